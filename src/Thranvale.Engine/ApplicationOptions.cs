@@ -1,0 +1,17 @@
+namespace Thranvale.Engine;
+
+/// <summary>What the host decides for a run.</summary>
+public sealed record ApplicationOptions
+{
+    /// <summary>A development run logs everything and offers the developer's aids.</summary>
+    public bool IsDevelopment { get; init; }
+
+    /// <summary>Seeds <see cref="Timing.Rng"/>. The same seed and the same steps give the same game.</summary>
+    public int Seed { get; init; } = Random.Shared.Next();
+
+    /// <summary>The calendar, and the timers that run off the main thread.</summary>
+    public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
+    /// <summary>Receives the log, one entry at a time, on the thread that wrote it.</summary>
+    public Action<LogEntry> LogSink { get; init; } = Log.ToConsole;
+}
