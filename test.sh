@@ -1,7 +1,52 @@
 #!/usr/bin/env bash
+# Checks the formatting, builds, runs the tests, then takes the picture tour in a real window.
+# The pictures and logs are left in artifacts/. The last line counts tests and tour stops together.
 set -euo pipefail
 cd "$(dirname "$0")"
-dotnet tool restore
-dotnet csharpier check .
-dotnet build -c Release
-dotnet test -c Release --no-build
+source scripts/setup.sh
+
+passed=0
+failed=0
+
+finish() {
+  echo "$passed passed, $failed failed"
+  exit $((failed > 0))
+}
+
+# Adds up the numbers that the pattern's group finds in a log.
+total() {
+  sed -nE "s/$1/\1/p" "$2" | awk '{ sum += $1 } END { print sum + 0 }'
+}
+
+# Runs a command and counts what it reports. A command that fails without saying so still counts as a failure.
+counted() {
+  local log="artifacts/$1.log" passes="$2" failures="$3" status=0 reported
+  shift 3
+  "$@" 2>&1 | tee "$log" || status=1
+  reported="$(total "$failures" "$log")"
+  passed=$((passed + $(total "$passes" "$log")))
+  failed=$((failed + (reported > 0 ? reported : status)))
+}
+
+on_a_screen() {
+  if command -v xvfb-run >/dev/null; then
+    SDL_VIDEO_DRIVER=x11 xvfb-run -a -s "-screen 0 1920x1080x24" "$@"
+  else
+    "$@"
+  fi
+}
+
+need_dotnet
+need_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+export DOTNET_CLI_UI_LANGUAGE=en
+rm -rf artifacts/tour
+mkdir -p artifacts
+
+{ dotnet tool restore && dotnet csharpier check .; } || failed=$((failed + 1))
+dotnet build -c Release -v quiet -warnaserror || { failed=$((failed + 1)) && finish; }
+
+counted tests '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: +([0-9]+),.*' \
+  dotnet test -c Release --no-build
+counted tour '^Tour: ([0-9]+) good.*' '^Tour: .* ([0-9]+) bad.*' \
+  on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- tour --out artifacts/tour
+finish
