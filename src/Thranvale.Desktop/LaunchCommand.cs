@@ -10,7 +10,7 @@ public sealed class LaunchCommand : RootCommand
     {
         Description = "Where settings and saved data are kept.",
         HelpName = "DIR",
-        DefaultValueFactory = _ => LaunchOptions.DefaultDataDirectory,
+        DefaultValueFactory = _ => UserDataDirectory,
     };
 
     private readonly Option<WindowSize?> size = WindowSize.Option($"The window's size, such as {WindowSize.Default}.");
@@ -26,6 +26,16 @@ public sealed class LaunchCommand : RootCommand
         Add(development);
         SetAction(line => play(Read(line)));
     }
+
+    /// <summary>The game's folder in the place where each system keeps a user's application data.</summary>
+    private static string UserDataDirectory =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            GameWindow.Title
+        );
 
     private LaunchOptions Read(ParseResult line) =>
         new()

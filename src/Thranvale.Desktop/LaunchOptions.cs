@@ -5,17 +5,8 @@ namespace Thranvale.Desktop;
 /// <summary>What the command line decides about a run of the game.</summary>
 public sealed record LaunchOptions
 {
-    /// <summary>The game's folder in the place where each system keeps a user's application data.</summary>
-    public static string DefaultDataDirectory =>
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            GameWindow.Title
-        );
-
-    public string DataDirectory { get; init; } = DefaultDataDirectory;
+    /// <summary>Null for a scratch folder that is deleted afterwards.</summary>
+    public string? DataDirectory { get; init; }
 
     /// <summary>Null for the default size at the display's scale.</summary>
     public WindowSize? Size { get; init; }

@@ -1,1 +1,3 @@
-return 0;
+using Thranvale.Desktop;
+
+return new LaunchCommand(GameLoop.Play).Run(args);

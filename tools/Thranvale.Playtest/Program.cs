@@ -1,1 +1,10 @@
-return 0;
+using System.CommandLine;
+using Thranvale.Desktop;
+using Thranvale.Playtest.Benches;
+using Thranvale.Playtest.Tours;
+
+return new RootCommand("Plays Thranvale as a person would, to picture it and to measure it.")
+{
+    new TourCommand(),
+    new BenchCommand(),
+}.Run(args);

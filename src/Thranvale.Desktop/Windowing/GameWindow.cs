@@ -33,7 +33,9 @@ public sealed unsafe class GameWindow : IDisposable
         window = SDL_CreateWindow(Title, width, height, flags);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
-            throw Failure($"OpenGL 3.3 is not available ({SDL_GetError()}); update the graphics driver or install Mesa.");
+            throw Failure(
+                $"OpenGL 3.3 is not available ({SDL_GetError()}); update the graphics driver or install Mesa."
+            );
 
         SDL_SetWindowMinimumSize(window, WindowSize.Smallest.Width, WindowSize.Smallest.Height);
         SDL_GL_SetSwapInterval(0);

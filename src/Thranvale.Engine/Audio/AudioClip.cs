@@ -41,7 +41,7 @@ public sealed class AudioClip
         }
         catch (Exception exception)
         {
-            Log.Error(exception);
+            Log.Exception(exception);
         }
         return samples;
     }

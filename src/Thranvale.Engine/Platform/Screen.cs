@@ -3,9 +3,24 @@ namespace Thranvale.Engine.Platform;
 /// <summary>The drawing area of the window, in pixels. The host keeps it true.</summary>
 public static class Screen
 {
+    public const float OrdinaryDpi = 96;
+
     public static int Width => Application.Service<State>().Width;
     public static int Height => Application.Service<State>().Height;
     public static Vector2 Size => new(Width, Height);
+
+    /// <summary>Pixels to the inch, as the system's display settings have it.</summary>
+    public static float Dpi
+    {
+        get => Application.Service<State>().Dpi;
+        set => Application.Service<State>().Dpi = value;
+    }
+
+    public static bool KeepAwake
+    {
+        get => Application.Service<SystemShell>().KeepsScreenAwake;
+        set => Application.Service<SystemShell>().KeepsScreenAwake = value;
+    }
 
     public static void Resize(int width, int height)
     {
@@ -17,5 +32,6 @@ public static class Screen
     {
         public int Width = 1920;
         public int Height = 1080;
+        public float Dpi = OrdinaryDpi;
     }
 }

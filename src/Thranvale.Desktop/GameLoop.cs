@@ -1,0 +1,54 @@
+using Thranvale.Desktop.Services;
+using Thranvale.Desktop.Windowing;
+using Thranvale.Engine;
+using Thranvale.Engine.Audio;
+using Thranvale.Engine.Platform;
+
+namespace Thranvale.Desktop;
+
+/// <summary>The game as a player runs it: in a window, with sound, by the wall clock.</summary>
+public static class GameLoop
+{
+    /// <summary>Logged once the window shows the game.</summary>
+    public const string FirstFrameShown = "The first frame is shown.";
+
+    /// <returns>The program's exit code.</returns>
+    public static int Play(LaunchOptions options)
+    {
+        using var window = new GameWindow(options.Size, options.Fullscreen);
+        using var painter = new FramePainter(window);
+        using var game = new Application(Composition.EngineOptions(options));
+        try
+        {
+            CrashFile.Install(DataFolder.Root);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return CommandRunner.Refuse($"The data folder cannot be used: {failure.Message}");
+        }
+
+        var events = new EventPump(window, game);
+        game.Provide<SystemShell>(new DesktopShell());
+        Composition.StartGame(options);
+        RunFrame(0);
+        Log.Info(FirstFrameShown);
+
+        // Looking for a sound device can take a while, so the player is given something to look at first.
+        game.Provide(new SoundDevice(Mixer.Current));
+        window.SyncToDisplay();
+        var pacer = new FramePacer();
+        while (!game.QuitRequested)
+            RunFrame(pacer.WaitForNextFrame(game.TargetFrameRate));
+        return 0;
+
+        void RunFrame(float seconds)
+        {
+            events.Deliver();
+            game.Step(seconds);
+            if (window.IsMinimised)
+                return;
+            painter.Paint();
+            window.Present();
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using Thranvale.Desktop;
+using Thranvale.Engine;
+
+namespace Thranvale.Playtest.Driving;
+
+/// <summary>How a driver starts. By default: the whole game, a fresh data folder, and no window.</summary>
+public sealed record DriverOptions
+{
+    /// <summary>An empty scene and no game, for contact sheets and for trying out one piece alone.</summary>
+    public static readonly DriverOptions BareEngine = new() { StartsGame = false };
+
+    public bool StartsGame { get; init; } = true;
+
+    /// <summary>What the command line would say. A run with no window takes its screen's size from here.</summary>
+    public LaunchOptions Launch { get; init; } = new();
+
+    public Display? Display { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Where the calendar begins. From there it moves only with the steps.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2026, 6, 3, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Runs on the fresh application before the game starts, to store preferences or provide services.</summary>
+    public Action<Application>? Prepare { get; init; }
+}

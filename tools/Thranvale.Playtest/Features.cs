@@ -1,0 +1,20 @@
+using Thranvale.Playtest.Benches;
+using Thranvale.Playtest.Tours;
+
+namespace Thranvale.Playtest;
+
+/// <summary>What each feature adds to the tour and to the bench, one line apiece.</summary>
+internal static class Features
+{
+    // csharpier-ignore
+    public static IEnumerable<Stop> Stops =>
+    [
+        .. StartTour.Stops,
+    ];
+
+    // csharpier-ignore
+    public static IEnumerable<Figure> Figures =>
+    [
+        .. LaunchBench.Figures,
+    ];
+}
