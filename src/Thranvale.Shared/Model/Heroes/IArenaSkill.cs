@@ -1,0 +1,4 @@
+namespace BrinServer;
+
+/// <summary>A skill object of a fighting hero. The battle implements it; the model only holds it.</summary>
+public interface IArenaSkill;

@@ -1,0 +1,9 @@
+namespace BrinServer;
+
+public enum ArmorClass
+{
+    None,
+    Light,
+    Medium,
+    Heavy,
+}

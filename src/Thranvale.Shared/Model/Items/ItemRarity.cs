@@ -1,0 +1,10 @@
+namespace BrinServer;
+
+public enum ItemRarity
+{
+    None,
+    Common,
+    Rare,
+    Epic,
+    Legendary,
+}

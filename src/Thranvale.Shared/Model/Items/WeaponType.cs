@@ -1,0 +1,14 @@
+namespace BrinServer;
+
+public enum WeaponType
+{
+    Axe,
+    Bow,
+    Sword,
+    Mace,
+    GreatSword,
+    GreatAxe,
+    GreatHammer,
+    Staff,
+    Wand,
+}

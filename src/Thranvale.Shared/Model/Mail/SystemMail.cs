@@ -1,0 +1,7 @@
+using MessagePack;
+
+namespace BrinServer;
+
+/// <summary>A letter of text alone.</summary>
+[MessagePackObject]
+public sealed class SystemMail : QUENMail;

@@ -1,0 +1,6 @@
+using MessagePack;
+
+namespace BrinServer;
+
+[MessagePackObject]
+public sealed class EventBuilding : Building;

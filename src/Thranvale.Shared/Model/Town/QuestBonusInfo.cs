@@ -1,0 +1,7 @@
+namespace BrinServer;
+
+public sealed class QuestBonusInfo
+{
+    public float GoldBonus;
+    public float XpBonus;
+}

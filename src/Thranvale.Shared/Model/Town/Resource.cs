@@ -1,0 +1,11 @@
+namespace BrinServer;
+
+public sealed class Resource
+{
+    public enum ResourceType
+    {
+        A,
+        B,
+        C,
+    }
+}
