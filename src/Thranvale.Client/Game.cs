@@ -1,5 +1,3 @@
-using Thranvale.Engine.Scenes;
-
 namespace Thranvale.Client;
 
 /// <summary>The client's way in. The host makes the application and provides the platform's services first.</summary>

@@ -1,5 +1,3 @@
-using Thranvale.Engine.Scenes;
-
 namespace Thranvale.Client;
 
 /// <summary>Every scene of the game, one line for each feature. The game opens on the first.</summary>

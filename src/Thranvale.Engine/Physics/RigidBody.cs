@@ -25,13 +25,16 @@ public sealed class RigidBody : Component
         }
     } = true;
 
+    /// <summary>This part's share of the whole model's weight.</summary>
+    public float MassShare { get; set; } = 0.08f;
+
     private RigidBody Trunk => Node.Parent?.GetInParents<RigidBody>()?.Trunk ?? this;
 
-    /// <summary>Changes the velocity of the whole model at once. Off its middle, that also spins it.</summary>
+    /// <summary>Changes this part's velocity at once. It drags the whole model along, and spins it.</summary>
     public void Push(Vector3 velocityChange, Vector3 atPoint)
     {
         if (Trunk is { isLoose: true } trunk)
-            (trunk.tumble ??= new Tumble(trunk.Node)).Push(velocityChange, atPoint);
+            (trunk.tumble ??= new Tumble(trunk.Node)).Push(velocityChange * MassShare, atPoint);
     }
 
     protected override void OnEnable() => SetLoose(!IsKinematic);

@@ -61,7 +61,7 @@ public sealed class PhysicsTests : EngineTest
         var head = hips.AddChild("Head", Vector3.UnitY * 0.8f);
         head.Add(new SphereCollider { Radius = 0.25f, Center = Vector3.UnitY * 0.2f });
         hips.Add<RigidBody>().IsKinematic = false;
-        head.Add(new RigidBody { IsKinematic = false }).Push(new Vector3(0, 4, 5), head.Position);
+        head.Add(new RigidBody { IsKinematic = false }).Push(new Vector3(0, 50, 62), head.Position);
 
         Run(8);
         var rest = hips.Position;
