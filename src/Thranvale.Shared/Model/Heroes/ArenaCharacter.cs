@@ -66,20 +66,27 @@ public sealed class ArenaCharacter
     /// <summary>The hero's attributes with its gear. A weapon in the off hand adds nothing.</summary>
     public UpdatedCharacterAttributes UpdateAttributes()
     {
-        var total = new UpdatedCharacterAttributes
+        var total = new UpdatedCharacterAttributes();
+        AddAttributesTo(total);
+        return total;
+    }
+
+    /// <summary>The same sum, into a record that the caller keeps from frame to frame.</summary>
+    public void AddAttributesTo(UpdatedCharacterAttributes total)
+    {
+        total.Strength += BaseAttributes.Strength;
+        total.Dexterity += BaseAttributes.Dexterity;
+        total.Intellect += BaseAttributes.Intellect;
+        total.Vitality += BaseAttributes.Vitality;
+        for (var slot = 0; slot < CharacterEquipedGear.ArmorSlots; slot++)
         {
-            Strength = BaseAttributes.Strength,
-            Dexterity = BaseAttributes.Dexterity,
-            Intellect = BaseAttributes.Intellect,
-            Vitality = BaseAttributes.Vitality,
-        };
-        foreach (var armor in EquipedGear.WornArmor())
-            total.Add(armor);
+            if (EquipedGear.ArmorAt(slot) is { } armor)
+                total.Add(armor);
+        }
         if (EquipedGear.OffHand is ArenaArmorItem shield)
             total.Add(shield);
         if (EquipedGear.MainHand is { } weapon)
             total.Add(weapon);
-        return total;
     }
 
     public int GetPowerRating()
@@ -108,8 +115,21 @@ public sealed class ArenaCharacter
     /// <summary>The mean tier of the armour, and of both hands if asked; 0 when nothing is worn.</summary>
     public float GetAvgTier(bool includeWeapons)
     {
-        var items = (includeWeapons ? EquipedGear.WornItems() : EquipedGear.WornArmor()).ToList();
-        return items.Count == 0 ? 0 : items.Sum(item => (float)item.Tier) / items.Count;
+        var (sum, count) = (0f, 0);
+        for (var slot = 0; slot < CharacterEquipedGear.ArmorSlots; slot++)
+            Count(EquipedGear.ArmorAt(slot));
+        if (includeWeapons)
+        {
+            Count(EquipedGear.MainHand);
+            Count(EquipedGear.OffHand);
+        }
+        return count == 0 ? 0 : sum / count;
+
+        void Count(ArenaEquipmentItem? item)
+        {
+            if (item is not null)
+                (sum, count) = (sum + item.Tier, count + 1);
+        }
     }
 
     public int GetMaxItemTier() => EquipedGear.WornItems().Select(item => item.Tier).Append(0).Max();

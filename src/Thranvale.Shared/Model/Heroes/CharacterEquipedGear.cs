@@ -6,6 +6,8 @@ namespace BrinServer;
 [MessagePackObject]
 public sealed class CharacterEquipedGear
 {
+    internal const int ArmorSlots = 10;
+
     [Key(0)]
     public ArenaArmorItem? Helmet;
 
@@ -45,19 +47,7 @@ public sealed class CharacterEquipedGear
 
     /// <summary>The items in the ten armour slots, which leave out both hands.</summary>
     public IEnumerable<ArenaArmorItem> WornArmor() =>
-        new[]
-        {
-            Helmet,
-            Shoulders,
-            Chest,
-            Gloves,
-            Boots,
-            Pants,
-            Back,
-            Amulet,
-            RingOne,
-            RingTwo,
-        }.OfType<ArenaArmorItem>();
+        Enumerable.Range(0, ArmorSlots).Select(ArmorAt).OfType<ArenaArmorItem>();
 
     /// <summary>The items in all twelve slots, in the order in which the server searches them.</summary>
     public IEnumerable<ArenaEquipmentItem> WornItems() =>
@@ -90,6 +80,13 @@ public sealed class CharacterEquipedGear
             item.UpgradeMaterials = null;
         }
     }
+
+    /// <summary>For the rules that a battle asks every frame, which must not allocate.</summary>
+    internal ArenaArmorItem? ArmorAt(int slot) =>
+        (
+            (ReadOnlySpan<ArenaArmorItem?>)
+                [Helmet, Shoulders, Chest, Gloves, Boots, Pants, Back, Amulet, RingOne, RingTwo]
+        )[slot];
 
     internal ArenaEquipmentItem? Find(string? itemInstanceId) =>
         WornItems().FirstOrDefault(item => item.ItemInstanceId == itemInstanceId);

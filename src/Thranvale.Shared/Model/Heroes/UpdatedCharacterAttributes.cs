@@ -24,6 +24,8 @@ public sealed class UpdatedCharacterAttributes
     [Key(5)]
     public int MagicResistance;
 
+    public void Clear() => Strength = Dexterity = Intellect = Vitality = Armor = MagicResistance = 0;
+
     internal void Add(ArenaEquipmentItem item)
     {
         Strength += item.StrBonusUpdated;
