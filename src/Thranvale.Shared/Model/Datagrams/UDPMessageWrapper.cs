@@ -20,4 +20,6 @@ public class UDPMessageWrapper
 
     [Key(1)]
     public string? MessageGuid;
+
+    public string ToJson() => NetworkSerializerSettings.ToJson(this);
 }

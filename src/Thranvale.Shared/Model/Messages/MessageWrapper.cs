@@ -16,4 +16,6 @@ public class MessageWrapper
     public DataUpdate GetData() => (DataUpdate)this;
 
     public ArenaDataUpdate GetArenaData() => (ArenaDataUpdate)this;
+
+    public string ToJson() => NetworkSerializerSettings.ToJson(this);
 }

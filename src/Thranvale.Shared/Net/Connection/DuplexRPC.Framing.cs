@@ -1,0 +1,81 @@
+using System.Buffers.Binary;
+using Thranvale.Shared.Net.Rpc;
+
+namespace BrinServer;
+
+// A frame is a channel byte, the payload's length in four big-endian bytes, and the payload.
+public sealed partial class DuplexRPC
+{
+    public const int MaxPayloadBytes = 16 * 1024 * 1024;
+
+    private const int HeaderBytes = 5;
+
+    private readonly byte[] Header = new byte[HeaderBytes];
+    private int PartialHeaderSize;
+    private DuplexRole CurentInputData = DuplexRole.None;
+    private int BytesRemainingForMessage = -1;
+
+    public static byte[] IntToByte(int value)
+    {
+        var bytes = new byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32BigEndian(bytes, value);
+        return bytes;
+    }
+
+    /// <summary>Reads four big-endian bytes, and leaves them reversed.</summary>
+    public static int ByteToInt(byte[] bytes)
+    {
+        Array.Reverse(bytes);
+        return BinaryPrimitives.ReadInt32LittleEndian(bytes);
+    }
+
+    /// <summary>Takes the next bytes of the stream, however they are cut. One thread at a time may call it.</summary>
+    public void OnData(byte[] buffer, long offset, long size)
+    {
+        var rest = new ArraySegment<byte>(buffer, (int)offset, (int)size);
+        while (rest.Count > 0 && Volatile.Read(ref endReports) == 0)
+            rest = rest[(CurentInputData == DuplexRole.None ? GatherHeader(rest) : GatherPayload(rest))..];
+    }
+
+    private int GatherHeader(ArraySegment<byte> bytes)
+    {
+        var taken = Math.Min(bytes.Count, HeaderBytes - PartialHeaderSize);
+        bytes[..taken].CopyTo(Header, PartialHeaderSize);
+        PartialHeaderSize += taken;
+        if (PartialHeaderSize < HeaderBytes)
+            return taken;
+
+        PartialHeaderSize = 0;
+        CurentInputData = (DuplexRole)Header[0];
+        BytesRemainingForMessage = ByteToInt(Header[1..]);
+        if (BytesRemainingForMessage is < 0 or > MaxPayloadBytes)
+            RPCListener.End(new(EndReason.ReadFailed, $"A frame claims a length of {BytesRemainingForMessage}."));
+        return taken;
+    }
+
+    private int GatherPayload(ArraySegment<byte> bytes)
+    {
+        var taken = Math.Min(bytes.Count, BytesRemainingForMessage);
+        SinkStream.Write(bytes.Array!, bytes.Offset, taken);
+        BytesRemainingForMessage -= taken;
+        if (BytesRemainingForMessage > 0)
+            return taken;
+
+        var payload = new byte[SinkStream.Length];
+        _ = SinkStream.Read(payload, 0, payload.Length);
+        if (CurentInputData is DuplexRole.Server or DuplexRole.Client)
+        {
+            (CurentInputData == DuplexRole.Server ? ServerInboundQueue : ClientInboundQueue).Enqueue(payload);
+            arrivals.Add(CurentInputData);
+        }
+        CurentInputData = DuplexRole.None;
+        return taken;
+    }
+
+    private void SendInServerChannel(ReadOnlyMemory<byte> payload) => Send(DuplexRole.Server, payload.Span);
+
+    private void SendInClientChannel(ReadOnlyMemory<byte> payload) => Send(DuplexRole.Client, payload.Span);
+
+    private void Send(DuplexRole channel, ReadOnlySpan<byte> payload) =>
+        SendCallback?.Invoke([(byte)channel, .. IntToByte(payload.Length), .. payload]);
+}

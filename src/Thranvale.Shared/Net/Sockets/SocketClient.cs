@@ -1,0 +1,113 @@
+using System.Net;
+using System.Net.Sockets;
+using Thranvale.Shared.Net.Rpc;
+
+namespace Thranvale.Shared.Net.Sockets;
+
+/// <summary>
+/// A client of one endpoint that can connect again and again. Its callbacks come one at a time on pool threads, and
+/// every <see cref="Connect"/> that is heeded ends in one <see cref="OnDisconnected"/>, also when it fails.
+/// </summary>
+public abstract class SocketClient(string address, int port) : IDisposable
+{
+    private readonly Lock gate = new();
+    private readonly WorkCount changes = new();
+    private CancellationTokenSource? current;
+    private Task lastRun = Task.CompletedTask;
+    private volatile bool isConnected;
+
+    public Guid Id { get; } = Guid.NewGuid();
+    public IPEndPoint Endpoint { get; } = new(IPAddress.Parse(address), port);
+    public bool IsConnected => isConnected;
+
+    /// <summary>Whether a connect or a disconnect is under way and has yet to be reported.</summary>
+    public bool IsBusy => changes.IsBusy;
+
+    /// <summary>Starts to connect, unless that is under way or done.</summary>
+    public void Connect()
+    {
+        lock (gate)
+        {
+            if (current is not null)
+                return;
+
+            current = new CancellationTokenSource();
+            changes.Begin();
+            lastRun = RunAsync(lastRun, current);
+        }
+    }
+
+    /// <summary>Ends the connection or the attempt. <see cref="IsConnected"/> is false at once; the callback follows.</summary>
+    public void Disconnect() => End(current);
+
+    public void Dispose()
+    {
+        Disconnect();
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void OnConnected() { }
+
+    protected virtual void OnDisconnected() { }
+
+    /// <summary>The buffer is used again once this returns.</summary>
+    protected virtual void OnReceived(byte[] buffer, long offset, long size) { }
+
+    protected virtual void OnError(SocketError error) { }
+
+    private protected abstract Socket CreateSocket();
+
+    /// <summary>Readies the connected socket for sending, and gives the work that receives from it.</summary>
+    private protected abstract Func<CancellationToken, Task> Open(Socket socket);
+
+    private void End(CancellationTokenSource? run)
+    {
+        lock (gate)
+        {
+            if (run is null || run != current)
+                return;
+
+            changes.Begin();
+            current = null;
+            isConnected = false;
+            _ = run.CancelAsync();
+        }
+    }
+
+    private async Task RunAsync(Task previous, CancellationTokenSource run)
+    {
+        await previous.ConfigureAwait(ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.SuppressThrowing);
+        var isConnecting = true;
+        try
+        {
+            using var socket = CreateSocket();
+            await socket.ConnectAsync(Endpoint, run.Token);
+            var receive = Open(socket);
+            lock (gate)
+            {
+                run.Token.ThrowIfCancellationRequested();
+                isConnected = true;
+            }
+            OnConnected();
+            isConnecting = false;
+            changes.End();
+            await receive(run.Token);
+        }
+        catch (SocketException failure)
+        {
+            OnError(failure.SocketErrorCode);
+        }
+        catch (OperationCanceledException)
+        {
+            // Asked for, so no error.
+        }
+        finally
+        {
+            End(run);
+            if (isConnecting)
+                changes.End();
+            OnDisconnected();
+            changes.End();
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Thranvale.Shared.Net.Sockets;
+
+/// <summary>Pumps a connected socket both ways. Sending never blocks, so a stalled peer stalls nobody else.</summary>
+public sealed class TcpLink(Socket socket)
+{
+    private const int ReadBytes = 64 * 1024;
+
+    /// <summary>A peer that lets this many sends pile up has stopped reading, and is dropped.</summary>
+    private const int MaxUnsent = 4096;
+
+    private readonly Channel<byte[]> unsent = Channel.CreateBounded<byte[]>(
+        new BoundedChannelOptions(MaxUnsent) { SingleReader = true }
+    );
+
+    private readonly CancellationTokenSource closing = new();
+
+    /// <summary>Queues the bytes behind those sent before. Throws an <see cref="IOException"/> once the link is over.</summary>
+    public void Send(byte[] bytes)
+    {
+        if (!closing.IsCancellationRequested && unsent.Writer.TryWrite(bytes))
+            return;
+
+        Close();
+        throw new IOException("The connection is closed.");
+    }
+
+    public void Close() => _ = closing.CancelAsync();
+
+    /// <summary>Runs until either end closes the link. A broken one throws its <see cref="SocketException"/>.</summary>
+    public async Task RunAsync(Action<byte[], long, long> received, CancellationToken ending)
+    {
+        using var registration = ending.Register(Close);
+        socket.NoDelay = true;
+        await Task.WhenAll(UntilClosed(SendAllAsync()), UntilClosed(ReceiveAllAsync(received))).ConfigureAwait(false);
+    }
+
+    private async Task UntilClosed(Task pump)
+    {
+        try
+        {
+            await pump.ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // The other pump has ended, or the owner has closed the link.
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    private async Task SendAllAsync()
+    {
+        await foreach (var bytes in unsent.Reader.ReadAllAsync(closing.Token).ConfigureAwait(false))
+        {
+            for (var sent = 0; sent < bytes.Length; )
+                sent += await socket.SendAsync(bytes.AsMemory(sent), closing.Token).ConfigureAwait(false);
+        }
+    }
+
+    private async Task ReceiveAllAsync(Action<byte[], long, long> received)
+    {
+        var buffer = new byte[ReadBytes];
+        while (await socket.ReceiveAsync(buffer, closing.Token).ConfigureAwait(false) is > 0 and var size)
+            received(buffer, 0, size);
+    }
+}
