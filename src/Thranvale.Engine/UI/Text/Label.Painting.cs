@@ -1,0 +1,137 @@
+using SkiaSharp;
+using Thranvale.Engine.Timing;
+
+namespace Thranvale.Engine.UI;
+
+public sealed partial class Label
+{
+    private const float OutlineShare = 0.16f;
+    private const float CaretWidth = 2;
+
+    private readonly List<TextRun> runs = [];
+    private Vector2 scroll;
+
+    /// <summary>Indexes into the text while it is being edited. The caret is kept in sight.</summary>
+    internal (int Anchor, int Caret)? Selection { get; set; }
+
+    protected override void Draw(SKCanvas surface, SKRect box, SKPaint paint, Color color)
+    {
+        Fit();
+        if (runs.Count == 0)
+            BuildRuns();
+
+        surface.Scale(shrink);
+        if (Selection is var (anchor, caret))
+            DrawSelection(surface, paint, color, anchor, caret);
+        else
+            scroll = Vector2.Zero;
+
+        if (Outline.A > 0)
+        {
+            (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, FontSize * OutlineShare, SKStrokeJoin.Round);
+            DrawRuns(surface, paint, Outline.WithAlpha(Outline.A * color.A), isOutline: true);
+            paint.IsStroke = false;
+        }
+        DrawRuns(surface, paint, color, isOutline: false);
+    }
+
+    protected override void OnDestroy() => ForgetRuns();
+
+    private void DrawRuns(SKCanvas surface, SKPaint paint, Color color, bool isOutline)
+    {
+        foreach (var (line, x, style, letters, sprite) in runs)
+        {
+            var (left, baseline) = (LeftOf(line) + x, BlockTop + line.Baseline - style.Raise);
+            paint.Color = (!isOutline && style.Color is { } own ? own.WithAlpha(own.A * color.A) : color).ToArgb();
+            if (letters is not null)
+                surface.DrawText(letters, left, baseline, paint);
+            else if (!isOutline)
+            {
+                var side = style.Size * TextBlock.SpriteSize;
+                sprite?.Draw(surface, SKRect.Create(left, baseline - side * 0.8f, side, side), paint);
+            }
+        }
+    }
+
+    private void DrawSelection(SKCanvas surface, SKPaint paint, Color color, int anchor, int caret)
+    {
+        var (caretLine, caretX) = (
+            block.Lines[^1],
+            block.Glyphs.Count > 0 ? block.Glyphs[^1].X + block.Glyphs[^1].Advance : 0
+        );
+        paint.Color = color.WithAlpha(color.A * 0.3f).ToArgb();
+        foreach (var line in block.Lines)
+        {
+            for (var i = line.First; i < line.End; i++)
+            {
+                var glyph = block.Glyphs[i];
+                if (glyph.Index == caret)
+                    (caretLine, caretX) = (line, glyph.X);
+                if (glyph.Index >= Math.Min(anchor, caret) && glyph.Index < Math.Max(anchor, caret))
+                    surface.DrawRect(LeftOf(line) + glyph.X, BlockTop + line.Top, glyph.Advance, line.Height, paint);
+            }
+        }
+
+        var at = new Vector2(caretX, caretLine.Top);
+        scroll = Vector2.Max(
+            Vector2.Min(scroll, at),
+            at + new Vector2(CaretWidth, caretLine.Height) - Widget.Size - Vector2.UnitY
+        );
+        paint.Color = color.ToArgb();
+        if (Time.RealNow % 1 < 0.6f)
+            surface.DrawRect(LeftOf(caretLine) + caretX, BlockTop + caretLine.Top, CaretWidth, caretLine.Height, paint);
+    }
+
+    /// <summary>Neighbours of one style and typeface are drawn together.</summary>
+    private void BuildRuns()
+    {
+        foreach (var line in block.Lines)
+        {
+            for (int first = line.First, end; first < line.End; first = end)
+            {
+                var head = block.Glyphs[first];
+                for (end = first + 1; end < line.End && Continues(head, block.Glyphs[end]); )
+                    end++;
+
+                if (head.Shape is { } shape)
+                {
+                    var text = string.Concat(
+                        block.Glyphs.GetRange(first, end - first).Select(glyph => glyph.Shape!.Rune)
+                    );
+                    runs.Add(
+                        new TextRun(
+                            line,
+                            head.X,
+                            head.Style,
+                            SKTextBlob.Create(text, Fonts.Current.Sized(shape.Typeface, head.Style.Size)),
+                            null
+                        )
+                    );
+                }
+                else if (head.SpriteName is { } name)
+                    runs.Add(new TextRun(line, head.X, head.Style, null, InlineSprites.Find(name)));
+            }
+        }
+
+        static bool Continues(Glyph head, Glyph next) =>
+            head.Shape is not null
+            && next.Shape?.Typeface == head.Shape.Typeface
+            && next.Style == head.Style
+            && next.JumpTo is null;
+    }
+
+    private void ForgetRuns()
+    {
+        foreach (var run in runs)
+            run.Letters?.Dispose();
+        runs.Clear();
+    }
+
+    private readonly record struct TextRun(
+        TextBlock.Line Line,
+        float X,
+        TextStyle Style,
+        SKTextBlob? Letters,
+        Sprite? Sprite
+    );
+}
