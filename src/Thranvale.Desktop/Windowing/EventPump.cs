@@ -1,6 +1,7 @@
 using SDL;
 using Thranvale.Engine;
 using Thranvale.Engine.Platform;
+using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
 namespace Thranvale.Desktop.Windowing;
@@ -21,11 +22,25 @@ internal sealed unsafe class EventPump
     {
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
-        {
-            if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
-                game.Quit();
-        }
+            Handle(happened);
         ReportScreen();
+    }
+
+    private void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EVENT_QUIT:
+                game.Quit();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                game.SetFocus(happened.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EVENT_KEY_DOWN when happened.key.key == SDL_Keycode.SDLK_F11:
+                if (!happened.key.repeat)
+                    window.ToggleFullscreen();
+                break;
+        }
     }
 
     private void ReportScreen()
