@@ -1,8 +1,14 @@
+using System.Reflection;
+
 namespace Thranvale.Engine;
 
 /// <summary>One object for each type. Reading takes no lock and no hash, as the facades do it at every call.</summary>
 internal sealed class ServiceTable : IDisposable
 {
+    /// <summary>What a constructor throws reaches the caller as it is, so that it can be caught by its type.</summary>
+    private const BindingFlags AnyConstructor =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DoNotWrapExceptions;
+
     private static int slotCount;
 
     private readonly Lock gate = new();
@@ -19,7 +25,7 @@ internal sealed class ServiceTable : IDisposable
         {
             if (typeof(T).IsAbstract)
                 return Peek<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} was provided.");
-            return Peek<T>() ?? Set((T)Activator.CreateInstance(typeof(T), nonPublic: true)!);
+            return Peek<T>() ?? Set((T)Activator.CreateInstance(typeof(T), AnyConstructor, null, null, null)!);
         }
     }
 

@@ -1,5 +1,7 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Thranvale.Engine;
+using Thranvale.Engine.UI;
 
 namespace Thranvale.Desktop.Windowing;
 
@@ -29,6 +31,7 @@ public sealed class FramePainter : IDisposable
     {
         var canvas = SurfaceOfSize(window.PixelSize).Canvas;
         canvas.Clear(SKColors.Black);
+        Application.Service<UiSystem>().Paint(canvas);
         skia.Flush();
     }
 

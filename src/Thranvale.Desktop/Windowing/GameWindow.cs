@@ -1,5 +1,6 @@
 using SDL;
 using Silk.NET.OpenGL;
+using Thranvale.Engine;
 using static SDL.SDL3;
 
 namespace Thranvale.Desktop.Windowing;
@@ -16,6 +17,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
+    private Rect? textField;
 
     /// <param name="size">Null for the default size at the display's scale.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
@@ -74,15 +76,31 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>While on, keys make text, and an input method or on-screen keyboard may show.</summary>
-    public void SetTextEntry(bool on)
+    /// <summary>While a field is given, keys make text, and an input method or on-screen keyboard shows by it.</summary>
+    /// <param name="field">In pixels with y up; null when nothing takes text.</param>
+    public void SetTextEntry(Rect? field)
     {
-        if (on == SDL_TextInputActive(window))
+        if (field == textField)
             return;
-        if (on)
-            SDL_StartTextInput(window);
-        else
+
+        textField = field;
+        if (field is not { } box)
+        {
             SDL_StopTextInput(window);
+            return;
+        }
+
+        var corner = new Vector2(box.X, PixelSize.Height - box.Max.Y) / PixelDensity;
+        var size = box.Size / PixelDensity;
+        var area = new SDL_Rect
+        {
+            x = (int)corner.X,
+            y = (int)corner.Y,
+            w = (int)size.X,
+            h = (int)size.Y,
+        };
+        SDL_SetTextInputArea(window, &area, cursor: 0);
+        SDL_StartTextInput(window);
     }
 
     public void Present() => SDL_GL_SwapWindow(window);

@@ -1,5 +1,7 @@
 using Thranvale.Engine;
+using Thranvale.Engine.Scenes;
 using Thranvale.Engine.Timing;
+using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Client.Tests.Driving;
@@ -41,5 +43,33 @@ public sealed class DriverTests
 
         Log.Error("At the very end.");
         Assert.Throws<PlaytestException>(driver.Dispose);
+    }
+
+    [Theory]
+    [InlineData("hidden", "a shown widget")]
+    [InlineData("covered", "Page/Veil")]
+    [InlineData("disabled", "is disabled")]
+    public void AClickWaitsForItsButtonAndFailsIfAPlayerCouldNotMakeIt(string state, string complaint)
+    {
+        using var driver = Driver.StartEngine();
+        var page = Stage.Active.Add(new Widget("Page"));
+        page.Add<Canvas>();
+        var button = page.AddChild(new Widget("Buy") { Width = 200, Height = 80 }).Add<Button>();
+        var veil = page.AddChild(new Widget("Veil") { Width = 400, Height = 400 }).Add<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        Obstruct(true);
+        Assert.Contains(complaint, Assert.Throws<PlaytestException>(() => driver.Click("Page/Buy")).Message);
+        Delay.Call(1, () => Obstruct(false));
+        driver.Click("Page/Buy");
+        Assert.Equal(1, clicks);
+
+        void Obstruct(bool on)
+        {
+            button.Node.SetActive(!(on && state == "hidden"));
+            veil.Node.SetActive(on && state == "covered");
+            button.Interactable = !(on && state == "disabled");
+        }
     }
 }

@@ -80,13 +80,6 @@ public sealed partial class Driver : IDisposable
         return Display.Painter.Capture();
     }
 
-    /// <summary>What is wrong with the interface as it stands, one line for each fault.</summary>
-    public IReadOnlyList<string> Audit()
-    {
-        ThrowLoggedErrors();
-        return [];
-    }
-
     /// <summary>Runs an act that must log an error containing <paramref name="text"/>, and forgives that error.</summary>
     public void ExpectError(string text, Action act)
     {
