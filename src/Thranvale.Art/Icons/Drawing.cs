@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Thranvale.Engine;
+using Thranvale.Engine.UI;
 using static System.FormattableString;
 
 namespace Thranvale.Art.Icons;
@@ -80,6 +80,8 @@ public sealed class Drawing
                 }
             ),
         ]);
+
+    public Sprite ToSprite(int pixels = 192) => Sprite.Painted(pixels, pixels, Paint);
 
     public void Paint(SKCanvas canvas, SKRect box)
     {

@@ -1,4 +1,3 @@
-using Thranvale.Engine;
 using static Thranvale.Art.Icons.Drawing;
 using static Thranvale.Art.Icons.Pigments;
 

@@ -1,4 +1,3 @@
-using Thranvale.Engine;
 
 namespace Thranvale.Art.Icons;
 

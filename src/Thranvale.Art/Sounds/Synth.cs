@@ -1,4 +1,3 @@
-using Thranvale.Engine;
 using Thranvale.Engine.Audio;
 using Thranvale.Engine.Timing;
 
