@@ -9,6 +9,8 @@ internal static class Features
     // csharpier-ignore
     public static IEnumerable<Stop> Stops =>
     [
+        .. KitTour.Stops,
+        .. IconTour.Stops,
         .. StartTour.Stops,
     ];
 

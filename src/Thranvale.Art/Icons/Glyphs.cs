@@ -15,7 +15,12 @@ public static class Glyphs
     public static readonly Sprite Left = Mark("M14-32L-18 0L14 32");
     public static readonly Sprite Right = Mark("M-14-32L18 0L-14 32");
     public static readonly Sprite Arc = Mark("M0-40A40 40 0 1 1-40 0", 12);
-    public static readonly Sprite Lock = Flat(Line(Color.White, 10, "M-17-6V-20A17 17 0 0 1 17-20V-6"), Fill(Color.White, "M-31-8H31V40H-31Z"), Line(Theme.Sunken, 9, "M0 8V24")).ToSprite();
+    public static readonly Sprite Lock = Flat(
+            Line(Color.White, 10, "M-17-6V-20A17 17 0 0 1 17-20V-6"),
+            Fill(Color.White, "M-31-8H31V40H-31Z"),
+            Line(Theme.Sunken, 9, "M0 8V24")
+        )
+        .ToSprite();
 
     private static Sprite Mark(string path, float width = 14) => Flat(Line(Color.White, width, path)).ToSprite();
 }

@@ -19,7 +19,11 @@ public static class IconArt
     public static IReadOnlyList<Sprite> GuildBackgrounds => field ??= InOrder(EmblemDrawings.GuildBackgrounds);
 
     public static IReadOnlyList<(ArenaCharacter.CharacterClasses Class, Sprite Badge)> ClassBadges =>
-        field ??= [.. ClassDrawings.All.Select(entry => (entry.Class, ClassDrawings.Badge(entry.Color, entry.Symbol).ToSprite()))];
+        field ??= [
+            .. ClassDrawings.All.Select(entry =>
+                (entry.Class, ClassDrawings.Badge(entry.Color, entry.Symbol).ToSprite())
+            ),
+        ];
 
     public static Sprite Of(Icon icon) => Named[(int)icon] ??= IconDrawings.For(icon).ToSprite();
 
@@ -36,7 +40,9 @@ public static class IconArt
         InlineSprites.Register("hourglass", Of(Icon.Time));
     }
 
-    private static Dictionary<int, Sprite> ById(IEnumerable<(int Id, Drawing Drawing)> drawings) => drawings.ToDictionary(entry => entry.Id, entry => entry.Drawing.ToSprite());
+    private static Dictionary<int, Sprite> ById(IEnumerable<(int Id, Drawing Drawing)> drawings) =>
+        drawings.ToDictionary(entry => entry.Id, entry => entry.Drawing.ToSprite());
 
-    private static Sprite[] InOrder(IEnumerable<Drawing> drawings) => [.. drawings.Select(drawing => drawing.ToSprite())];
+    private static Sprite[] InOrder(IEnumerable<Drawing> drawings) =>
+        [.. drawings.Select(drawing => drawing.ToSprite())];
 }

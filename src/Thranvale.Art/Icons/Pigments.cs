@@ -1,4 +1,3 @@
-
 namespace Thranvale.Art.Icons;
 
 /// <summary>The colours that icons are painted in.</summary>

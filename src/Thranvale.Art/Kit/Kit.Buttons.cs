@@ -8,11 +8,14 @@ public static partial class Kit
     private static readonly Color ButtonFace = Color.Hex(0x3A4262);
 
     /// <summary>Gold. A panel has one.</summary>
-    public static Widget PrimaryButton(string name, string text, Action? onClick) => TextButton(name, text, onClick, Theme.Primary, Theme.OnPrimary);
+    public static Widget PrimaryButton(string name, string text, Action? onClick) =>
+        TextButton(name, text, onClick, Theme.Primary, Theme.OnPrimary);
 
-    public static Widget Button(string name, string text, Action? onClick) => TextButton(name, text, onClick, ButtonFace, Theme.Text);
+    public static Widget Button(string name, string text, Action? onClick) =>
+        TextButton(name, text, onClick, ButtonFace, Theme.Text);
 
-    public static Widget DangerButton(string name, string text, Action? onClick) => TextButton(name, text, onClick, Theme.Bad.Darker(0.2f), Theme.Text);
+    public static Widget DangerButton(string name, string text, Action? onClick) =>
+        TextButton(name, text, onClick, Theme.Bad.Darker(0.2f), Theme.Text);
 
     public static Widget IconButton(string name, Sprite icon, Action? onClick, float size = Theme.ControlHeight) =>
         Pressable(name, onClick, Icon(icon, size * 0.7f)).Sized(size);
@@ -20,15 +23,22 @@ public static partial class Kit
     public static Widget CloseButton(Action? onClick) => IconButton("Close", Glyphs.Cross, onClick, 56);
 
     /// <summary>A button round any content.</summary>
-    public static Widget Pressable(string name, Action? onClick, params IEnumerable<Widget> content) => Pressable(name, onClick, ButtonFace, content);
+    public static Widget Pressable(string name, Action? onClick, params IEnumerable<Widget> content) =>
+        Pressable(name, onClick, ButtonFace, content);
 
     /// <summary>Tabs that are siblings switch each other off.</summary>
     public static Widget Tab(string name, out Toggle toggle, string text)
     {
         var tab = toggle = new Toggle { IsExclusive = true };
-        var underline = Patch("", Theme.Primary, 2).Fill(2).Set(line => (line.AnchorMax, line.Height) = (Vector2.UnitX, 4));
+        var underline = Patch("", Theme.Primary, 2)
+            .Fill(2)
+            .Set(line => (line.AnchorMax, line.Height) = (Vector2.UnitX, 4));
         (underline.Margin, underline.AnchoredPosition) = (new Edges(2 * Theme.Unit, 0), new Vector2(0, 6));
-        var widget = Row(Value("Text", out var label, text), underline).Centered().Pad(3, 0).Tall(Theme.ControlHeight).Named(name);
+        var widget = Row(Value("Text", out var label, text), underline)
+            .Centered()
+            .Pad(3, 0)
+            .Tall(Theme.ControlHeight)
+            .Named(name);
         tab.LookChanged += () =>
         {
             underline.SetActive(tab.Value);

@@ -20,7 +20,8 @@ public static partial class Kit
 
     public static Widget Column(params IEnumerable<Widget> children) => Group<ColumnLayout>(children).Gap(2);
 
-    public static Widget Grid(int columns, params IEnumerable<Widget> children) => new Widget().With(new GridLayout { Columns = columns }).Gap(2).Holding(children);
+    public static Widget Grid(int columns, params IEnumerable<Widget> children) =>
+        new Widget().With(new GridLayout { Columns = columns }).Gap(2).Holding(children);
 
     /// <summary>Its children on top of each other.</summary>
     public static Widget Stack(params IEnumerable<Widget> children) => Group<StackLayout>(children);
@@ -30,7 +31,20 @@ public static partial class Kit
 
     /// <summary>A column on slate, with a brass rim.</summary>
     public static Widget Panel(string name, params IEnumerable<Widget> children) =>
-        Column(children).Named(name).Pad(4).With(new Box { Color = Theme.Panel, Radius = Theme.PanelRadius, Sheen = 0.2f, Rim = Theme.Rim, Shadow = 20, BlocksPointer = true });
+        Column(children)
+            .Named(name)
+            .Pad(4)
+            .With(
+                new Box
+                {
+                    Color = Theme.Panel,
+                    Radius = Theme.PanelRadius,
+                    Sheen = 0.2f,
+                    Rim = Theme.Rim,
+                    Shadow = 20,
+                    BlocksPointer = true,
+                }
+            );
 
     /// <summary>A column that stands out from its panel: a row of a list, an offer.</summary>
     public static Widget Card(string name, params IEnumerable<Widget> children) =>
@@ -41,21 +55,29 @@ public static partial class Kit
         Column(children).Named(name).Pad(2).With(Face(Theme.Sunken, sheen: -0.1f));
 
     /// <summary>Dims and blocks all that is behind it, and holds a panel in the middle.</summary>
-    public static Widget Modal(string name, Widget panel) => new Widget(name).Fill().With(new Box { Color = Theme.Veil, BlocksPointer = true }).Holding(panel);
+    public static Widget Modal(string name, Widget panel) =>
+        new Widget(name).Fill().With(new Box { Color = Theme.Veil, BlocksPointer = true }).Holding(panel);
 
     /// <summary>A flat patch of colour.</summary>
-    public static Widget Patch(string name, Color color, float radius = 0) => new Widget(name).With(new Box { Color = color, Radius = radius });
+    public static Widget Patch(string name, Color color, float radius = 0) =>
+        new Widget(name).With(new Box { Color = color, Radius = radius });
 
     public static Widget Divider() => Patch("", Theme.Rim.WithAlpha(0.35f)).Tall(2);
 
     /// <summary>Scrolls its content up and down. Give it a height, or let it grow.</summary>
     public static Widget Scroll(string name, out ScrollView view, Widget content) =>
-        new Widget(name).With(view = new ScrollView { Padding = new Edges(0, 0, 2 * Theme.Unit, 0) }).With(new Clip()).Holding(content, ScrollThumb.Build(view));
+        new Widget(name)
+            .With(view = new ScrollView { Padding = new Edges(0, 0, 2 * Theme.Unit, 0) })
+            .With(new Clip())
+            .Holding(content, ScrollThumb.Build(view));
 
     /// <summary>A list of any length, or with several columns a grid, that says what would be there when it is empty.</summary>
     public static Widget List(string name, out VirtualList list, string whenEmpty, int columns = 1)
     {
-        var (rows, notice) = (list = new VirtualList { Columns = columns, Gap = Theme.Unit }, EmptyState(whenEmpty).Fill());
+        var (rows, notice) = (
+            list = new VirtualList { Columns = columns, Gap = Theme.Unit },
+            EmptyState(whenEmpty).Fill()
+        );
         rows.CountChanged += () => notice.SetActive(rows.Count == 0);
         return Scroll(name, out _, new Widget("Content").With(rows)).Holding(notice);
     }
@@ -65,5 +87,12 @@ public static partial class Kit
     private static Widget Group<T>(IEnumerable<Widget> children)
         where T : Layout, new() => new Widget().With(new T()).Holding(children);
 
-    private static Box Face(Color color, float sheen) => new() { Color = color, Radius = Theme.ControlRadius, Sheen = sheen, Rim = Theme.FaintRim.WithAlpha(0.6f) };
+    private static Box Face(Color color, float sheen) =>
+        new()
+        {
+            Color = color,
+            Radius = Theme.ControlRadius,
+            Sheen = sheen,
+            Rim = Theme.FaintRim.WithAlpha(0.6f),
+        };
 }

@@ -23,7 +23,8 @@ public static partial class Kit
         var knob = Patch("Knob", Theme.Text, 18).Sized(36).With(out Box face).Anchor(0.5f, 0.5f);
         var widget = Stack(ProgressBar("Track", out var fill).Tall(20), knob).Named(name).Tall(48);
         face.RimWidth = 4;
-        control.LookChanged += () => knob.AnchorMin = knob.AnchorMax = knob.Pivot = new Vector2(fill.FillAmount = control.Fraction, 0.5f);
+        control.LookChanged += () =>
+            knob.AnchorMin = knob.AnchorMax = knob.Pivot = new Vector2(fill.FillAmount = control.Fraction, 0.5f);
         return Rimmed(widget, control, face);
     }
 
@@ -34,7 +35,10 @@ public static partial class Kit
         var hint = Caption("Placeholder", placeholder).Align(vertical: label.Vertical);
         var (control, box) = (field = new TextField(label), Face(Theme.Sunken, -0.1f));
         label.Wraps = lines > 1;
-        var widget = new Widget(name).With(box).Holding(Stack(hint, entry).With(new Clip()).Fill(1.5f)).Tall(Theme.ControlHeight + (lines - 1) * Theme.TextSize * 1.25f);
+        var widget = new Widget(name)
+            .With(box)
+            .Holding(Stack(hint, entry).With(new Clip()).Fill(1.5f))
+            .Tall(Theme.ControlHeight + (lines - 1) * Theme.TextSize * 1.25f);
         Rimmed(widget, control, box);
         control.LookChanged += () =>
         {
@@ -47,7 +51,14 @@ public static partial class Kit
     public static Widget Dropdown(string name, out Dropdown dropdown)
     {
         var control = dropdown = new Dropdown(OptionList);
-        var widget = Row(Icon("Picture", out var picture, 44), Value("Text", out var label).Grow(), Icon(Glyphs.Down, 28)).Named(name).Pad(2, 0).Tall(Theme.ControlHeight);
+        var widget = Row(
+                Icon("Picture", out var picture, 44),
+                Value("Text", out var label).Grow(),
+                Icon(Glyphs.Down, 28)
+            )
+            .Named(name)
+            .Pad(2, 0)
+            .Tall(Theme.ControlHeight);
         control.LookChanged += () =>
         {
             (label.Text, picture.Sprite) = (control.Chosen?.Text ?? "", control.Chosen?.Picture);
@@ -59,12 +70,26 @@ public static partial class Kit
     /// <summary>Opens below the control, or above it where there is more room.</summary>
     private static Widget OptionList(Dropdown dropdown)
     {
-        var rows = dropdown.Options.Select((option, index) =>
-            Pressable($"Option{index}", () => dropdown.Choose(index), index == dropdown.Value ? ButtonFace : Theme.Panel, OptionContent(option)).Align(Alignment.Start).Pad(2, 0).Tall(Theme.ControlHeight));
-        var height = Math.Min(dropdown.Options.Count, DropdownRowsInSight) * (Theme.ControlHeight + 4) + 2 * Theme.Unit - 4;
+        var rows = dropdown.Options.Select(
+            (option, index) =>
+                Pressable(
+                        $"Option{index}",
+                        () => dropdown.Choose(index),
+                        index == dropdown.Value ? ButtonFace : Theme.Panel,
+                        OptionContent(option)
+                    )
+                    .Align(Alignment.Start)
+                    .Pad(2, 0)
+                    .Tall(Theme.ControlHeight)
+        );
+        var height =
+            Math.Min(dropdown.Options.Count, DropdownRowsInSight) * (Theme.ControlHeight + 4) + 2 * Theme.Unit - 4;
         var (over, scale) = (dropdown.Widget.ScreenRect, Engine.UI.Canvas.Scale);
         var opensUp = over.Y / scale < height;
-        var list = Panel("Options", Scroll("", out _, Column(rows).Gap(0.5f)).Grow()).Pad(1).Sized(over.Width / scale, height).Anchor(0, 0);
+        var list = Panel("Options", Scroll("", out _, Column(rows).Gap(0.5f)).Grow())
+            .Pad(1)
+            .Sized(over.Width / scale, height)
+            .Anchor(0, 0);
         list.AnchoredPosition = over.Min / scale + new Vector2(0, opensUp ? over.Height / scale : -height);
 
         var backdrop = new Button();

@@ -9,9 +9,11 @@ internal sealed class ScrollThumb(ScrollView view) : WidgetComponent, IDragHandl
 
     private float Travel => view.Widget.Size.Y - Widget.Size.Y;
 
-    public static Widget Build(ScrollView view) => Kit.Patch("Thumb", Theme.Rim.WithAlpha(0.7f), 4).Sized(8, 0).Anchor(1, 1).With(new ScrollThumb(view));
+    public static Widget Build(ScrollView view) =>
+        Kit.Patch("Thumb", Theme.Rim.WithAlpha(0.7f), 4).Sized(8, 0).Anchor(1, 1).With(new ScrollThumb(view));
 
-    public void OnDrag(Vector2 position, Vector2 delta) => view.Offset -= Vector2.UnitY * (delta.Y / Canvas.Scale * view.Range.Y / MathF.Max(Travel, 1));
+    public void OnDrag(Vector2 position, Vector2 delta) =>
+        view.Offset -= Vector2.UnitY * (delta.Y / Canvas.Scale * view.Range.Y / MathF.Max(Travel, 1));
 
     protected override void OnLateFrame()
     {

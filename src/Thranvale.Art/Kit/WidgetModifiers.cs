@@ -21,7 +21,8 @@ public static class WidgetModifiers
 
         public Widget Pad(float steps) => widget.Pad(steps, steps);
 
-        public Widget Pad(float across, float down) => widget.Set(w => w.Require<Layout>().Padding = new Edges(across * Theme.Unit, down * Theme.Unit));
+        public Widget Pad(float across, float down) =>
+            widget.Set(w => w.Require<Layout>().Padding = new Edges(across * Theme.Unit, down * Theme.Unit));
 
         public Widget Gap(float steps) => widget.Set(w => w.Require<Layout>().Gap = steps * Theme.Unit);
 
@@ -41,13 +42,23 @@ public static class WidgetModifiers
         public Widget Anchor(float x, float y, float inset = 0)
         {
             widget.AnchorMin = widget.AnchorMax = widget.Pivot = new Vector2(x, y);
-            (widget.IgnoresLayout, widget.AnchoredPosition) = (true, (Vector2.One - 2 * widget.Pivot) * inset * Theme.Unit);
+            (widget.IgnoresLayout, widget.AnchoredPosition) = (
+                true,
+                (Vector2.One - 2 * widget.Pivot) * inset * Theme.Unit
+            );
             return widget;
         }
 
         /// <summary>Covers its parent, less that many steps all round.</summary>
         public Widget Fill(float inset = 0) =>
-            widget.Set(w => (w.AnchorMin, w.AnchorMax, w.Margin, w.IgnoresLayout) = (Vector2.Zero, Vector2.One, inset * Theme.Unit, true));
+            widget.Set(w =>
+                (w.AnchorMin, w.AnchorMax, w.Margin, w.IgnoresLayout) = (
+                    Vector2.Zero,
+                    Vector2.One,
+                    inset * Theme.Unit,
+                    true
+                )
+            );
 
         public Widget Tinted(Color color) => widget.Set(w => w.Require<Graphic>().Color = color);
 

@@ -15,7 +15,10 @@ internal static class IconTour
     private static IEnumerable<Widget> Others() =>
         [
             .. IconArt.Ranks.Concat(IconArt.ClassBadges.Select(entry => entry.Badge)).Select(Cell),
-            .. IconArt.GuildSymbols.Select((symbol, i) => Kit.Stack(Cell(IconArt.GuildBackgrounds[i % IconArt.GuildBackgrounds.Count]), Cell(symbol))),
+            .. IconArt.GuildSymbols.Select(
+                (symbol, i) =>
+                    Kit.Stack(Cell(IconArt.GuildBackgrounds[i % IconArt.GuildBackgrounds.Count]), Cell(symbol))
+            ),
             .. Enum.GetValues<Icon>().Select(IconArt.Of).Concat(IconArt.Materials.Values).Select(Cell),
         ];
 

@@ -21,7 +21,8 @@ internal static class KitTour
         ];
 
     /// <summary>A whole screen of the kit, which the bench measures too.</summary>
-    public static Widget Pieces() => Kit.Row(Controls().Grow(1.25f), Displays().Grow()).Align(vertical: Alignment.Stretch).Gap(3).Fill(3);
+    public static Widget Pieces() =>
+        Kit.Row(Controls().Grow(1.25f), Displays().Grow()).Align(vertical: Alignment.Stretch).Gap(3).Fill(3);
 
     public static void Show(Driver game, params Widget[] pieces)
     {
@@ -57,16 +58,29 @@ internal static class KitTour
             InEachState(state => Kit.PrimaryButton(state, state, null)),
             InEachState(state => Kit.Button(state, state, null)),
             InEachState(state => Kit.DangerButton(state, state, null)),
-            InEachState(state => Kit.Row(Kit.IconButton(state, IconArt.Of(Icon.Mail), null).Holding(Kit.Badge("Badge", out _, "3")), Kit.IconButton(state, Glyphs.Lock, null))),
+            InEachState(state =>
+                Kit.Row(
+                    Kit.IconButton(state, IconArt.Of(Icon.Mail), null).Holding(Kit.Badge("Badge", out _, "3")),
+                    Kit.IconButton(state, Glyphs.Lock, null)
+                )
+            ),
             InEachState(state => Kit.Tab(state, out var tab, state).Set(_ => tab.Value = state == "Normal")),
             InEachState(state => Kit.Toggle(state, out var toggle, state).Set(_ => toggle.Value = state != "Hovered")),
             InEachState(state => Kit.Slider(state, out var slider).Set(_ => slider.Value = 0.3f)),
-            InEachState(state => Kit.TextField(state, out var field, "Your name").Set(_ => field.Value = state == "Normal" ? "" : "<b>Aldric")),
-            Kit.TextField("Notice", out var notice, lines: 3).Set(_ => notice.Value = "We ride at dusk. Bring arrows, bandages and something to eat, and do not wake the troll under the bridge this time.")
+            InEachState(state =>
+                Kit.TextField(state, out var field, "Your name")
+                    .Set(_ => field.Value = state == "Normal" ? "" : "<b>Aldric")
+            ),
+            Kit.TextField("Notice", out var notice, lines: 3)
+                .Set(_ =>
+                    notice.Value =
+                        "We ride at dusk. Bring arrows, bandages and something to eat, and do not wake the troll under the bridge this time."
+                )
         );
     }
 
-    private static Widget InEachState(Func<string, Widget> build) => Kit.Grid(4, Enum.GetNames<ControlState>().Select(build));
+    private static Widget InEachState(Func<string, Widget> build) =>
+        Kit.Grid(4, Enum.GetNames<ControlState>().Select(build));
 
     private static Widget Displays()
     {
@@ -78,7 +92,11 @@ internal static class KitTour
             Kit.Heading("Heading", "Text and displays"),
             Kit.Text("Rich", Markup),
             Kit.Caption("Caption", "A caption explains what stands above it."),
-            Kit.Row(Kit.ProgressBar("Experience", out var first).Grow(), Kit.ProgressBar("Health", out var second, Theme.Good).Grow(), Kit.Spinner(48))
+            Kit.Row(
+                    Kit.ProgressBar("Experience", out var first).Grow(),
+                    Kit.ProgressBar("Health", out var second, Theme.Good).Grow(),
+                    Kit.Spinner(48)
+                )
                 .Set(_ => (first.FillAmount, second.FillAmount) = (0.35f, 0.8f)),
             Kit.Well("Full", list.Grow()).Grow(3),
             Kit.Well("Bare", Kit.List("Mail", out _, "Letters and rewards will arrive here.").Grow()).Grow()
@@ -86,7 +104,15 @@ internal static class KitTour
     }
 
     public static Widget ListRow() =>
-        Kit.Card("Row", Kit.Row(Kit.Icon(IconArt.Ranks[13], 56), Kit.Value("Name", "").Grow(), Kit.Button("Inspect", "Inspect", null))).Pad(2, 1);
+        Kit.Card(
+                "Row",
+                Kit.Row(
+                    Kit.Icon(IconArt.Ranks[13], 56),
+                    Kit.Value("Name", "").Grow(),
+                    Kit.Button("Inspect", "Inspect", null)
+                )
+            )
+            .Pad(2, 1);
 
     private static Widget Dialog() =>
         Kit.Modal(
@@ -95,7 +121,8 @@ internal static class KitTour
                     "Question",
                     Kit.Heading("Heading", "Salvage this sword?").Centered(),
                     Kit.Divider(),
-                    Kit.Text("Text", "It will be melted down for 40 <sprite=\"quenIconGold\">. This cannot be undone.").Centered(),
+                    Kit.Text("Text", "It will be melted down for 40 <sprite=\"quenIconGold\">. This cannot be undone.")
+                        .Centered(),
                     Kit.Grid(2, Kit.Button("Keep", "Keep it", null), Kit.PrimaryButton("Salvage", "Salvage", null))
                 )
                 .Gap(3)
