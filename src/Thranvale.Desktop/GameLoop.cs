@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Thranvale.Desktop.Services;
 using Thranvale.Desktop.Windowing;
 using Thranvale.Engine;
@@ -27,6 +28,8 @@ public static class GameLoop
             return CommandRunner.Refuse($"The data folder cannot be used: {failure.Message}");
         }
 
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var events = new EventPump(window, game);
         game.Provide<SystemShell>(new DesktopShell());
         Composition.StartGame(options);
@@ -40,6 +43,13 @@ public static class GameLoop
         while (!game.QuitRequested)
             RunFrame(pacer.WaitForNextFrame(game.TargetFrameRate));
         return 0;
+
+        // A second signal is let through, so that a game that hangs can still be ended.
+        void QuitInOrder(PosixSignalContext signal)
+        {
+            signal.Cancel = !game.QuitRequested;
+            game.Quit();
+        }
 
         void RunFrame(float seconds)
         {
