@@ -1,0 +1,17 @@
+using SkiaSharp;
+
+namespace Thranvale.Engine.Rendering;
+
+/// <summary>What the host's graphics do for the game between frames. Pictures are null until something was drawn.</summary>
+public interface IRenderDevice
+{
+    void Render(Camera camera, RenderTarget target);
+
+    /// <summary>A live view of the target, which the device owns.</summary>
+    SKImage? PictureOf(RenderTarget target);
+
+    /// <summary>A copy of the target in ordinary memory, which the caller owns.</summary>
+    SKImage? Read(RenderTarget target);
+
+    void Release(RenderTarget target);
+}

@@ -1,0 +1,90 @@
+using Thranvale.Engine.Scenes;
+
+namespace Thranvale.Engine.Rendering;
+
+/// <summary>Putting meshes into a scene, and merging those that will never move.</summary>
+public static class Scenery
+{
+    /// <summary>Adds a child that draws a mesh.</summary>
+    public static MeshRenderer AddMesh(
+        this Node parent,
+        string name,
+        Mesh mesh,
+        Vector3 position = default,
+        Material? material = null
+    ) =>
+        parent
+            .AddChild(new Node(name) { LocalPosition = position, Layer = parent.Layer })
+            .Add(new MeshRenderer { Mesh = mesh, Material = material ?? Material.Default });
+
+    /// <summary>
+    /// Replaces the shown mesh renderers below a node by a few large ones, a square of ground apiece so that culling
+    /// still works. Their nodes stay, but moving or hiding one no longer shows. Those with overrides are left alone.
+    /// </summary>
+    public static void Merge(Node root, float squareSize = 16)
+    {
+        var toRoot = root.WorldToLocal;
+        var merged = new Dictionary<(Material Material, Layers Layer, bool CastsShadows, Vector2 Square), Mesh>();
+        foreach (var part in root.GetAllInChildren<MeshRenderer>())
+        {
+            if (part is not { Enabled: true, Overrides: null, Mesh: { } mesh })
+                continue;
+
+            var place = part.Node.LocalToWorld * toRoot;
+            var square = Vector2.Round(mesh.Bounds.Transformed(place).Center.XZ() / squareSize);
+            for (var subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
+            {
+                var key = (part.MaterialOf(subMesh), part.Node.Layer, part.CastsShadows, square);
+                if (!merged.TryGetValue(key, out var into))
+                    merged[key] = into = new Mesh("Merged");
+                into.Append(mesh, place, part.Tint, subMesh);
+            }
+            part.DestroyNow();
+        }
+
+        foreach (var (key, mesh) in merged)
+        {
+            var renderer = root.AddMesh("Merged", mesh.Commit(), material: key.Material);
+            (renderer.Node.Layer, renderer.CastsShadows) = (key.Layer, key.CastsShadows);
+        }
+    }
+
+    /// <summary>Adds a moved and tinted copy of another mesh's triangles to the first sub-mesh. Commit afterwards.</summary>
+    public static void Append(this Mesh into, Mesh mesh, Matrix4x4 place, Color tint, int subMesh = 0)
+    {
+        var (first, count) = (into.Positions.Count, mesh.Positions.Count);
+        Matrix4x4.Invert(place, out var inverse);
+        var forNormals = Matrix4x4.Transpose(inverse);
+
+        into.Positions.AddRange(mesh.Positions.Select(position => Vector3.Transform(position, place)));
+        Join(
+            into.Normals,
+            [.. mesh.Normals.Select(n => Vector3.TransformNormal(n, forNormals).Normalized())],
+            Vector3.UnitY
+        );
+        Join(
+            into.Colors,
+            [.. (mesh.Colors.Count > 0 ? mesh.Colors : Enumerable.Repeat(Color.White, count)).Select(c => c * tint)],
+            Color.White
+        );
+        Join(into.Glow, mesh.Glow);
+        Join(into.Uv0, mesh.Uv0);
+        Join(into.Uv1, mesh.Uv1);
+        Join(into.Uv2, mesh.Uv2);
+        Join(into.Weights, mesh.Weights);
+
+        var indices = mesh.IndicesOf(subMesh).Select(index => first + index);
+        into.Indices.AddRange(place.GetDeterminant() < 0 ? indices.Reverse() : indices);
+
+        // A channel that only one of the two has is padded for the other.
+        void Join<T>(List<T> channel, List<T> added, T absent = default)
+            where T : struct
+        {
+            if (channel.Count + added.Count == 0)
+                return;
+
+            channel.AddRange(Enumerable.Repeat(absent, first - channel.Count));
+            channel.AddRange(added.Count > 0 ? added : Enumerable.Repeat(absent, count));
+        }
+    }
+}

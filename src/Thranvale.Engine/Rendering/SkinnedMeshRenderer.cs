@@ -1,0 +1,27 @@
+namespace Thranvale.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh that follows bones. Put it on a node outside the rig: then a figure that is out of sight is never
+/// posed. Figures that share a mesh and a material are drawn in one call, each in its own pose.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set; }
+    public Skin? Skin { get; set; }
+
+    /// <summary>How far a pose can take the mesh beyond its resting bounds, in its own units.</summary>
+    public float Reach { get; set; } = 2;
+
+    public override Bounds Bounds =>
+        Mesh is { Bounds.IsEmpty: false } && Skin is not null
+            ? Bounds
+                .Around(Mesh.Bounds.Center, Mesh.Bounds.Size + new Vector3(2 * Reach))
+                .Transformed(Node.LocalToWorld)
+            : Bounds.Empty;
+
+    protected internal override void Submit(DrawList list, in Viewpoint view)
+    {
+        list.AddInstance(Node.LocalToWorld, Tint, Flash, Skin);
+        list.Draw(this, Mesh!);
+    }
+}
