@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Thranvale.Desktop.Windowing;
+using Thranvale.LocalServer;
 
 namespace Thranvale.Desktop;
 
@@ -23,7 +24,7 @@ public static class CommandRunner
             // The game loop ends in its own way on Ctrl+C, and an exception is for the crash file.
             return line.Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
         }
-        catch (WindowException failure)
+        catch (Exception failure) when (failure is WindowException or ServerStartException)
         {
             return Refuse(failure.Message);
         }

@@ -24,6 +24,7 @@ public sealed class LaunchCommand : RootCommand
         Add(size);
         Add(fullscreen);
         Add(development);
+        Add(new ServeCommand(dataDirectory));
         SetAction(line => play(Read(line)));
     }
 

@@ -18,5 +18,6 @@ internal static class Features
     public static IEnumerable<Figure> Figures =>
     [
         .. LaunchBench.Figures,
+        .. WireBench.Figures,
     ];
 }

@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+using BrinServer;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+
+namespace Thranvale.LocalServer.Accounts;
+
+/// <summary>The player's data, name and title, and the residents' accounts.</summary>
+internal sealed partial class AccountFeature : Feature
+{
+    private const int NoTitle = -1;
+
+    [GeneratedRegex(@"^[\p{L}\p{N}][\p{L}\p{N} '_-]{2,19}$")]
+    private static partial Regex AllowedName { get; }
+
+    [Serves(nameof(IServerRPC.RequestDataUpdateAsync))]
+    public DataUpdate RequestData(Call call, DataToUpdate parts) => call.Account.ToUpdate(parts);
+
+    [Serves(nameof(IServerRPC.GetRemoteConfigAsync))]
+    public RemoteConfigData GetRemoteConfig(Call call) => BareContent.RemoteConfig;
+
+    /// <summary>This server wakes no device, so it has no use for the token and does not keep it.</summary>
+    [Serves(nameof(IServerRPC.RegisterFCMTokenAsync))]
+    public bool RegisterPushToken(Call call, string token) => true;
+
+    [Serves(nameof(IServerRPC.UpdateCharacterNameAsync))]
+    public bool Rename(Call call, ChangeDisplayNameRequest request)
+    {
+        var account = call.Account;
+        var name = request.NewName?.Trim() ?? "";
+        // A repeat of a rename whose answer was lost is not paid for twice.
+        if (name != account.Card.DisplayName)
+        {
+            Refusal.Unless(AllowedName.IsMatch(name), "A name has 3 to 20 letters, digits or spaces.");
+            var others = call
+                .Documents.All<Account>()
+                .Where(other => other != account)
+                .Select(other => other.Card.DisplayName);
+            Refusal.Unless(!others.Contains(name, StringComparer.OrdinalIgnoreCase), "That name is taken.");
+            account.Pay(account.Inventory.RenameCost, WalletData.GameCurrency.Diamonds);
+            account.Card.DisplayName = name;
+        }
+        call.Push(DataToUpdate.User | DataToUpdate.Wallet);
+        return true;
+    }
+
+    [Serves(nameof(IServerRPC.UpdateCharacterTitleAsync))]
+    public bool ChangeTitle(Call call, ChangeTitleRequest request)
+    {
+        Refusal.Unless(
+            request.TitleId == NoTitle || call.Account.Inventory.Titles.Contains(request.TitleId),
+            "You have not earned that title."
+        );
+        call.Account.Card.SelectedTitle = request.TitleId;
+        call.Push(DataToUpdate.User);
+        return true;
+    }
+}

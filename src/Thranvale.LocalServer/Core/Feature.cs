@@ -1,0 +1,24 @@
+using BrinServer;
+
+namespace Thranvale.LocalServer.Core;
+
+/// <summary>
+/// A slice of the server: its methods marked <see cref="ServesAttribute"/>, and these hooks. Each runs as one
+/// transaction with the world to itself, so a feature needs no lock. Its own fields are neither stored nor rolled back.
+/// </summary>
+internal abstract class Feature
+{
+    /// <summary>At every start of the server, before anyone connects.</summary>
+    public virtual void OnStart(Transaction world) { }
+
+    /// <summary>After every connect. What it sends arrives between the sign-in's answer and the first data.</summary>
+    public virtual void OnSignIn(Call call) { }
+
+    public virtual void OnSignOut(Call call) { }
+
+    /// <summary>A datagram from a live session, with that session's id taken off it.</summary>
+    public virtual void OnDatagram(Call call, UDPMessageWrapper message) { }
+
+    /// <summary>Every <see cref="Realm.TickInterval"/>. Go by the time, not by counting: ticks can be skipped.</summary>
+    public virtual void OnTick(Transaction world) { }
+}

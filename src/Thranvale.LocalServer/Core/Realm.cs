@@ -1,0 +1,99 @@
+using System.Data.Common;
+using MessagePack;
+using Thranvale.LocalServer.Hosting;
+using Thranvale.LocalServer.Storage;
+using Thranvale.Shared.Net;
+
+namespace Thranvale.LocalServer.Core;
+
+/// <summary>The one world of a server. Everything that reads or changes it goes through <see cref="Run"/>, in turn.</summary>
+internal sealed class Realm : IDisposable
+{
+    public static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(0.5);
+
+    private readonly Lock gate = new();
+    private readonly Store store;
+    private readonly ITimer ticker;
+    private bool isClosed;
+
+    public Realm(Store store, Feature[] features, ServerOptions options)
+    {
+        this.store = store;
+        (Features, Time, Log) = (features, options.Time, options.Log);
+        Operations = new OperationTable(features);
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        try
+        {
+            Run(world => Array.ForEach(features, feature => feature.OnStart(world)));
+        }
+        catch (Exception failure) when (failure is DbException or MessagePackSerializationException)
+        {
+            throw new ServerStartException($"The saved world cannot be read: {failure.Message}", failure);
+        }
+        ticker = Time.CreateTimer(
+            _ => Tell((feature, world) => feature.OnTick(world)),
+            null,
+            TickInterval,
+            TickInterval
+        );
+    }
+
+    public Feature[] Features { get; }
+    public OperationTable Operations { get; }
+    public TimeProvider Time { get; }
+    public INetLog Log { get; }
+    public Random Random { get; }
+
+    /// <summary>The signed-in sessions by public id. Touch it only within a transaction.</summary>
+    public Dictionary<string, Session> Online { get; } = [];
+
+    /// <summary>Runs work as one transaction, and sends its pushes once it is committed. If it throws, nothing happened.</summary>
+    public void Run(Action<Transaction> work)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(isClosed, this);
+            using var documents = new Documents(store);
+            var outbox = new Outbox(Online);
+            work(new Transaction(this, documents, outbox));
+            documents.Commit();
+            outbox.Flush();
+        }
+    }
+
+    /// <summary>Runs work that nobody waits for. A fault in it is logged, and the server goes on.</summary>
+    public void RunUnattended(Action<Transaction> work)
+    {
+        try
+        {
+            Run(work);
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
+    /// <summary>Calls a hook of every feature, each in a transaction of its own.</summary>
+    public void Tell(Action<Feature, Transaction> hook)
+    {
+        lock (gate)
+        {
+            foreach (var feature in Features)
+                RunUnattended(world => hook(feature, world));
+        }
+    }
+
+    public void Report(Exception failure)
+    {
+        if (failure is not Refusal && !isClosed)
+            Log.Error(failure.ToString());
+    }
+
+    public void Dispose()
+    {
+        ticker.Dispose();
+        lock (gate)
+            isClosed = true;
+    }
+}

@@ -1,0 +1,27 @@
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Storage;
+
+namespace Thranvale.LocalServer.Core;
+
+/// <summary>One change to the world, whole or not at all. Nothing that it hands out may be kept beyond its end.</summary>
+public class Transaction
+{
+    internal Transaction(Realm realm, Documents documents, Outbox outbox) =>
+        (Realm, Documents, Outbox) = (realm, documents, outbox);
+
+    public Documents Documents { get; }
+    public Outbox Outbox { get; }
+    public Random Random => Realm.Random;
+
+    /// <summary>The server's time, in Unix seconds.</summary>
+    public long Now => Realm.Time.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The public ids of the players who are signed in.</summary>
+    public IReadOnlyCollection<string> OnlineIds => Realm.Online.Keys;
+
+    internal Realm Realm { get; }
+
+    /// <summary>The same transaction, acting as the player with that public id.</summary>
+    public Call As(string publicId) =>
+        new(this, Documents.Find<Account>(publicId) ?? throw new Refusal("There is no such player."));
+}

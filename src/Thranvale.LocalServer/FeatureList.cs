@@ -1,0 +1,18 @@
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Heroes;
+using Thranvale.LocalServer.Items;
+
+namespace Thranvale.LocalServer;
+
+/// <summary>What the server can do, one line to a feature. Their hooks run in this order.</summary>
+internal static class FeatureList
+{
+    // csharpier-ignore
+    public static Feature[] Create() =>
+    [
+        new AccountFeature(),
+        new HeroFeature(),
+        new ItemFeature(),
+    ];
+}

@@ -1,0 +1,73 @@
+using System.Net;
+using System.Net.Sockets;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Hosting;
+using Thranvale.LocalServer.Storage;
+using Thranvale.LocalServer.Web;
+
+namespace Thranvale.LocalServer;
+
+/// <summary>A running game server: its three ports and the world behind them. A process may hold several.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly Stack<IDisposable> parts = [];
+    private readonly Realm realm;
+    private readonly SessionHost sessions;
+
+    internal GameServer(ServerOptions options, Func<Feature[]> features)
+    {
+        try
+        {
+            var store = Own(Store.Open(options.DataDirectory));
+            var calls = Bind(options.Port, SocketType.Stream);
+            var datagrams = Bind(options.UdpPort, SocketType.Dgram);
+            var web = Bind(options.WebPort, SocketType.Stream);
+            (Endpoint, UdpEndpoint) = (EndpointOf(calls), EndpointOf(datagrams));
+            WebAddress = new Uri($"http://{EndpointOf(web)}");
+
+            realm = Own(new Realm(store, features(), options));
+            sessions = Own(new SessionHost(calls, realm, Own(new DatagramHost(datagrams, realm))));
+            Own(new WebHost(web));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
+        Socket Bind(int port, SocketType type) => Own(Ports.Bind(new IPEndPoint(options.Address, port), type));
+    }
+
+    public IPEndPoint Endpoint { get; }
+    public IPEndPoint UdpEndpoint { get; }
+    public Uri WebAddress { get; }
+
+    /// <summary>Whether a call or a push is still unanswered. Ask the client first, and then this.</summary>
+    public bool IsBusy => sessions.IsBusy;
+
+    /// <summary>Returns once the ports are open.</summary>
+    /// <exception cref="ServerStartException">A port is taken, or the store cannot be read.</exception>
+    public static GameServer Start(ServerOptions options) => new(options, FeatureList.Create);
+
+    /// <summary>
+    /// Edits the account that a token signs in to, making it if it is new, as one operation of that player's. It is how
+    /// tools and tests set a scene.
+    /// </summary>
+    public void Prepare(string token, Action<Call> edit) => realm.Run(world => edit(world.SignIn(token)));
+
+    public void Dispose()
+    {
+        while (parts.TryPop(out var part))
+            part.Dispose();
+    }
+
+    private static IPEndPoint EndpointOf(Socket socket) => (IPEndPoint)socket.LocalEndPoint!;
+
+    private T Own<T>(T part)
+        where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Thranvale.LocalServer.Hosting;
+
+internal static class Ports
+{
+    private static readonly TimeSpan PauseAfterFailure = TimeSpan.FromMilliseconds(100);
+
+    public static Socket Bind(IPEndPoint endpoint, SocketType type)
+    {
+        var protocol = type == SocketType.Stream ? ProtocolType.Tcp : ProtocolType.Udp;
+        var socket = new Socket(endpoint.AddressFamily, type, protocol);
+        try
+        {
+            socket.Bind(endpoint);
+            if (type == SocketType.Stream)
+                socket.Listen();
+            return socket;
+        }
+        catch (SocketException failure)
+        {
+            socket.Dispose();
+            throw new ServerStartException(
+                $"Cannot listen on {endpoint} ({protocol.ToString().ToUpperInvariant()}): {failure.Message}.",
+                failure
+            );
+        }
+    }
+
+    /// <summary>Serves each connection on the pool until told to stop, and closes it when its work is over.</summary>
+    public static async Task AcceptAllAsync(Socket listener, Func<Socket, Task> serve, CancellationToken stopping)
+    {
+        await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        while (!stopping.IsCancellationRequested)
+        {
+            try
+            {
+                var socket = await listener.AcceptAsync(stopping);
+                _ = Task.Run(() => ServeAsync(socket, serve), CancellationToken.None);
+            }
+            catch (Exception failure) when (IsOfTheLink(failure))
+            {
+                // Out of handles, say. Trying again at once would only spin.
+                await Task.Delay(PauseAfterFailure, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            }
+        }
+    }
+
+    /// <summary>Whether a failure only means that the peer or this server has gone away.</summary>
+    public static bool IsOfTheLink(Exception failure) =>
+        failure is SocketException or OperationCanceledException or ObjectDisposedException;
+
+    private static async Task ServeAsync(Socket socket, Func<Socket, Task> serve)
+    {
+        try
+        {
+            await serve(socket);
+        }
+        catch (Exception failure) when (IsOfTheLink(failure))
+        {
+            // It ends this connection and no other.
+        }
+        finally
+        {
+            socket.Dispose();
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using BrinServer;
+using Thranvale.LocalServer.Core;
+
+namespace Thranvale.LocalServer.Hosting;
+
+// Calls wait for the sign-in and then for each other, so that an older answer never overwrites a newer one.
+internal sealed partial class Session
+{
+    /// <summary>More than any client has under way. One that goes beyond it is dropped.</summary>
+    private const int MaxWaitingCalls = 256;
+
+    private Task lastCall;
+    private int waitingCalls;
+
+    public Task<T?> ServeAsync<T>(string operation, object?[] arguments)
+    {
+        var answer = new TaskCompletionSource<T?>();
+        if (Interlocked.Increment(ref waitingCalls) > MaxWaitingCalls)
+            link.Close();
+        else
+            lastCall = ServeAfterAsync(lastCall, operation, arguments, answer);
+        return answer.Task;
+    }
+
+    private async Task ServeAfterAsync<T>(
+        Task previous,
+        string operation,
+        object?[] arguments,
+        TaskCompletionSource<T?> answer
+    )
+    {
+        await previous.ConfigureAwait(false);
+        if (!TryServe(operation, arguments, out var result))
+            return;
+
+        await lastPush.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Interlocked.Decrement(ref waitingCalls);
+        // The connection writes the answer within this call, and so before the next operation begins.
+        answer.SetResult(result is T value ? value : default);
+    }
+
+    /// <summary>False when the session is over. The call then stays unanswered, for the client to repeat on its next.</summary>
+    private bool TryServe(string operation, object?[] arguments, out object? result)
+    {
+        object? served = null;
+        try
+        {
+            realm.Run(world =>
+            {
+                if (IsLive)
+                    served = realm.Operations.Serve(operation, world.As(publicId), arguments);
+            });
+        }
+        catch (Exception failure)
+        {
+            served = null;
+            realm.Report(failure);
+            var reason = (failure as Refusal)?.Message ?? "The server could not do that.";
+            if (IsLive)
+                Push(client => client.OnErrorAsync(new(ErrorResponse.ErrorIdType.WrongInput, reason)));
+        }
+        result = served;
+        return IsLive;
+    }
+}

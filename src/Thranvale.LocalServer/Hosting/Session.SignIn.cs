@@ -1,0 +1,94 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using BrinServer;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+using static BrinServer.ErrorResponse;
+
+namespace Thranvale.LocalServer.Hosting;
+
+internal sealed partial class Session
+{
+    private const int SecretLength = 32;
+
+    /// <summary>A dismissed client is left to hang up by itself for so long. Were it cut off, it would reconnect.</summary>
+    private static readonly TimeSpan TimeToHangUp = TimeSpan.FromSeconds(5);
+
+    private readonly string sessionId = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
+    private readonly TaskCompletionSource signedIn = new();
+    private string? publicId;
+    private bool hasTriedSignIn;
+    private volatile bool isOver;
+
+    [MemberNotNullWhen(true, nameof(publicId))]
+    private bool IsLive => publicId is not null && !isOver;
+
+    public void SignIn(string? token)
+    {
+        if (hasTriedSignIn)
+            return;
+
+        hasTriedSignIn = true;
+        try
+        {
+            Refusal.Unless(!string.IsNullOrWhiteSpace(token), "The sign-in was not valid.");
+            realm.Run(world => Welcome(world.SignIn(token)));
+            signedIn.SetResult();
+        }
+        catch (Exception failure)
+        {
+            realm.Report(failure);
+            Dismiss(ErrorIdType.WrongCredentials, (failure as Refusal)?.Message ?? "Your account could not be opened.");
+        }
+    }
+
+    private void Welcome(Call call)
+    {
+        var account = call.Account;
+        account.Card.LastActiveTS = call.Now;
+        call.Outbox.AfterCommit(() => TakeOver(account.Id));
+        var answer = new AuthResponse(account.User, sessionId) { AppSettings = BareContent.Settings };
+        call.Outbox.Send(account.Id, client => client.OnAuthenticateAsync(answer));
+        foreach (var feature in realm.Features)
+            feature.OnSignIn(call);
+        call.Push(DataToUpdate.All);
+    }
+
+    private void TakeOver(string accountId)
+    {
+        if (isOver)
+            return;
+
+        realm
+            .Online.GetValueOrDefault(accountId)
+            ?.Dismiss(ErrorIdType.UserLoggedIn, "This account has signed in somewhere else.");
+        publicId = accountId;
+        realm.Online[accountId] = datagrams.Sessions[sessionId] = this;
+    }
+
+    private void Dismiss(ErrorIdType why, string reason)
+    {
+        isOver = true;
+        datagrams.Sessions.TryRemove(sessionId, out _);
+        _ = Client.OnErrorAsync(new ErrorResponse(why, reason, fatal: true));
+        _ = Task.Delay(TimeToHangUp, realm.Time).ContinueWith(_ => link.Close(), TaskScheduler.Default);
+    }
+
+    /// <summary>When another session has taken the account over, the player has not left.</summary>
+    private void SignOut() =>
+        realm.RunUnattended(world =>
+        {
+            var leaver = IsLive ? publicId : null;
+            isOver = true;
+            if (leaver is null)
+                return;
+
+            realm.Online.Remove(leaver);
+            datagrams.Sessions.TryRemove(sessionId, out _);
+            var call = world.As(leaver);
+            call.Account.Card.LastActiveTS = call.Now;
+            foreach (var feature in realm.Features)
+                feature.OnSignOut(call);
+        });
+}

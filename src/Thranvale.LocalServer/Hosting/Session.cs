@@ -1,0 +1,67 @@
+using System.Net;
+using System.Net.Sockets;
+using BrinServer;
+using Thranvale.LocalServer.Core;
+using Thranvale.Shared.Net.Sockets;
+
+namespace Thranvale.LocalServer.Hosting;
+
+/// <summary>One client's connection. It acts only as the account that it signed in to.</summary>
+internal sealed partial class Session
+{
+    private readonly Realm realm;
+    private readonly DatagramHost datagrams;
+    private readonly TcpLink link;
+    private readonly DuplexRPC connection;
+    private EndPoint? datagramAddress;
+    private volatile Task lastPush = Task.CompletedTask;
+
+    public Session(Socket socket, Realm realm, DatagramHost datagrams)
+    {
+        (this.realm, this.datagrams) = (realm, datagrams);
+        // A client need not ping, so only the system can tell that one has vanished.
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
+        link = new TcpLink(socket);
+        lastCall = signedIn.Task;
+        connection = DuplexRPC.InitializeServer(OperationProxy.For(this), link.Send, new PeerLog(realm.Log));
+        connection.OnDisconnect += link.Close;
+    }
+
+    public IClientRPC Client => connection.Client;
+    public bool IsBusy => connection.IsBusy;
+
+    public async Task RunAsync(CancellationToken stopping)
+    {
+        try
+        {
+            await link.RunAsync(connection.OnData, stopping);
+        }
+        finally
+        {
+            SignOut();
+            connection.Dispose();
+        }
+    }
+
+    /// <summary>Sends a push that the client must have answered before its current call is.</summary>
+    public void Push(Func<IClientRPC, Task> push) => lastPush = push(Client);
+
+    public void SendDatagram(UDPMessageWrapper message)
+    {
+        if (datagramAddress is { } address)
+            datagrams.Send(message, address);
+    }
+
+    public void OnDatagram(UDPMessageWrapper message, EndPoint sender)
+    {
+        // The client opens a new socket whenever it enters a hub.
+        datagramAddress = sender;
+        realm.Tell(
+            (feature, world) =>
+            {
+                if (IsLive)
+                    feature.OnDatagram(world.As(publicId), message);
+            }
+        );
+    }
+}

@@ -1,0 +1,85 @@
+using Microsoft.Data.Sqlite;
+
+namespace Thranvale.LocalServer.Storage;
+
+/// <summary>The world on disk: documents by kind and key, in one SQLite table. One thread at a time may use it.</summary>
+internal sealed class Store : IDisposable
+{
+    public const string FileName = "world.db";
+
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = FULL;
+        CREATE TABLE IF NOT EXISTS documents (
+            kind TEXT NOT NULL, key TEXT NOT NULL, body BLOB NOT NULL, PRIMARY KEY (kind, key));
+        """;
+
+    private readonly SqliteConnection connection;
+
+    private Store(string source) =>
+        connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString()
+        );
+
+    public static Store Open(string? directory)
+    {
+        var path = directory is null ? ":memory:" : Path.Combine(directory, FileName);
+        var store = new Store(path);
+        try
+        {
+            if (directory is not null)
+                Directory.CreateDirectory(directory);
+            store.connection.Open();
+            store.Execute(Schema);
+            return store;
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            store.Dispose();
+            throw new ServerStartException($"The saved world in {path} cannot be opened: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Takes the write lock at once, since a second window may run its own server on the same file.</summary>
+    public SqliteTransaction Begin() => connection.BeginTransaction(deferred: false);
+
+    public byte[]? Read(string kind, string key)
+    {
+        using var command = Command("SELECT body FROM documents WHERE kind = $0 AND key = $1", kind, key);
+        return (byte[]?)command.ExecuteScalar();
+    }
+
+    /// <summary>Oldest first.</summary>
+    public List<string> KeysOf(string kind)
+    {
+        using var command = Command("SELECT key FROM documents WHERE kind = $0 ORDER BY rowid", kind);
+        using var rows = command.ExecuteReader();
+        List<string> keys = [];
+        while (rows.Read())
+            keys.Add(rows.GetString(0));
+        return keys;
+    }
+
+    public void Write(string kind, string key, byte[] body) =>
+        Execute("INSERT INTO documents VALUES ($0, $1, $2) ON CONFLICT DO UPDATE SET body = $2", kind, key, body);
+
+    public void Delete(string kind, string key) =>
+        Execute("DELETE FROM documents WHERE kind = $0 AND key = $1", kind, key);
+
+    public void Dispose() => connection.Dispose();
+
+    private void Execute(string sql, params object[] values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql, params object[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index}", value);
+        return command;
+    }
+}

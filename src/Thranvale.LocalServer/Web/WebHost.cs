@@ -1,0 +1,50 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Thranvale.LocalServer.Hosting;
+
+namespace Thranvale.LocalServer.Web;
+
+/// <summary>As much of HTTP as <see cref="WebSite"/> needs: one GET to a connection.</summary>
+internal sealed class WebHost : IDisposable
+{
+    private const int MaxHeadBytes = 16 * 1024;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly CancellationTokenSource stopping = new();
+
+    public WebHost(Socket listener) => _ = Ports.AcceptAllAsync(listener, AnswerAsync, stopping.Token);
+
+    public void Dispose() => stopping.Cancel();
+
+    private async Task AnswerAsync(Socket socket)
+    {
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
+        limit.CancelAfter(Patience);
+        var page = (await ReadHeadAsync(socket, limit.Token)).Split(' ', 3) is ["GET", var target, _]
+            ? WebSite.Get(target.Split('?')[0], (IPEndPoint)socket.LocalEndPoint!)
+            : Page.Failure(HttpStatusCode.BadRequest);
+
+        var head =
+            $"HTTP/1.1 {(int)page.Status} {page.Status}\r\nContent-Type: {page.ContentType}\r\n"
+            + $"Content-Length: {page.Body.Length}\r\nConnection: close\r\n\r\n";
+        byte[] response = [.. Encoding.ASCII.GetBytes(head), .. page.Body];
+        await socket.SendAsync(response, limit.Token);
+    }
+
+    /// <summary>Empty for a head that is cut off or too long.</summary>
+    private static async Task<string> ReadHeadAsync(Socket socket, CancellationToken limit)
+    {
+        var buffer = new byte[MaxHeadBytes];
+        var length = 0;
+        while (buffer.AsSpan(0, length).IndexOf("\r\n\r\n"u8) < 0)
+        {
+            var read = length < buffer.Length ? await socket.ReceiveAsync(buffer.AsMemory(length), limit) : 0;
+            if (read == 0)
+                return "";
+            length += read;
+        }
+        return Encoding.ASCII.GetString(buffer, 0, length);
+    }
+}

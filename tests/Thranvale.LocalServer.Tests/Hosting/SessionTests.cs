@@ -1,0 +1,159 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using BrinServer;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Core;
+using static BrinServer.ErrorResponse;
+
+namespace Thranvale.LocalServer.Tests.Hosting;
+
+public sealed class SessionTests : ServerTest
+{
+    [Fact]
+    public async Task ACallMadeBeforeTheSignInIsAnsweredAfterTheFirstData()
+    {
+        var client = await ConnectAsync();
+        var early = client.Server.GetRemoteConfigAsync();
+        Assert.True(await client.Server.PingServerAsync());
+        Assert.False(early.IsCompleted);
+        Assert.True(Server.IsBusy);
+
+        await client.SignInAsync(Token);
+
+        Assert.NotNull(await early);
+        Assert.NotNull(client.Welcome.AppSettings);
+        Assert.True(
+            client.First
+                is {
+                    Configurations: not null,
+                    LoggedUser: not null,
+                    LevelDetails.Level: 1,
+                    Wallet: not null,
+                    Character:
+                    {
+                        Appearance.SelectedSkinId: -1,
+                        EquipedGear.MainHand: not null,
+                        BaseAttributes.UnspentPoints: > 0,
+                        Skills.UnspentPoints: > 0
+                    },
+                    Inventory: { Arena.Loadouts: [not null, ..], UpgradeMaterials: not null },
+                    Progress: not null,
+                    MailBox: not null,
+                }
+        );
+        Assert.True(SpinWait.SpinUntil(() => !Server.IsBusy, TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
+    public async Task ASecondSignInEndsTheFirstWhichCanDoNoMore()
+    {
+        var first = await SignInAsync();
+        var second = await SignInAsync();
+        var stranger = await SignInAsync(token: "another");
+        var late = first.Server.UpdateCharacterNameAsync(new("Too Late"));
+        await first.Server.PingServerAsync();
+
+        Assert.Equal(ErrorIdType.UserLoggedIn, Assert.IsType<ErrorResponse>(Assert.Single(first.Pushes)).ErrorId);
+        Time.Advance(TimeSpan.FromSeconds(5));
+        await Assert.ThrowsAsync<IOException>(() => late);
+        var card = (await second.FetchAllAsync()).LoggedUser!.PublicDets;
+        Assert.Equal(
+            (first.Welcome.User.PublicDets.PublicId, first.Welcome.User.PublicDets.DisplayName),
+            (card.PublicId, card.DisplayName)
+        );
+        Assert.NotEqual(card.PublicId, stranger.Welcome.User.PublicDets.PublicId);
+    }
+
+    [Fact]
+    public async Task AnEmptyTokenIsTurnedAway()
+    {
+        var client = await ConnectAsync();
+        client.Server.AuthenticateClient(new AuthRequest());
+        await client.Server.PingServerAsync();
+
+        Assert.Equal(ErrorIdType.WrongCredentials, Assert.IsType<ErrorResponse>(Assert.Single(client.Pushes)).ErrorId);
+    }
+
+    [Fact]
+    public async Task BadBytesEndThatConnectionOnly()
+    {
+        var (good, bad) = (await SignInAsync(), await SignInAsync(token: "vandal"));
+        bad.Send([0, 0, 0, 0, 1, 0xc1]);
+
+        await bad.Closed;
+        Assert.NotNull(await good.FetchAllAsync());
+    }
+
+    [Fact]
+    public async Task WhatCannotBeServedIsRefusedInWordsAndLeavesNoTrace()
+    {
+        Server = new GameServer(Options, () => [new AccountFeature(), new Probe()]);
+        var client = await SignInAsync();
+
+        await client.AssertRefusedAsync(server => server.LeaveGuildAsync(), "does not offer");
+        await client.AssertRefusedAsync(server => server.UpdateCharacterNameAsync(null!), "incomplete");
+        await client.AssertRefusedAsync(server => server.RedeemCodeAsync("crash"), "could not");
+
+        Assert.True(Faults.TryDequeue(out _));
+        Assert.Equal(client.First.Wallet!.Coins, (await client.FetchAllAsync()).Wallet!.Coins);
+    }
+
+    [Fact]
+    public async Task ADatagramCountsOnlyForALiveSessionAndLosesItsSecret()
+    {
+        Server = new GameServer(Options, () => [new AccountFeature(), new Probe()]);
+        var (ended, live) = (await SignInAsync(), await SignInAsync());
+        using var socket = new UdpClient(AddressFamily.InterNetwork);
+        socket.Connect(Server.UdpEndpoint);
+
+        foreach (var (index, id) in new[] { null, "guess", ended.Welcome.SessionId, live.Welcome.SessionId }.Index())
+            socket.Send(
+                Encoding.UTF8.GetBytes(new UpdateCharEmoteRequest { SessionId = id, AnimId = index }.ToJson() + "{junk")
+            );
+
+        Assert.Equal(
+            """{"$type":"UpdateCharEmoteRequest","ai":3}""",
+            Encoding.UTF8.GetString((await socket.ReceiveAsync()).Buffer)
+        );
+    }
+
+    [Fact]
+    public async Task FeaturesHearOfTicksAndOfPlayersWhoLeave()
+    {
+        var probe = new Probe();
+        Server = new GameServer(Options, () => [new AccountFeature(), probe]);
+        var client = await SignInAsync();
+
+        Time.Advance(Realm.TickInterval);
+        await client.Server.PingServerAsync();
+        Assert.Equal([1], client.TakePushes());
+
+        client.Disconnect();
+        Assert.Equal(client.Welcome.User.PublicDets.PublicId, await probe.Left.Task);
+    }
+
+    private sealed class Probe : Feature
+    {
+        public TaskCompletionSource<string> Left { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public override void OnDatagram(Call call, UDPMessageWrapper message) =>
+            call.Outbox.SendDatagram(call.Account.Id, message);
+
+        public override void OnSignOut(Call call) => Left.TrySetResult(call.Account.Id);
+
+        public override void OnTick(Transaction world)
+        {
+            foreach (var id in world.OnlineIds)
+                world.Outbox.Send(id, client => client.InformLoginQueuePosition(1));
+        }
+
+        [Serves(nameof(IServerRPC.RedeemCodeAsync))]
+        public RewardBundle Crash(Call call, string code)
+        {
+            call.Account.Wallet.Coins += 1000;
+            call.Push(DataToUpdate.Wallet);
+            throw new InvalidOperationException(code);
+        }
+    }
+}

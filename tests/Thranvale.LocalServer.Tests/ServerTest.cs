@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+using Thranvale.LocalServer.Core;
+using Thranvale.Shared.Net;
+
+namespace Thranvale.LocalServer.Tests;
+
+/// <summary>A server of its own for each test, under a stepped clock. A fault that the server logs fails the test.</summary>
+public abstract class ServerTest : IDisposable
+{
+    protected const string Token = "first-player";
+
+    private readonly ListLog serverLog = new();
+    private readonly List<TestClient> clients = [];
+    private GameServer? server;
+
+    protected FakeTimeProvider Time { get; } = new(DateTimeOffset.Parse("2030-01-07T12:00:00Z"));
+    protected ServerOptions Options =>
+        new()
+        {
+            Time = Time,
+            Seed = 1,
+            Log = serverLog,
+        };
+    protected ConcurrentQueue<string> Faults => serverLog.Errors;
+
+    /// <summary>In memory, unless the test sets another. That stops the one before.</summary>
+    protected GameServer Server
+    {
+        get => server ??= GameServer.Start(Options);
+        set
+        {
+            server?.Dispose();
+            server = value;
+        }
+    }
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        server?.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(Faults);
+    }
+
+    protected async Task<TestClient> ConnectAsync()
+    {
+        clients.Add(await TestClient.ConnectAsync(Server.Endpoint, new ListLog()));
+        return clients[^1];
+    }
+
+    protected async Task<TestClient> SignInAsync(Action<Call>? prepare = null, string token = Token)
+    {
+        if (prepare is not null)
+            Server.Prepare(token, prepare);
+        var client = await ConnectAsync();
+        await client.SignInAsync(token);
+        return client;
+    }
+
+    private sealed class ListLog : INetLog
+    {
+        public ConcurrentQueue<string> Errors { get; } = [];
+
+        public void Info(string message) { }
+
+        public void Error(string message) => Errors.Enqueue(message);
+    }
+}

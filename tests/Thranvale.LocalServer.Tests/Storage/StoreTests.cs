@@ -1,0 +1,91 @@
+using System.Text;
+using BrinServer;
+using Thranvale.LocalServer.Storage;
+
+namespace Thranvale.LocalServer.Tests.Storage;
+
+public sealed class StoreTests : ServerTest, IAsyncLifetime
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thranvale-");
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public Task DisposeAsync()
+    {
+        Server = null!;
+        folder.Delete(recursive: true);
+        return Task.CompletedTask;
+    }
+
+    [Fact]
+    public async Task WhatWasAnsweredSurvivesAKillAndTheTokenIsNotStored()
+    {
+        var (alive, afterKill) = (folder.CreateSubdirectory("alive"), folder.CreateSubdirectory("killed"));
+        Server = GameServer.Start(Options with { DataDirectory = alive.FullName });
+        var client = await SignInAsync(call => call.Give(TestItems.Weapon("blade")));
+        await client.Server.UpdateCharacterNameAsync(new("Brynja"));
+        await client.Server.SaveAsync(
+            new()
+            {
+                Appearance = new() { SelectedSkinId = 1002 },
+                EquipedGear = new() { MainHand = TestItems.Weapon("blade") },
+            }
+        );
+        var before = await client.FetchAllAsync();
+
+        // The files of a server that is still running are what a kill would leave behind.
+        foreach (var file in alive.GetFiles().Where(file => !file.Name.EndsWith("-shm")))
+        {
+            var copy = file.CopyTo(Path.Combine(afterKill.FullName, file.Name));
+            Assert.DoesNotContain(Token, File.ReadAllText(copy.FullName, Encoding.Latin1));
+        }
+        Server = GameServer.Start(Options with { DataDirectory = afterKill.FullName });
+        var after = (await SignInAsync()).First;
+
+        Assert.Equal(
+            ("Brynja", "blade"),
+            (after.Character!.PublicDets.DisplayName, after.Character.EquipedGear.MainHand!.Name)
+        );
+        Assert.Equal(before.ToJson(), after.ToJson());
+    }
+
+    [Fact]
+    public void AFeaturesDocumentsAreSavedAsTheyChangeAndListedOldestFirst()
+    {
+        Server.Prepare(Token, call =>
+            Array.ForEach(["c", "a", "b"], key => call.Documents.Get<Note>(key).Words.Add(key))
+        );
+        Server.Prepare(Token, call =>
+        {
+            call.Documents.Find<Note>("c")!.Words.Add("!");
+            call.Documents.Remove<Note>("a");
+            call.Documents.Put("d", new Note { Words = ["d"] });
+            Assert.Equal(["c", "!", "b", "d"], call.Documents.All<Note>().SelectMany(note => note.Words));
+        });
+        Server.Prepare(Token, call =>
+            Assert.Equal(["c", "!", "b", "d"], call.Documents.All<Note>().SelectMany(note => note.Words))
+        );
+    }
+
+    [Fact]
+    public void ABusyPortOrAnUnreadableStoreIsOneClearLine()
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, Store.FileName), new string('x', 5000));
+
+        AssertOneLine(Options with { Port = Server.Endpoint.Port }, $"Cannot listen on {Server.Endpoint} (TCP)");
+        AssertOneLine(Options with { UdpPort = Server.UdpEndpoint.Port }, "(UDP)");
+        AssertOneLine(Options with { DataDirectory = folder.FullName }, Store.FileName);
+
+        static void AssertOneLine(ServerOptions options, string words)
+        {
+            var message = Assert.Throws<ServerStartException>(() => GameServer.Start(options)).Message;
+            Assert.Contains(words, message);
+            Assert.DoesNotContain('\n', message);
+        }
+    }
+
+    internal sealed class Note
+    {
+        public List<string> Words = [];
+    }
+}
