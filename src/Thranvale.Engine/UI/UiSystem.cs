@@ -47,7 +47,7 @@ public sealed class UiSystem : IDisposable
         var faults = new List<string>();
         foreach (var canvas in Canvases)
         {
-            foreach (var graphic in canvas.Root.GetAllInChildren<Graphic>())
+            foreach (var graphic in canvas.Root.GetAllInChildren<Graphic>().Where(graphic => graphic.Enabled))
                 faults.AddRange(graphic.Faults().Select(fault => $"{graphic.Node.Path}: {fault}"));
             faults.AddRange(
                 from control in canvas.Root.GetAllInChildren<Control>()
@@ -70,7 +70,7 @@ public sealed class UiSystem : IDisposable
         for (var i = widget.Children.Count - 1; i >= 0; i--)
         {
             if (
-                widget.Children[i] is Widget { IsActiveSelf: true } child
+                widget.ShownChild(i) is { } child
                 && Matrix3x2.Invert(child.ToParent, out var toChild)
                 && HitTest(child, Vector2.Transform(local, toChild)) is { } hit
             )
@@ -97,5 +97,6 @@ public sealed class UiSystem : IDisposable
         }
         for (var i = 0; i < Canvases.Count; i++)
             Canvases[i].LayOut();
+        Pointers.RefreshHover();
     }
 }

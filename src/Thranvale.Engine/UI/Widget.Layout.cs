@@ -2,15 +2,16 @@ namespace Thranvale.Engine.UI;
 
 public sealed partial class Widget
 {
-    private float measuredFor = float.NaN;
-    private Vector2 measured;
+    // A row asks for both in turn, so one remembered answer would make nested rows measure everything over and over.
+    private (float Limit, Vector2 Size)? unlimited;
+    private (float Limit, Vector2 Size)? limited;
 
     internal bool NeedsLayout { get; private set; } = true;
 
     /// <summary>Says that its content has changed size. It is laid out again at the end of the frame.</summary>
     public void Invalidate()
     {
-        (NeedsLayout, measuredFor) = (true, float.NaN);
+        (NeedsLayout, unlimited, limited) = (true, null, null);
         (Parent as Widget)?.Invalidate();
     }
 
@@ -20,16 +21,17 @@ public sealed partial class Widget
     /// <summary>The size that it would like, given at most that width.</summary>
     public Vector2 Measure(float widthLimit = float.PositiveInfinity)
     {
-        widthLimit = Width ?? widthLimit;
-        if (widthLimit != measuredFor)
+        widthLimit = Width ?? MathF.Min(widthLimit, MaxWidth);
+        ref var known = ref float.IsInfinity(widthLimit) ? ref unlimited : ref limited;
+        if (known?.Limit != widthLimit)
         {
             var content = this is { Width: not null, Height: not null }
                 ? default
                 : Get<IMeasurable>()?.Measure(widthLimit) ?? default;
             content = Vector2.Max(content, MinSize);
-            (measuredFor, measured) = (widthLimit, new Vector2(Width ?? content.X, Height ?? content.Y));
+            known = (widthLimit, new Vector2(Width ?? content.X, Height ?? content.Y));
         }
-        return measured;
+        return known!.Value.Size;
     }
 
     /// <summary>Gives it an area of its parent, and lays out what is in it if that is due.</summary>
@@ -45,7 +47,7 @@ public sealed partial class Widget
         layout?.Arrange();
         for (var i = 0; i < Children.Count; i++)
         {
-            if (Children[i] is Widget { IsActiveSelf: true } child && (layout is null || child.IgnoresLayout))
+            if (ShownChild(i) is { } child && (layout is null || child.IgnoresLayout))
                 child.PlaceByAnchors(Size);
         }
     }

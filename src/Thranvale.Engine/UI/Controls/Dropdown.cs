@@ -6,6 +6,11 @@ public sealed class Dropdown(Func<Dropdown, Widget> buildList) : ValueControl<in
 {
     private Widget? list;
 
+    /// <summary>The player chose the option that was chosen already. The list is still open.</summary>
+    public event Action? ChosenAgain;
+
+    public bool IsOpen => list is not null;
+
     public IReadOnlyList<Option> Options
     {
         get;
@@ -20,8 +25,11 @@ public sealed class Dropdown(Func<Dropdown, Widget> buildList) : ValueControl<in
 
     public void Choose(int index)
     {
+        if (index == Value)
+            ChosenAgain?.Invoke();
+        else
+            Value = index;
         Close();
-        Value = index;
     }
 
     public void Close()

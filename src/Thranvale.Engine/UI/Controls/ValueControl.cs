@@ -22,8 +22,11 @@ public abstract class ValueControl<T>(T initial) : Control
     public void SetWithoutNotify(T value)
     {
         current = Constrain(value);
+        OnValueSet();
         RefreshLook();
     }
+
+    protected virtual void OnValueSet() { }
 
     protected virtual T Constrain(T value) => value;
 }

@@ -64,7 +64,7 @@ public abstract class Layout : WidgetComponent, IMeasurable
     {
         var wanted = item.Measure(cell.Width);
         var size = new Vector2(
-            item.Width ?? (horizontal == Alignment.Stretch ? cell.Width : MathF.Min(wanted.X, cell.Width)),
+            item.Width ?? (MathF.Min(horizontal == Alignment.Stretch ? item.MaxWidth : wanted.X, cell.Width)),
             item.Height ?? (vertical == Alignment.Stretch ? cell.Height : MathF.Min(wanted.Y, cell.Height))
         );
         item.Place(new Rect(cell.Min + (cell.Size - size) * new Vector2(Share(horizontal), 1 - Share(vertical)), size));
@@ -77,7 +77,7 @@ public abstract class Layout : WidgetComponent, IMeasurable
         items.Clear();
         for (var i = 0; i < Widget.Children.Count; i++)
         {
-            if (Widget.Children[i] is Widget { IsActiveSelf: true, IgnoresLayout: false } child)
+            if (Widget.ShownChild(i) is { IgnoresLayout: false } child)
                 items.Add(child);
         }
         return items;

@@ -24,7 +24,7 @@ public sealed class RowLayout : Layout
         var left = area.X + ShareOut(items, area.Width) * Share(Horizontal);
         for (var i = 0; i < items.Count; i++)
         {
-            PlaceIn(new Rect(left, area.Y, widths[i], area.Height), items[i], Alignment.Stretch, Vertical);
+            PlaceIn(new Rect(left, area.Y, widths[i], area.Height), items[i], Alignment.Stretch, items[i].OwnAlignment ?? Vertical);
             left += widths[i] + Gap;
         }
     }
@@ -35,7 +35,7 @@ public sealed class RowLayout : Layout
         var (room, wanted, weights) = (width - Gaps(items.Count), 0f, 0f);
         foreach (var item in items)
         {
-            (room, weights) = (room - (item.Width ?? 0), weights + item.Weight);
+            (room, weights) = item.Width is { } given ? (room - given, weights) : (room, weights + item.Weight);
             wanted += item is { Width: null, Weight: 0 } ? item.Measure().X : 0;
         }
 

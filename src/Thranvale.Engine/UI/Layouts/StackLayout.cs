@@ -16,6 +16,6 @@ public sealed class StackLayout : Layout
     protected override void ArrangeItems(List<Widget> items, Rect area)
     {
         foreach (var item in items)
-            PlaceIn(area, item, Horizontal, Vertical);
+            PlaceIn(area, item, item.OwnAlignment ?? Horizontal, item.OwnAlignment ?? Vertical);
     }
 }

@@ -43,7 +43,7 @@ internal sealed class Painter : IDisposable
 
         for (var i = 0; i < widget.Children.Count; i++)
         {
-            if (widget.Children[i] is Widget { IsActiveSelf: true } child)
+            if (widget.ShownChild(i) is { } child)
                 Paint(surface, child, child.ToParent * toSurface, alpha, visible);
         }
 

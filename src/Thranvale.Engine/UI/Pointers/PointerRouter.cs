@@ -10,9 +10,18 @@ internal sealed class PointerRouter(UiSystem ui)
 
     private readonly Dictionary<int, Grip> grips = [];
     private IHoverHandler? hovered;
+    private Vector2? mouse;
+
+    /// <summary>What lies under a resting mouse changes as panels open and lists scroll.</summary>
+    public void RefreshHover()
+    {
+        if (mouse is { } position)
+            Hover(position);
+    }
 
     public void Hover(Vector2 position)
     {
+        mouse = position;
         var over = ui.HitTest(position)?.GetInParents<IHoverHandler>();
         if (over == hovered)
             return;

@@ -6,7 +6,7 @@ namespace Thranvale.Engine.UI;
 /// A window onto one child that may be larger. It asks for no room along an axis that scrolls, so give it a size or a
 /// weight. A drag or a turn of the wheel that it has no use for goes to the scroll view round it.
 /// </summary>
-public sealed class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
+public class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
 {
     private const float UnitsPerNotch = 120;
     private const float Drag = 4;
@@ -53,20 +53,20 @@ public sealed class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHand
     public bool TakesDrag(Vector2 direction) =>
         Enabled && (MathF.Abs(direction.X) > MathF.Abs(direction.Y) ? Range.X : Range.Y) > 0;
 
-    public void OnDrag(Vector2 position, Vector2 delta)
+    public virtual void OnDrag(Vector2 position, Vector2 delta)
     {
         delta = Widget.FromScreen(position) - Widget.FromScreen(position - delta);
         delta.X = -delta.X;
         (isDragging, dragged, Offset) = (true, dragged + delta, Offset + delta);
     }
 
-    public void OnDragEnd() => isDragging = false;
+    public virtual void OnDragEnd() => isDragging = false;
 
     public void OnPress(Vector2 position) => velocity = Vector2.Zero;
 
     public void OnRelease(Vector2 position, bool isClick) { }
 
-    public bool OnWheel(float notches)
+    public virtual bool OnWheel(float notches)
     {
         var before = Offset;
         if (Enabled)

@@ -56,6 +56,8 @@ public sealed partial class Label : Graphic, IMeasurable
     /// <summary>A line round the letters, to keep them legible over the world.</summary>
     public Color Outline { get; set; }
 
+    public float LineHeight => FontSize * TextBlock.LineHeight;
+
     /// <summary>What the player reads: the text without its tags.</summary>
     public string PlainText =>
         string.Concat(Shaped.Glyphs.Where(glyph => glyph.SpriteName is null).Select(glyph => glyph.Rune));

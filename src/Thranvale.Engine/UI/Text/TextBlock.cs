@@ -9,7 +9,7 @@ internal sealed class TextBlock
     public const float SpriteSize = 1.15f;
 
     // The same for every font, so that a layout does not depend on which the system has.
-    private const float LineHeight = 1.25f;
+    public const float LineHeight = 1.25f;
     private const float Ascent = 0.97f;
     private const float Slack = 0.01f;
 
