@@ -19,5 +19,6 @@ internal static class Features
     [
         .. LaunchBench.Figures,
         .. WireBench.Figures,
+        .. UiBench.Figures,
     ];
 }

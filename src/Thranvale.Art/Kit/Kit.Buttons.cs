@@ -5,6 +5,8 @@ namespace Thranvale.Art;
 
 public static partial class Kit
 {
+    private const float DisabledDimming = 0.55f;
+
     private static readonly Color ButtonFace = Color.Hex(0x3A4262);
 
     /// <summary>Gold. A panel has one.</summary>
@@ -67,18 +69,18 @@ public static partial class Kit
     /// <summary>Gives a control a face that shows hover, pressed and disabled.</summary>
     private static Widget Skinned(Widget widget, Control control, Func<Color> restingColor, float sheen = 0.12f)
     {
-        var (box, opacity) = (new Box { Radius = Theme.ControlRadius }, new OpacityGroup());
+        var box = new Box { Radius = Theme.ControlRadius };
         control.LookChanged += () =>
         {
             var color = restingColor();
-            (box.Color, box.Rim, box.Sheen, opacity.Alpha) = control.State switch
+            (box.Color, box.Rim, box.Sheen, widget.Dimming) = control.State switch
             {
-                ControlState.Hovered => (color.Lighter(0.1f), Theme.Primary.Lighter(0.3f), sheen, 1),
-                ControlState.Pressed => (color.Darker(0.18f), Theme.Rim, -0.12f, 1),
-                ControlState.Disabled => (Theme.Raised, Theme.FaintRim, 0, 0.45f),
-                _ => (color, color.Lighter(0.2f), sheen, 1f),
+                ControlState.Hovered => (color.Lighter(0.1f), Theme.Primary.Lighter(0.3f), sheen, 0f),
+                ControlState.Pressed => (color.Darker(0.18f), Theme.Rim, -0.12f, 0f),
+                ControlState.Disabled => (Theme.Raised, Theme.FaintRim, 0f, DisabledDimming),
+                _ => (color, color.Lighter(0.2f), sheen, 0f),
             };
         };
-        return widget.With(box).With(opacity).With(control);
+        return widget.With(box).With(control);
     }
 }

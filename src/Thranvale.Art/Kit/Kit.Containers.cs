@@ -8,6 +8,8 @@ namespace Thranvale.Art;
 /// </summary>
 public static partial class Kit
 {
+    private const float SmallestScroll = 160;
+
     /// <summary>Fills the window. Its children are placed by their anchors, at the middle unless told otherwise.</summary>
     public static Widget Canvas(string name, int sortOrder, params IEnumerable<Widget> children) =>
         new Widget(name).With(new Canvas { SortOrder = sortOrder }).Holding(children);
@@ -69,7 +71,7 @@ public static partial class Kit
         new Widget(name)
             .With(view = new ScrollView { Padding = new Edges(0, 0, 2 * Theme.Unit, 0) })
             .With(new Clip())
-            .Holding(content, ScrollThumb.Build(view));
+            .Holding(content, ScrollThumb.Build(view)).AlignSelf(Alignment.Stretch).Set(scroll => scroll.MinSize = new Vector2(SmallestScroll));
 
     /// <summary>A list of any length, or with several columns a grid, that says what would be there when it is empty.</summary>
     public static Widget List(string name, out VirtualList list, string whenEmpty, int columns = 1)

@@ -6,7 +6,11 @@ namespace Thranvale.Art;
 public static partial class Kit
 {
     private const int DropdownSortOrder = 10_000;
-    private const int DropdownRowsInSight = 6;
+    private const float OptionGap = Theme.Unit / 2;
+    private const float OptionPitch = Theme.ControlHeight + OptionGap;
+
+    // The half row shows that there is more.
+    private const float DropdownRowsInSight = 6.5f;
 
     /// <summary>A tick box with its words. A click anywhere on the two counts.</summary>
     public static Widget Toggle(string name, out Toggle toggle, string text)
@@ -38,7 +42,7 @@ public static partial class Kit
         var widget = new Widget(name)
             .With(box)
             .Holding(Stack(hint, entry).With(new Clip()).Fill(1.5f))
-            .Tall(Theme.ControlHeight + (lines - 1) * Theme.TextSize * 1.25f);
+            .Tall(Theme.ControlHeight + (lines - 1) * label.LineHeight);
         Rimmed(widget, control, box);
         control.LookChanged += () =>
         {
@@ -83,10 +87,10 @@ public static partial class Kit
                     .Tall(Theme.ControlHeight)
         );
         var height =
-            Math.Min(dropdown.Options.Count, DropdownRowsInSight) * (Theme.ControlHeight + 4) + 2 * Theme.Unit - 4;
+            Math.Min(dropdown.Options.Count, DropdownRowsInSight) * OptionPitch + 2 * Theme.Unit - OptionGap;
         var (over, scale) = (dropdown.Widget.ScreenRect, Engine.UI.Canvas.Scale);
         var opensUp = over.Y / scale < height;
-        var list = Panel("Options", Scroll("", out _, Column(rows).Gap(0.5f)).Grow())
+        var list = Panel("Options", Scroll("", out var view, Column(rows).Gap(OptionGap / Theme.Unit)).Grow())
             .Pad(1)
             .Sized(over.Width / scale, height)
             .Anchor(0, 0);
@@ -94,7 +98,10 @@ public static partial class Kit
 
         var backdrop = new Button();
         backdrop.Clicked += dropdown.Close;
-        return Canvas("Dropdown", DropdownSortOrder, new Widget("Backdrop").Fill().With(backdrop), list);
+        var canvas = Canvas("Dropdown", DropdownSortOrder, new Widget("Backdrop").Fill().With(backdrop), list);
+        canvas.RebuildLayoutNow();
+        view.Offset = Vector2.UnitY * (dropdown.Value - MathF.Floor(DropdownRowsInSight / 2)) * OptionPitch;
+        return canvas;
     }
 
     private static Widget[] OptionContent(Dropdown.Option option) =>
@@ -103,15 +110,14 @@ public static partial class Kit
     /// <summary>Shows a control's state by the rim of one of its parts.</summary>
     private static Widget Rimmed(Widget widget, Control control, Box part)
     {
-        var opacity = new OpacityGroup();
         control.LookChanged += () =>
-            (part.Rim, opacity.Alpha) = control.State switch
+            (part.Rim, widget.Dimming) = control.State switch
             {
-                ControlState.Hovered => (Theme.Primary.Lighter(0.3f), 1),
-                ControlState.Pressed => (Theme.Rim, 1),
-                ControlState.Disabled => (Theme.FaintRim, 0.45f),
-                _ => (Theme.FaintRim.Lighter(0.1f), 1f),
+                ControlState.Hovered => (Theme.Primary.Lighter(0.3f), 0),
+                ControlState.Pressed => (Theme.Rim, 0),
+                ControlState.Disabled => (Theme.FaintRim, DisabledDimming),
+                _ => (Theme.FaintRim.Lighter(0.1f), 0f),
             };
-        return widget.With(opacity).With(control);
+        return widget.With(control);
     }
 }

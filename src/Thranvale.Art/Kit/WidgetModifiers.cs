@@ -19,6 +19,9 @@ public static class WidgetModifiers
 
         public Widget Tall(float height) => widget.Set(w => w.Height = height);
 
+        /// <summary>Follows its content up to a width, at which its text wraps, as a speech bubble does.</summary>
+        public Widget AtMost(float width) => widget.Set(w => w.MaxWidth = width);
+
         public Widget Pad(float steps) => widget.Pad(steps, steps);
 
         public Widget Pad(float across, float down) =>
@@ -35,6 +38,9 @@ public static class WidgetModifiers
                 (label.Horizontal, label.Vertical) = (horizontal ?? label.Horizontal, vertical ?? label.Vertical);
             return widget;
         }
+
+        /// <summary>Where it sits across its row or column, whatever its neighbours do.</summary>
+        public Widget AlignSelf(Alignment alignment) => widget.Set(w => w.OwnAlignment = alignment);
 
         public Widget Centered() => widget.Align(Alignment.Center, Alignment.Center);
 
@@ -65,6 +71,9 @@ public static class WidgetModifiers
         /// <summary>For text that stands on the world and not on a panel.</summary>
         public Widget Outlined() => widget.Set(w => w.Require<Label>().Outline = Theme.Sunken);
 
+        /// <summary>For what a player wrote: its text is never read as markup.</summary>
+        public Widget Literal() => widget.Set(w => w.Require<Label>().IsRich = false);
+
         public Widget Hidden() => widget.Set(w => w.SetActive(false));
 
         /// <summary>Rows and columns have no name unless given one, and paths look through them.</summary>
@@ -77,6 +86,13 @@ public static class WidgetModifiers
             where T : Component, new()
         {
             component = widget.GetOrAdd<T>();
+            return widget;
+        }
+
+        /// <summary>Hands back its label, or that of one of its parts, such as the words on a button.</summary>
+        public Widget With(out Label label)
+        {
+            label = widget.GetInChildren<Label>(includeInactive: true) ?? widget.Add<Label>();
             return widget;
         }
 

@@ -82,6 +82,9 @@ public sealed partial class Widget(string name = "") : Node(name)
         }
     }
 
+    /// <summary>How far it has faded as a disabled control. An <see cref="OpacityGroup"/> on it works independently.</summary>
+    public float Dimming { get; set; }
+
     /// <summary>As last laid out.</summary>
     public Vector2 Size { get; private set; }
 

@@ -1,5 +1,6 @@
 using Thranvale.Art;
 using Thranvale.Art.Icons;
+using Thranvale.Engine.Input;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
@@ -17,6 +18,7 @@ internal static class KitTour
         [
             Stop.OnEngine("kit.pieces", game => Show(game, Pieces())),
             Stop.Then("kit.dropdown", game => Press(game, Stage.Find("Class")!.Require<Control>(), release: true)),
+            Stop.Then("kit.typing", ChooseAndType),
             Stop.OnEngine("kit.dialog", game => Show(game, Pieces(), Dialog())),
         ];
 
@@ -45,6 +47,15 @@ internal static class KitTour
         if (release)
             control.OnRelease(control.Widget.ScreenRect.Center, isClick: true);
         game.Step(2);
+    }
+
+    private static void ChooseAndType(Driver game)
+    {
+        game.Click("Dropdown/Options/Option3");
+        game.Drag("Heroes/Thumb", new Vector2(0, -150));
+        game.Type("Notice", string.Concat(Enumerable.Repeat("A long notice scrolls to keep its caret in sight. ", 6)) + "The end");
+        for (var letters = 0; letters < "end".Length; letters++)
+            game.PressKeys(Key.Shift, Key.Left);
     }
 
     private static Widget Controls()

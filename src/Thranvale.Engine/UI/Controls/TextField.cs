@@ -69,7 +69,7 @@ public sealed class TextField : ValueControl<string>, IDragHandler
         var (before, after) = (Value[..Selection.Start], Value[Selection.End..]);
         text = Cut(
             string.Concat(text.ReplaceLineEndings(" ").Where(c => !char.IsControl(c))),
-            CharacterLimit - before.Length - after.Length
+            Math.Max(CharacterLimit - before.Length - after.Length, 0)
         );
         caret = anchor = before.Length + text.Length;
         Value = before + text + after;
@@ -79,6 +79,9 @@ public sealed class TextField : ValueControl<string>, IDragHandler
     {
         switch (key)
         {
+            case Key.Left or Key.Right when caret != anchor && !shift:
+                MoveCaret((key == Key.Left ? Selection.Start : Selection.End).Value, selects: false);
+                break;
             case Key.Left or Key.Right or Key.Home or Key.End:
                 MoveCaret(IndexAfter(key), shift);
                 break;

@@ -24,7 +24,7 @@ internal sealed class Painter : IDisposable
 
     private void Paint(SKCanvas surface, Widget widget, Matrix3x2 toSurface, float alpha, Rect visible)
     {
-        alpha *= widget.Get<OpacityGroup>()?.Alpha ?? 1;
+        alpha *= (widget.Get<OpacityGroup>()?.Alpha ?? 1) * (1 - widget.Dimming);
         if (alpha <= 0 || toSurface.GetDeterminant() == 0)
             return;
 

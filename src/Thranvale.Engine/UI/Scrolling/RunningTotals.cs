@@ -18,11 +18,19 @@ internal sealed class RunningTotals
         }
     }
 
-    public void Reset(int count, double length)
+    public void Fill(double length)
     {
-        tree = new double[count + 1];
-        for (var i = 1; i <= count; i++)
+        for (var i = 1; i <= Count; i++)
             tree[i] = length * (i & -i);
+    }
+
+    /// <summary>Keeps the lengths that there were, and gives new ones that length.</summary>
+    public void Resize(int count, double length)
+    {
+        var kept = Count;
+        Array.Resize(ref tree, count + 1);
+        for (var i = kept + 1; i <= count; i++)
+            tree[i] = length + Before(i - 1) - Before(i - (i & -i));
     }
 
     public double Before(int index)

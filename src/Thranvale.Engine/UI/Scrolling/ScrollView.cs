@@ -77,6 +77,13 @@ public class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
         return Offset != before;
     }
 
+    /// <summary>The content has grown above what is in sight, which is to stay where it is.</summary>
+    internal void GrowAbove(float height)
+    {
+        Range = Vector2.Max(Range + Vector2.UnitY * height, Vector2.Zero);
+        Offset += Vector2.UnitY * height;
+    }
+
     protected override void OnDisable() => (velocity, isDragging) = (Vector2.Zero, false);
 
     protected override void OnLateFrame()

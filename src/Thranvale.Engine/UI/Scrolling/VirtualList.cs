@@ -16,6 +16,10 @@ public sealed class VirtualList : Layout
     private Func<Widget>? template;
     private Action<Widget, int>? fill;
     private bool staysAtEnd;
+    private int topLine;
+
+    /// <summary>The length of the first line ever measured, which is the guess for those that have not shown yet.</summary>
+    private float? typicalLength;
 
     /// <summary>Whether there are any items has been set anew.</summary>
     public event Action? CountChanged;
@@ -36,9 +40,9 @@ public sealed class VirtualList : Layout
     public void Reset(int count)
     {
         Count = count;
-        lines.Reset((count + Columns - 1) / Columns, lines.Count > 0 ? lines[0] : AssumedHeight);
+        lines.Resize((count + Columns - 1) / Columns, typicalLength ?? AssumedHeight);
         RecycleOutside(0, 0);
-        Widget.Invalidate();
+        (Node as Widget)?.Invalidate();
         CountChanged?.Invoke();
     }
 
@@ -46,7 +50,8 @@ public sealed class VirtualList : Layout
     public void ScrollTo(int index)
     {
         Widget.RebuildLayoutNow();
-        View.Offset = new Vector2(0, (float)lines.Before(Math.Clamp(index / Columns, 0, lines.Count)));
+        (topLine, staysAtEnd) = (Math.Clamp(index / Columns, 0, lines.Count), false);
+        View.Offset = new Vector2(0, (float)lines.Before(topLine));
     }
 
     /// <summary>Shows the last item whole, however high the last rows turn out to be.</summary>
@@ -64,8 +69,8 @@ public sealed class VirtualList : Layout
     protected override void ArrangeItems(List<Widget> items, Rect area)
     {
         var sight = View.Widget.Size.Y;
-        var top = staysAtEnd ? FirstOfEnd(area.Width, sight) : View.Offset.Y - Padding.Top;
-        var line = lines.At(top);
+        var top = staysAtEnd ? FirstOfEnd(area.Width, sight) : SteadyTop(area.Width, sight);
+        var line = topLine = lines.At(top);
         RecycleOutside(line * Columns, (lines.At(top + sight) + 1) * Columns);
         for (; line < lines.Count && lines.Before(line) < top + sight; line++)
             PlaceLine(line, area);
@@ -76,6 +81,26 @@ public sealed class VirtualList : Layout
         View.Offset = View.Range;
         staysAtEnd =
             MathF.Abs(area.Height - MathF.Max(MeasureItems(items, 0).Y, area.Height - Widget.Size.Y + sight)) > 1;
+    }
+
+    /// <summary>
+    /// Lines that come in from above may not be as high as was guessed. The view moves by the difference, so that
+    /// what the player was reading stays put.
+    /// </summary>
+    private float SteadyTop(float width, float sight)
+    {
+        var top = View.Offset.Y - Padding.Top;
+        if (top <= 0 || topLine >= lines.Count || lines.Before(topLine) > top + sight)
+            return top;
+
+        for (var line = topLine - 1; line >= 0 && lines.Before(line + 1) > top; line--)
+        {
+            var guess = (float)lines[line];
+            var error = FillLine(line, width) + Gap - guess;
+            View.GrowAbove(error);
+            top += error;
+        }
+        return top;
     }
 
     private float FirstOfEnd(float width, float sight)
@@ -97,7 +122,13 @@ public sealed class VirtualList : Layout
         for (var index = line * Columns; index < Math.Min((line + 1) * Columns, Count); index++)
             height = MathF.Max(height, RowFor(index).Measure(CellWidth(width)).Y);
 
-        if (Math.Abs(lines[line] - height - Gap) > 0.01)
+        if (typicalLength is null)
+        {
+            typicalLength = height + Gap;
+            lines.Fill(typicalLength.Value);
+            Widget.Invalidate();
+        }
+        else if (Math.Abs(lines[line] - height - Gap) > 0.01)
         {
             lines[line] = height + Gap;
             Widget.Invalidate();
@@ -110,12 +141,14 @@ public sealed class VirtualList : Layout
         var (width, height) = (CellWidth(area.Width), FillLine(line, area.Width));
         var bottom = area.Max.Y - (float)lines.Before(line) - height;
         for (var column = 0; column < Columns && shown.TryGetValue(line * Columns + column, out var row); column++)
-            PlaceIn(
-                new Rect(area.X + column * (width + Gap), bottom, width, height),
-                row,
-                Alignment.Stretch,
-                Alignment.Stretch
-            );
+        {
+            PlaceIn(new Rect(area.X + column * (width + Gap), bottom, width, height), row, Alignment.Stretch, Alignment.Stretch);
+
+            // In the order of their items, so that a path finds the first row in sight.
+            var place = (line - topLine) * Columns + column;
+            if (Widget.Children[place] != row)
+                row.SiblingIndex = place;
+        }
     }
 
     private Widget RowFor(int index)

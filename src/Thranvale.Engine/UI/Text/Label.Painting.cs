@@ -7,12 +7,22 @@ public sealed partial class Label
 {
     private const float OutlineShare = 0.16f;
     private const float CaretWidth = 2;
+    private const float CaretShownShare = 0.6f;
 
     private readonly List<TextRun> runs = [];
     private Vector2 scroll;
+    private float caretMovedAt;
 
     /// <summary>Indexes into the text while it is being edited. The caret is kept in sight.</summary>
-    internal (int Anchor, int Caret)? Selection { get; set; }
+    internal (int Anchor, int Caret)? Selection
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, caretMovedAt) = (value, Time.RealNow);
+        }
+    }
 
     protected override void Draw(SKCanvas surface, SKRect box, SKPaint paint, Color color)
     {
@@ -78,7 +88,7 @@ public sealed partial class Label
             at + new Vector2(CaretWidth, caretLine.Height) - Widget.Size - Vector2.UnitY
         );
         paint.Color = color.ToArgb();
-        if (Time.RealNow % 1 < 0.6f)
+        if ((Time.RealNow - caretMovedAt) % 1 < CaretShownShare)
             surface.DrawRect(LeftOf(caretLine) + caretX, BlockTop + caretLine.Top, CaretWidth, caretLine.Height, paint);
     }
 

@@ -61,7 +61,7 @@ public static partial class RichText
             if (tag.Groups["close"].Success)
                 return Close(name);
 
-            if (name == "sprite")
+            if (name == "sprite" && value.Length > 0)
                 Add(new Glyph(index, Rune.ReplacementChar, style, value));
             else if (name == "pos")
                 return (jump = Length(value, style.Size)) is not null;

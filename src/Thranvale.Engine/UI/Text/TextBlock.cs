@@ -55,7 +55,10 @@ internal sealed class TextBlock
 
             glyph.X = glyph.JumpTo ?? x;
             x = glyph.X + glyph.Advance;
-            wordStart = isBlank ? i + 1 : wordStart;
+            
+            // A price stays on one line with its coin.
+            var beforeSprite = i + 1 < glyphs.Length && glyphs[i + 1].SpriteName is not null;
+            wordStart = isBlank && !beforeSprite ? i + 1 : wordStart;
             if (glyph.Rune.Value == '\n')
             {
                 EndLine(first, i + 1);
