@@ -71,7 +71,9 @@ public static partial class Kit
         new Widget(name)
             .With(view = new ScrollView { Padding = new Edges(0, 0, 2 * Theme.Unit, 0) })
             .With(new Clip())
-            .Holding(content, ScrollThumb.Build(view)).AlignSelf(Alignment.Stretch).Set(scroll => scroll.MinSize = new Vector2(SmallestScroll));
+            .Holding(content, ScrollThumb.Build(view))
+            .AlignSelf(Alignment.Stretch)
+            .Set(scroll => scroll.MinSize = new Vector2(SmallestScroll));
 
     /// <summary>A list of any length, or with several columns a grid, that says what would be there when it is empty.</summary>
     public static Widget List(string name, out VirtualList list, string whenEmpty, int columns = 1)

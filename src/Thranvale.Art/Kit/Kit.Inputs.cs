@@ -39,9 +39,13 @@ public static partial class Kit
         var hint = Caption("Placeholder", placeholder).Align(vertical: label.Vertical);
         var (control, box) = (field = new TextField(label), Face(Theme.Sunken, -0.1f));
         label.Wraps = lines > 1;
+
+        // Whole lines high, or a sliver of the line that has scrolled away would show.
+        var window = Stack(hint, entry).With(new Clip()).Fill();
+        window.Margin = new Edges(2 * Theme.Unit, (Theme.ControlHeight - label.LineHeight) / 2);
         var widget = new Widget(name)
             .With(box)
-            .Holding(Stack(hint, entry).With(new Clip()).Fill(1.5f))
+            .Holding(window)
             .Tall(Theme.ControlHeight + (lines - 1) * label.LineHeight);
         Rimmed(widget, control, box);
         control.LookChanged += () =>
@@ -86,8 +90,7 @@ public static partial class Kit
                     .Pad(2, 0)
                     .Tall(Theme.ControlHeight)
         );
-        var height =
-            Math.Min(dropdown.Options.Count, DropdownRowsInSight) * OptionPitch + 2 * Theme.Unit - OptionGap;
+        var height = Math.Min(dropdown.Options.Count, DropdownRowsInSight) * OptionPitch + 2 * Theme.Unit - OptionGap;
         var (over, scale) = (dropdown.Widget.ScreenRect, Engine.UI.Canvas.Scale);
         var opensUp = over.Y / scale < height;
         var list = Panel("Options", Scroll("", out var view, Column(rows).Gap(OptionGap / Theme.Unit)).Grow())

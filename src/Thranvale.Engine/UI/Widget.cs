@@ -52,10 +52,18 @@ public sealed partial class Widget(string name = "") : Node(name)
     }
 
     /// <summary>The most width that it asks for, and that it is stretched to.</summary>
-    public float MaxWidth { get; set => Change(ref field, value); } = float.PositiveInfinity;
+    public float MaxWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
 
     /// <summary>Where it sits across a row or a column, or in a cell, if not as its parent's layout says.</summary>
-    public Alignment? OwnAlignment { get; set => Change(ref field, value); }
+    public Alignment? OwnAlignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Its share of the room that a row or a column has left over, unless its size that way is given.</summary>
     public float Weight
@@ -108,7 +116,8 @@ public sealed partial class Widget(string name = "") : Node(name)
         Matrix3x2.Invert(ToScreen, out var inverse) ? Vector2.Transform(point, inverse) : new(float.NaN);
 
     /// <summary>The child at an index, if it is a shown part of this tree. A canvas is a tree of its own.</summary>
-    internal Widget? ShownChild(int index) => Children[index] is Widget { IsActiveSelf: true } child && child.Get<Canvas>() is null ? child : null;
+    internal Widget? ShownChild(int index) =>
+        Children[index] is Widget { IsActiveSelf: true } child && child.Get<Canvas>() is null ? child : null;
 
     protected override void OnChildrenChanged() => Invalidate();
 

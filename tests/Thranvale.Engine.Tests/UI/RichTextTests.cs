@@ -8,19 +8,36 @@ public class RichTextTests : UiTest
     [InlineData("<b>a</b><color=red>b</color><size=30>c</size><voffset=2>d</voffset><pos=-8px>e", "abcde")]
     [InlineData("<sprite=\"gold\" name=\"gold\">5<sprite=\"hourglass\" index=0><sprite=3>", "5")]
     [InlineData("List<int> <i>a</i> 1 < 2 > 0 <b", "List<int> <i>a</i> 1 < 2 > 0 <b")]
-    [InlineData("<color=#12>a<color=mauve>b<size=big>c<size>d<size=NaN>", "<color=#12>a<color=mauve>b<size=big>c<size>d<size=NaN>")]
+    [InlineData(
+        "<color=#12>a<color=mauve>b<size=big>c<size>d<size=NaN>",
+        "<color=#12>a<color=mauve>b<size=big>c<size>d<size=NaN>"
+    )]
     [InlineData("a</b></color>b", "ab")]
     [InlineData("a<br>b<sprite>", "a<br>b<sprite>")]
-    public void Known_tags_vanish_and_all_else_shows_as_it_stands(string markup, string shown) => Assert.Equal(shown, new Label { Text = markup }.PlainText);
+    public void Known_tags_vanish_and_all_else_shows_as_it_stands(string markup, string shown) =>
+        Assert.Equal(shown, new Label { Text = markup }.PlainText);
 
     [Fact]
     public void Tags_nest_close_out_of_order_and_run_to_the_end()
     {
         var (outer, inner) = (Color.Hex(0x112233), Color.Hex(0x445566, 0x80 / 255f));
         List<Glyph> glyphs = [];
-        RichText.Parse("a<color=#112233>b<b><color=#44556680>c</b>d</color>e<size=150%><voffset=2>f", true, new TextStyle(20, false), glyphs);
+        RichText.Parse(
+            "a<color=#112233>b<b><color=#44556680>c</b>d</color>e<size=150%><voffset=2>f",
+            true,
+            new TextStyle(20, false),
+            glyphs
+        );
 
-        TextStyle[] styles = [new(20, false), new(20, false, outer), new(20, true, inner), new(20, false, inner), new(20, false, outer), new(30, false, outer, 2)];
+        TextStyle[] styles =
+        [
+            new(20, false),
+            new(20, false, outer),
+            new(20, true, inner),
+            new(20, false, inner),
+            new(20, false, outer),
+            new(30, false, outer, 2),
+        ];
         Assert.Equal(styles, glyphs.Select(glyph => glyph.Style));
     }
 
@@ -36,7 +53,10 @@ public class RichTextTests : UiTest
     public void Text_wraps_at_blanks_and_inside_a_word_that_is_too_long()
     {
         var word = new Label { Text = "mmmm" }.Measure(float.PositiveInfinity);
-        float LinesOf(string text) => new Label { Text = text, Wraps = true }.Measure(word.X + 1).Y / word.Y;
+        float LinesOf(string text) =>
+            new Label { Text = text, Wraps = true }
+                .Measure(word.X + 1)
+                .Y / word.Y;
 
         Assert.Equal(3, LinesOf("mmm mmm mmm"));
         Assert.Equal(2, LinesOf("mmmmmmm"));

@@ -15,7 +15,13 @@ public abstract class UiTest : EngineTest
 
     protected static Widget NewCanvas(int sortOrder) => Holder(new Canvas { SortOrder = sortOrder }).Spawn();
 
-    protected static Widget Sized(float? width, float? height, float weight = 0) => new() { Width = width, Height = height, Weight = weight };
+    protected static Widget Sized(float? width, float? height, float weight = 0) =>
+        new()
+        {
+            Width = width,
+            Height = height,
+            Weight = weight,
+        };
 
     protected static Widget Holder(Component component, params Widget[] children)
     {

@@ -83,7 +83,10 @@ public class VirtualListTests : UiTest
         list.View.Offset = new Vector2(0, 130);
         Step();
 
-        Assert.Equal(list.Shown.OrderBy(row => row.Key).Select(row => row.Value), list.Node.Children.Where(row => row.IsActiveSelf));
+        Assert.Equal(
+            list.Shown.OrderBy(row => row.Key).Select(row => row.Value),
+            list.Node.Children.Where(row => row.IsActiveSelf)
+        );
     }
 
     private static float UnevenHeight(int index) => 30 + index * 37 % 90;
@@ -91,7 +94,10 @@ public class VirtualListTests : UiTest
     private VirtualList ShowList(int count, Func<int, float> heightOf, int columns = 1)
     {
         var list = new VirtualList { Columns = columns, Gap = 10 };
-        list.SetRows(() => new Widget(), (row, index) => (row.Name, row.Height, fills) = ($"{index}", heightOf(index), fills + 1));
+        list.SetRows(
+            () => new Widget(),
+            (row, index) => (row.Name, row.Height, fills) = ($"{index}", heightOf(index), fills + 1)
+        );
         list.Reset(count);
         Show(Holder(new ScrollView(), Holder(list)), 300, Sight);
         return list;

@@ -14,9 +14,13 @@ internal static class UiBench
 
     public static Figure[] Figures =>
         [
-            new("ui.idle_alloc", "bytes", bench => AtRest(bench, game => Bench.AllocatedBytes(() => StepAndDraw(game)))),
+            new("ui.idle_alloc", "bytes", bench =>
+                AtRest(bench, game => Bench.AllocatedBytes(() => StepAndDraw(game)))
+            ),
             new("ui.frame", "ms", bench => AtRest(bench, game => Bench.FrameMilliseconds(game))),
-            new("ui.list_growth", "x", bench => Bench.Median(Rounds, () => Scrolling(bench, LongList) / Scrolling(bench, ShortList))),
+            new("ui.list_growth", "x", bench =>
+                Bench.Median(Rounds, () => Scrolling(bench, LongList) / Scrolling(bench, ShortList))
+            ),
         ];
 
     private static double AtRest(Bench bench, Func<Driver, double> measure)

@@ -53,7 +53,10 @@ internal static class KitTour
     {
         game.Click("Dropdown/Options/Option3");
         game.Drag("Heroes/Thumb", new Vector2(0, -150));
-        game.Type("Notice", string.Concat(Enumerable.Repeat("A long notice scrolls to keep its caret in sight. ", 6)) + "The end");
+        game.Type(
+            "Notice",
+            string.Concat(Enumerable.Repeat("A long notice scrolls to keep its caret in sight. ", 6)) + "The end"
+        );
         for (var letters = 0; letters < "end".Length; letters++)
             game.PressKeys(Key.Shift, Key.Left);
     }

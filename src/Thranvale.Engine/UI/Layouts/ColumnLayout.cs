@@ -20,14 +20,21 @@ public sealed class ColumnLayout : Layout
     {
         var (spare, weights) = (area.Height - Gaps(items.Count), 0f);
         foreach (var item in items)
-            (spare, weights) = Grows(item) ? (spare, weights + item.Weight) : (spare - item.Measure(area.Width).Y, weights);
+            (spare, weights) = Grows(item)
+                ? (spare, weights + item.Weight)
+                : (spare - item.Measure(area.Width).Y, weights);
 
         spare = MathF.Max(spare, 0);
         var top = area.Max.Y - (weights > 0 ? 0 : spare * Share(Vertical));
         foreach (var item in items)
         {
             var height = Grows(item) ? spare * item.Weight / weights : item.Measure(area.Width).Y;
-            PlaceIn(new Rect(area.X, top - height, area.Width, height), item, item.OwnAlignment ?? Horizontal, Alignment.Stretch);
+            PlaceIn(
+                new Rect(area.X, top - height, area.Width, height),
+                item,
+                item.OwnAlignment ?? Horizontal,
+                Alignment.Stretch
+            );
             top -= height + Gap;
         }
     }

@@ -27,7 +27,9 @@ public sealed class GridLayout : Layout
             var (row, column) = Math.DivRem(i, Columns);
             PlaceIn(
                 new Rect(area.X + column * (width + Gap), area.Max.Y - row * (height + Gap) - height, width, height),
-                items[i], items[i].OwnAlignment ?? Horizontal, items[i].OwnAlignment ?? Vertical
+                items[i],
+                items[i].OwnAlignment ?? Horizontal,
+                items[i].OwnAlignment ?? Vertical
             );
         }
     }

@@ -24,7 +24,12 @@ public sealed class RowLayout : Layout
         var left = area.X + ShareOut(items, area.Width) * Share(Horizontal);
         for (var i = 0; i < items.Count; i++)
         {
-            PlaceIn(new Rect(left, area.Y, widths[i], area.Height), items[i], Alignment.Stretch, items[i].OwnAlignment ?? Vertical);
+            PlaceIn(
+                new Rect(left, area.Y, widths[i], area.Height),
+                items[i],
+                Alignment.Stretch,
+                items[i].OwnAlignment ?? Vertical
+            );
             left += widths[i] + Gap;
         }
     }

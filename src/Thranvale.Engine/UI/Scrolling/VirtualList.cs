@@ -142,7 +142,12 @@ public sealed class VirtualList : Layout
         var bottom = area.Max.Y - (float)lines.Before(line) - height;
         for (var column = 0; column < Columns && shown.TryGetValue(line * Columns + column, out var row); column++)
         {
-            PlaceIn(new Rect(area.X + column * (width + Gap), bottom, width, height), row, Alignment.Stretch, Alignment.Stretch);
+            PlaceIn(
+                new Rect(area.X + column * (width + Gap), bottom, width, height),
+                row,
+                Alignment.Stretch,
+                Alignment.Stretch
+            );
 
             // In the order of their items, so that a path finds the first row in sight.
             var place = (line - topLine) * Columns + column;

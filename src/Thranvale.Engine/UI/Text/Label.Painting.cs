@@ -6,6 +6,7 @@ namespace Thranvale.Engine.UI;
 public sealed partial class Label
 {
     private const float OutlineShare = 0.16f;
+    private const float SelectionAlpha = 0.3f;
     private const float CaretWidth = 2;
     private const float CaretShownShare = 0.6f;
 
@@ -65,31 +66,42 @@ public sealed partial class Label
 
     private void DrawSelection(SKCanvas surface, SKPaint paint, Color color, int anchor, int caret)
     {
-        var (caretLine, caretX) = (
-            block.Lines[^1],
-            block.Glyphs.Count > 0 ? block.Glyphs[^1].X + block.Glyphs[^1].Advance : 0
-        );
-        paint.Color = color.WithAlpha(color.A * 0.3f).ToArgb();
-        foreach (var line in block.Lines)
-        {
-            for (var i = line.First; i < line.End; i++)
-            {
-                var glyph = block.Glyphs[i];
-                if (glyph.Index == caret)
-                    (caretLine, caretX) = (line, glyph.X);
-                if (glyph.Index >= Math.Min(anchor, caret) && glyph.Index < Math.Max(anchor, caret))
-                    surface.DrawRect(LeftOf(line) + glyph.X, BlockTop + line.Top, glyph.Advance, line.Height, paint);
-            }
-        }
-
+        var (caretLine, caretX) = PlaceOf(caret);
         var at = new Vector2(caretX, caretLine.Top);
         scroll = Vector2.Max(
             Vector2.Min(scroll, at),
             at + new Vector2(CaretWidth, caretLine.Height) - Widget.Size - Vector2.UnitY
         );
-        paint.Color = color.ToArgb();
+
+        // Without smoothing, so that no seams show between the letters' patches.
+        (paint.Color, paint.IsAntialias) = (color.WithAlpha(color.A * SelectionAlpha).ToArgb(), false);
+        foreach (var line in block.Lines)
+        {
+            for (var i = line.First; i < line.End; i++)
+            {
+                var glyph = block.Glyphs[i];
+                if (glyph.Index >= Math.Min(anchor, caret) && glyph.Index < Math.Max(anchor, caret))
+                    surface.DrawRect(LeftOf(line) + glyph.X, BlockTop + line.Top, glyph.Advance, line.Height, paint);
+            }
+        }
+
+        (paint.Color, paint.IsAntialias) = (color.ToArgb(), true);
         if ((Time.RealNow - caretMovedAt) % 1 < CaretShownShare)
             surface.DrawRect(LeftOf(caretLine) + caretX, BlockTop + caretLine.Top, CaretWidth, caretLine.Height, paint);
+    }
+
+    /// <summary>Where the caret stands when it is at an index of the text.</summary>
+    private (TextBlock.Line Line, float X) PlaceOf(int index)
+    {
+        foreach (var line in block.Lines)
+        {
+            for (var i = line.First; i < line.End; i++)
+            {
+                if (block.Glyphs[i].Index == index)
+                    return (line, block.Glyphs[i].X);
+            }
+        }
+        return (block.Lines[^1], block.Glyphs is [.., var last] ? last.X + last.Advance : 0);
     }
 
     /// <summary>Neighbours of one style and typeface are drawn together.</summary>

@@ -55,7 +55,7 @@ internal sealed class TextBlock
 
             glyph.X = glyph.JumpTo ?? x;
             x = glyph.X + glyph.Advance;
-            
+
             // A price stays on one line with its coin.
             var beforeSprite = i + 1 < glyphs.Length && glyphs[i + 1].SpriteName is not null;
             wordStart = isBlank && !beforeSprite ? i + 1 : wordStart;
