@@ -30,6 +30,7 @@ public static class GameLoop
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        painter.World.Attach();
         var events = new EventPump(window, game);
         game.Provide<SystemShell>(new DesktopShell());
         Composition.StartGame(options);

@@ -12,6 +12,7 @@ internal static class Features
         .. KitTour.Stops,
         .. IconTour.Stops,
         .. StartTour.Stops,
+        .. WorldTour.Stops,
     ];
 
     // csharpier-ignore
@@ -20,5 +21,6 @@ internal static class Features
         .. LaunchBench.Figures,
         .. WireBench.Figures,
         .. UiBench.Figures,
+        .. WorldBench.Figures,
     ];
 }

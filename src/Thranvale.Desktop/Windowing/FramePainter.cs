@@ -1,5 +1,6 @@
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Thranvale.Desktop.Graphics;
 using Thranvale.Engine;
 using Thranvale.Engine.UI;
 
@@ -24,14 +25,17 @@ public sealed class FramePainter : IDisposable
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GameWindow.FindFunction(name)
         ) ?? throw Unsupported();
         skia = GRContext.CreateGl(functions) ?? throw Unsupported();
+        World = new WorldRenderer(window.Gl, skia);
     }
+
+    public WorldRenderer World { get; }
 
     /// <summary>Draws a frame, which the window shows at its next <see cref="GameWindow.Present"/>.</summary>
     public void Paint()
     {
-        var canvas = SurfaceOfSize(window.PixelSize).Canvas;
-        canvas.Clear(SKColors.Black);
-        Application.Service<UiSystem>().Paint(canvas);
+        var size = window.PixelSize;
+        World.Render(size.Width, size.Height, WindowFramebuffer);
+        Application.Service<UiSystem>().Paint(SurfaceOfSize(size).Canvas);
         skia.Flush();
     }
 
@@ -48,6 +52,7 @@ public sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        World.Dispose();
         surface?.Dispose();
         skia.Dispose();
         functions.Dispose();

@@ -26,11 +26,7 @@ public sealed class DrawList
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if ((renderer.Node.Layer & view.Mask) == 0)
-                continue;
-
-            var bounds = renderer.Bounds;
-            if (!view.Frustum.MaySee(bounds))
+            if (!view.Sees(renderer, out var bounds))
                 continue;
 
             distance = Vector3.Distance(bounds.Center, view.Position);

@@ -45,6 +45,16 @@ public sealed class RenderWorld
     internal List<Camera> CameraList { get; } = [];
     internal List<Light> LightList { get; } = [];
 
+    public Light? SunFor(Camera camera)
+    {
+        for (var i = LightList.Count - 1; i >= 0; i--)
+        {
+            if (LightList[i].Kind == LightKind.Sun && (LightList[i].Mask & camera.Mask) != 0)
+                return LightList[i];
+        }
+        return null;
+    }
+
     internal void Add(Renderer renderer)
     {
         renderer.Slot = renderers.Count;

@@ -40,6 +40,7 @@ public abstract class Renderer : Component
     public virtual int? ShapeStamp => null;
 
     internal int Slot { get; set; }
+    internal (int? Stamp, int Frames) Stillness { get; set; }
 
     /// <summary>The material of a slot, first replaced by a copy unless it is already this renderer's own.</summary>
     public Material OwnMaterial(int slot = 0)

@@ -3,4 +3,12 @@ using Thranvale.Engine.Scenes;
 namespace Thranvale.Engine.Rendering;
 
 /// <summary>Where a camera or the sun looks from, and what it can see.</summary>
-public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, Frustum Frustum, Layers Mask);
+public readonly record struct Viewpoint(Vector3 Position, Quaternion Rotation, Frustum Frustum, Layers Mask)
+{
+    /// <summary>The layer is tested first, as reading the bounds may pose a figure.</summary>
+    internal bool Sees(Renderer renderer, out Bounds bounds)
+    {
+        bounds = (renderer.Node.Layer & Mask) == 0 ? Bounds.Empty : renderer.Bounds;
+        return Frustum.MaySee(bounds);
+    }
+}

@@ -33,12 +33,16 @@ public sealed partial class Driver : IDisposable
         );
         var (width, height) = display?.Window.PixelSize ?? options.Launch.Size ?? WindowSize.Default;
         Screen.Resize(width, height);
+        display?.Painter.World.Attach();
     }
 
     public Application Application { get; }
 
     /// <summary>The date and time of the game and its server. Advance it to let days pass between two frames.</summary>
     public FakeTimeProvider Calendar { get; }
+
+    /// <summary>Of the world, in the frame that was drawn last.</summary>
+    public int DrawCalls => Display.Painter.World.DrawCalls;
 
     private Display Display => display ?? throw new InvalidOperationException("This driver has no window.");
 
