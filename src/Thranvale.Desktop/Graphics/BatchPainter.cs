@@ -65,8 +65,8 @@ internal sealed class BatchPainter(GL gl, TargetStore targets) : IDisposable
     /// <summary>Frees every mesh and texture.</summary>
     public void Forget()
     {
-        meshes.Dispose();
-        textures.Dispose();
+        meshes.Clear();
+        textures.Clear();
     }
 
     public void Dispose()

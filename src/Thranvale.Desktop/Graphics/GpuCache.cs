@@ -1,7 +1,7 @@
 namespace Thranvale.Desktop.Graphics;
 
 /// <summary>The driver's copies of plain data. They are made when first drawn, and can be made again at any time.</summary>
-internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDisposable
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make)
     where TSource : class
     where TCopy : IDisposable
 {
@@ -28,7 +28,7 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> make) : IDis
         used.Clear();
     }
 
-    public void Dispose()
+    public void Clear()
     {
         used.Clear();
         Sweep();

@@ -5,7 +5,7 @@ using Thranvale.Engine.Rendering;
 namespace Thranvale.Desktop.Graphics;
 
 /// <summary>The framebuffers behind the render targets that have been drawn into, each also wrapped for Skia.</summary>
-internal sealed class TargetStore(GL gl, GRContext skia) : IDisposable
+internal sealed class TargetStore(GL gl, GRContext skia)
 {
     private readonly Dictionary<RenderTarget, (Framebuffer Buffer, SKImage Picture)> targets = [];
 
@@ -43,7 +43,7 @@ internal sealed class TargetStore(GL gl, GRContext skia) : IDisposable
         known.Buffer.Dispose();
     }
 
-    public void Dispose()
+    public void ReleaseAll()
     {
         foreach (var target in targets.Keys)
             Release(target);

@@ -40,7 +40,7 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
     /// <summary>Becomes the device of the running application, and drops what it kept for the one before.</summary>
     public void Attach()
     {
-        targets.Dispose();
+        targets.ReleaseAll();
         painter.Forget();
         RenderWorld.Current.Device = this;
         Stage.ActiveSceneChanged += (_, _) => painter.Forget();
@@ -80,7 +80,7 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         shadows?.Dispose();
         screen.Dispose();
         painter.Dispose();
-        targets.Dispose();
+        targets.ReleaseAll();
         gl.DeleteBuffer(frameBlock);
     }
 
