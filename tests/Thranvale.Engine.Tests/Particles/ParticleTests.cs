@@ -12,7 +12,17 @@ public sealed class ParticleTests : EngineTest
     [InlineData(144, false, 7 + 10)]
     public void AsManyAreEmittedAtAnyFrameRate(int framesPerSecond, bool loops, int expected)
     {
-        var system = Spawn().Add(new ParticleSystem { Rate = 10.2f, Bursts = [new(4), new(3, 0.25f)], StartDelay = 0.5f, Loops = loops, Lifetime = 10 });
+        var system = Spawn()
+            .Add(
+                new ParticleSystem
+                {
+                    Rate = 10.2f,
+                    Bursts = [new(4), new(3, 0.25f)],
+                    StartDelay = 0.5f,
+                    Loops = loops,
+                    Lifetime = 10,
+                }
+            );
         Run(3, framesPerSecond);
         Assert.Equal((expected, loops), (system.Count, system.IsEmitting));
     }
@@ -42,7 +52,15 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void ATrailFillsTheWayBehindItsNode()
     {
-        var system = Spawn().Add(new ParticleSystem { RateOverDistance = 10, InWorldSpace = true, Size = 0 });
+        var system = Spawn()
+            .Add(
+                new ParticleSystem
+                {
+                    RateOverDistance = 10,
+                    InWorldSpace = true,
+                    Size = 0,
+                }
+            );
         Step();
         system.Node.Position = Vector3.UnitX * 2;
         Step();
@@ -56,7 +74,11 @@ public sealed class ParticleTests : EngineTest
     {
         var emitter = new Emitter
         {
-            Shape = EmitterShape.Mesh, Mesh = Mesh.Quad, Position = Vector3.UnitY, Rotation = Rotations.Yaw(90), Scale = new Vector3(4, 1, 1),
+            Shape = EmitterShape.Mesh,
+            Mesh = Mesh.Quad,
+            Position = Vector3.UnitY,
+            Rotation = Rotations.Yaw(90),
+            Scale = new Vector3(4, 1, 1),
         };
         var system = Spawn().Add(new ParticleSystem { Emitter = emitter, Size = 0 });
         system.Emit(1000);

@@ -23,7 +23,10 @@ public sealed class CameraTests : EngineTest
         AssertNear(northEast, ray.PointAt(Vector3.Distance(ray.Origin, northEast)));
 
         var clip = Vector4.Transform(northEast, camera.WorldToView * camera.Projection);
-        AssertNear(camera.WorldToViewport(northEast), new Vector3((clip.AsVector2() / clip.W + Vector2.One) / 2, pixel.Z));
+        AssertNear(
+            camera.WorldToViewport(northEast),
+            new Vector3((clip.AsVector2() / clip.W + Vector2.One) / 2, pixel.Z)
+        );
     }
 
     [Fact]
