@@ -17,7 +17,12 @@ internal static class Motion
     private const float HitTime = 0.3f;
     private const float ReleaseTime = 0.4f;
 
-    private static readonly ClipEvent[] SpellEvents = [new(0.05f, "SpellStarted"), new(ReleaseTime, "SpellShoot"), new(0.8f, "SpellFinished")];
+    private static readonly ClipEvent[] SpellEvents =
+    [
+        new(0.05f, "SpellStarted"),
+        new(ReleaseTime, "SpellShoot"),
+        new(0.8f, "SpellFinished"),
+    ];
 
     /// <summary>Round and round the poses, evenly spaced.</summary>
     public static AnimationState Cycle(string name, float seconds, params Pose[] poses) =>
@@ -25,23 +30,39 @@ internal static class Motion
 
     /// <summary>From the stance through the poses and back.</summary>
     public static AnimationState Gesture(string name, float seconds, Pose stance, params Pose[] poses) =>
-        new(name, Clip(false, Evenly(seconds, [stance, .. poses.Select(pose => stance | pose), stance], Ease.InOutSine)), Idle);
+        new(
+            name,
+            Clip(false, Evenly(seconds, [stance, .. poses.Select(pose => stance | pose), stance], Ease.InOutSine)),
+            Idle
+        );
 
     /// <summary>Through the poses, and stays in the last.</summary>
     public static AnimationState Fall(string name, Pose stance, Pose stagger, Pose down) =>
-        new(name, Clip(false, [(0, stance, default), (0.25f, stance | stagger, Ease.OutQuad), (0.9f, down, Ease.OutBounce)]));
+        new(
+            name,
+            Clip(false, [(0, stance, default), (0.25f, stance | stagger, Ease.OutQuad), (0.9f, down, Ease.OutBounce)])
+        );
 
     /// <summary>The six auto attacks, taking the moves in turn.</summary>
     public static IEnumerable<AnimationState> Attacks(Pose stance, bool shoots, params Move[] moves) =>
-        Series("Attack", 6, moves, move => Swing(stance, move, HitTime, 0.75f, new ClipEvent(HitTime, shoots ? "Shoot" : "Hit")));
+        Series("Attack", 6, moves, move =>
+            Swing(stance, move, HitTime, 0.75f, new ClipEvent(HitTime, shoots ? "Shoot" : "Hit"))
+        );
 
     public static IEnumerable<AnimationState> Casts(string prefix, int count, Pose stance, params Move[] moves) =>
         Series(prefix, count, moves, move => Swing(stance, move, ReleaseTime, 0.95f, SpellEvents));
 
-    private static IEnumerable<AnimationState> Series(string prefix, int count, Move[] moves, Func<Move, AnimationClip> make)
+    private static IEnumerable<AnimationState> Series(
+        string prefix,
+        int count,
+        Move[] moves,
+        Func<Move, AnimationClip> make
+    )
     {
         var clips = Array.ConvertAll(moves, move => make(move));
-        return Enumerable.Range(0, count).Select(i => new AnimationState($"{prefix}{i + 1}", clips[i % clips.Length], Idle));
+        return Enumerable
+            .Range(0, count)
+            .Select(i => new AnimationState($"{prefix}{i + 1}", clips[i % clips.Length], Idle));
     }
 
     /// <summary>A slow gathering, a snap, a moment's hold that lets the eye catch the blow, and the way back.</summary>
@@ -58,13 +79,23 @@ internal static class Motion
             events
         );
 
-    private static (float, Pose, Ease)[] Evenly(float seconds, Pose[] poses, Ease ease) => [.. poses.Select((pose, i) => (seconds * i / (poses.Length - 1), pose, ease))];
+    private static (float, Pose, Ease)[] Evenly(float seconds, Pose[] poses, Ease ease) =>
+        [.. poses.Select((pose, i) => (seconds * i / (poses.Length - 1), pose, ease))];
 
-    private static AnimationClip Clip(bool loops, (float Time, Pose Pose, Ease Ease)[] keys, params ClipEvent[] events) =>
+    private static AnimationClip Clip(
+        bool loops,
+        (float Time, Pose Pose, Ease Ease)[] keys,
+        params ClipEvent[] events
+    ) =>
         new(
             keys[^1].Time,
             loops,
-            keys.SelectMany(key => key.Pose.Bones).Distinct().Select(bone => new BoneTrack(bone, [.. keys.Select(key => new Keyframe(key.Time, key.Pose[bone], key.Ease))])),
+            keys.SelectMany(key => key.Pose.Bones)
+                .Distinct()
+                .Select(bone => new BoneTrack(
+                    bone,
+                    [.. keys.Select(key => new Keyframe(key.Time, key.Pose[bone], key.Ease))]
+                )),
             events
         );
 }

@@ -19,14 +19,26 @@ internal sealed class Pose
     /// <summary>The same with left and right exchanged.</summary>
     public Pose Mirrored => new(bones.ToDictionary(bone => Opposite(bone.Key), bone => Mirror(bone.Value)));
 
-    public BonePose this[string bone] => bones.TryGetValue(bone, out var set) ? new BonePose(Rotations.Euler(set.Turn), set.Offset) : BonePose.Rest;
+    public BonePose this[string bone] =>
+        bones.TryGetValue(bone, out var set) ? new BonePose(Rotations.Euler(set.Turn), set.Offset) : BonePose.Rest;
 
     public static implicit operator Pose(string text)
     {
         var pose = new Pose([]);
-        foreach (var words in text.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(part => part.Trim().Split(' ')))
+        foreach (
+            var words in text.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(part => part.Trim().Split(' '))
+        )
         {
-            float[] numbers = [.. words.Skip(1).Select(word => float.Parse(word, CultureInfo.InvariantCulture)), 0, 0, 0, 0, 0, 0];
+            float[] numbers =
+            [
+                .. words.Skip(1).Select(word => float.Parse(word, CultureInfo.InvariantCulture)),
+                0,
+                0,
+                0,
+                0,
+                0,
+                0,
+            ];
             var name = words[0] == "Head" ? Figures.Biped.Head : words[0].Replace('*', 'R');
             pose.bones[name] = (new Vector3(numbers), new Vector3(numbers.AsSpan(3)));
             if (words[0].EndsWith('*'))
@@ -52,7 +64,14 @@ internal sealed class Pose
         return result;
     }
 
-    private static string Opposite(string bone) => bone[^1] switch { 'R' => bone[..^1] + 'L', 'L' => bone[..^1] + 'R', _ => bone };
+    private static string Opposite(string bone) =>
+        bone[^1] switch
+        {
+            'R' => bone[..^1] + 'L',
+            'L' => bone[..^1] + 'R',
+            _ => bone,
+        };
 
-    private static (Vector3, Vector3) Mirror((Vector3 Turn, Vector3 Offset) set) => (set.Turn * new Vector3(1, -1, -1), set.Offset * new Vector3(-1, 1, 1));
+    private static (Vector3, Vector3) Mirror((Vector3 Turn, Vector3 Offset) set) =>
+        (set.Turn * new Vector3(1, -1, -1), set.Offset * new Vector3(-1, 1, 1));
 }

@@ -13,6 +13,7 @@ internal static class Emitters
     private static readonly Color White = Color.White;
 
     public static Material Soft => Kept("soft", () => Material.Effect(Blend.Transparent, Texture.SoftDisc));
+    public static Material Shine => Kept("shine", () => Material.Effect(Blend.Additive, Texture.SoftDisc));
     public static Material Spark => Painted("spark", Motifs.Spark(White));
     public static Material Flame => Painted("flame", Motifs.Flame(White));
     public static Material Smoke => Painted("smoke", Motifs.Cloud(White));
@@ -23,10 +24,20 @@ internal static class Emitters
     public static Material Star => Painted("star", Motifs.FiveStar(White));
     public static Material Hoop => Painted("hoop", Flat(Drawing.Hoop(White, 5, 0, 0, 45)));
     public static Material Arc => Painted("arc", Flat(Fill(White, "M-47 6A47 47 0 0 1 47 6Q30-30 0-28Q-28-28-47 6Z")));
-    public static Material Runes => Painted("runes", Flat(Drawing.Hoop(White, 2, 0, 0, 47), Drawing.Hoop(White, 1, 0, 0, 37), Line(White, 1, "M0-37L32 18H-32ZM0 37L32-18H-32Z")) + Flat(Fill(White, "M0-46L3-42L0-38L-3-42Z")).Around(16));
+    public static Material Runes =>
+        Painted(
+            "runes",
+            Flat(
+                Drawing.Hoop(White, 2, 0, 0, 47),
+                Drawing.Hoop(White, 1, 0, 0, 37),
+                Line(White, 1, "M0-37L32 18H-32ZM0 37L32-18H-32Z")
+            ) + Flat(Fill(White, "M0-46L3-42L0-38L-3-42Z")).Around(16)
+        );
 
     public static Material Painted(string name, Drawing drawing) =>
-        Kept(name, () => Material.Effect(Blend.Transparent, Texture.Painted(128, 128, drawing.Silhouette(White).Paint)));
+        Kept(name, () =>
+            Material.Effect(Blend.Transparent, Texture.Painted(128, 128, drawing.Silhouette(White).Paint))
+        );
 
     public static Node Group(string name, params IEnumerable<ParticleSystem> systems)
     {
@@ -38,25 +49,59 @@ internal static class Emitters
 
     /// <summary>So many at once, once.</summary>
     public static ParticleSystem Once(Material look, Color color, int count, Spread size, Spread life) =>
-        new() { Material = look, ColorOverLife = Tones(color), Bursts = [new Burst(count)], Loops = false, Size = size, Lifetime = life };
+        new()
+        {
+            Material = look,
+            ColorOverLife = Tones(color),
+            Bursts = [new Burst(count)],
+            Loops = false,
+            Size = size,
+            Lifetime = life,
+        };
 
     /// <summary>So many a second, until stopped.</summary>
     public static ParticleSystem Stream(Material look, Color color, float rate, Spread size, Spread life) =>
-        new() { Material = look, ColorOverLife = Tones(color), Rate = rate, Size = size, Lifetime = life, SizeOverLife = new Curve(0.6f, 1, 0.8f, 0.2f) };
+        new()
+        {
+            Material = look,
+            ColorOverLife = Tones(color),
+            Rate = rate,
+            Size = size,
+            Lifetime = life,
+            SizeOverLife = new Curve(0.6f, 1, 0.8f, 0.2f),
+        };
 
     /// <summary>One shape that holds steady, as each copy fades into the next.</summary>
     public static ParticleSystem Steady(Material look, Color color, float size, Facing facing = Facing.Camera) =>
-        new() { Material = look, ColorOverLife = new Gradient(color.WithAlpha(0), color, color.WithAlpha(0)), Bursts = [new Burst(1)], Duration = 0.3f, Lifetime = 0.6f, Size = size, Facing = facing };
+        new()
+        {
+            Material = look,
+            ColorOverLife = new Gradient(color.WithAlpha(0), color, color.WithAlpha(0)),
+            Bursts = [new Burst(1)],
+            Duration = 0.3f,
+            Lifetime = 0.6f,
+            Size = size,
+            Facing = facing,
+        };
 
-    public static ParticleSystem Flash(Color color, float size) => Once(ParticleSystem.Glowing, color, 1, size, 0.3f).With(s => s.SizeOverLife = new Curve(0.5f, 1, 1));
+    public static ParticleSystem Flash(Color color, float size) =>
+        Once(Shine, color, 1, size, 0.3f).With(s => s.SizeOverLife = new Curve(0.5f, 1, 1));
 
     /// <summary>A ring that runs out over the ground.</summary>
     public static ParticleSystem Wave(Color color, float radius) =>
         Once(Hoop, color, 1, 2 * radius, 0.55f).Lying().With(s => s.SizeOverLife = new Curve(0.1f, 0.65f, 0.9f, 1));
 
     public static ParticleSystem Spray(Material look, Color color, int count, float size, float speed) =>
-        Once(look, color, count, (size * 0.6f, size), (0.35f, 0.7f)).With(s =>
-            (s.Emitter, s.Speed, s.Drag, s.SizeOverLife, s.StartAngle) = (Emitter.Sphere(0.15f), (speed * 0.4f, speed), 3, new Curve(1, 1, 0.2f), (-25, 25)));
+        Once(look, color, count, (size * 0.6f, size), (0.35f, 0.7f))
+            .With(s =>
+                (s.Emitter, s.Speed, s.Drag, s.SizeOverLife, s.StartAngle) = (
+                    Emitter.Sphere(0.15f),
+                    (speed * 0.4f, speed),
+                    3,
+                    new Curve(1, 1, 0.2f),
+                    (-25, 25)
+                )
+            );
 
     extension(ParticleSystem system)
     {
@@ -66,9 +111,11 @@ internal static class Emitters
             return system;
         }
 
-        public ParticleSystem Lying(float height = 0.08f) => system.With(s => (s.Facing, s.Emitter.Position) = (Facing.Ground, Vector3.UnitY * height));
+        public ParticleSystem Lying(float height = 0.08f) =>
+            system.With(s => (s.Facing, s.Emitter.Position) = (Facing.Up, Vector3.UnitY * height));
 
-        public ParticleSystem Rising(float radius, float speed) => system.With(s => (s.Emitter, s.Speed) = (Emitter.Cone(radius, 8), (speed * 0.6f, speed)));
+        public ParticleSystem Rising(float radius, float speed) =>
+            system.With(s => (s.Emitter, s.Speed) = (Emitter.Cone(radius, 8), (speed * 0.6f, speed)));
 
         public ParticleSystem Raised(float height) => system.With(s => s.Emitter.Position = Vector3.UnitY * height);
 
@@ -77,5 +124,6 @@ internal static class Emitters
         public ParticleSystem For(float seconds) => system.With(s => (s.Loops, s.Duration) = (false, seconds));
     }
 
-    private static Gradient Tones(Color color) => new(color.Lighter(0.65f), color, color, color.Darker(0.15f).WithAlpha(0));
+    private static Gradient Tones(Color color) =>
+        new(color.Lighter(0.65f), color, color, color.Darker(0.15f).WithAlpha(0));
 }

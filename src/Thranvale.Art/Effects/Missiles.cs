@@ -10,7 +10,12 @@ namespace Thranvale.Art.Effects;
 internal static class Missiles
 {
     public static Node Bolt(Color color, float size = 1, Material? trail = null) =>
-        Group("Bolt", Core(Soft, color, size), Core(ParticleSystem.Glowing, color.Lighter(0.8f), size * 0.7f), Trail(trail ?? Soft, color, size * 0.55f));
+        Group(
+            "Bolt",
+            Core(Soft, color, size),
+            Core(Shine, color.Lighter(0.8f), size * 0.7f),
+            Trail(trail ?? Soft, color, size * 0.55f)
+        );
 
     public static Node Arrow(Color color, Material? trail = null)
     {
@@ -23,5 +28,8 @@ internal static class Missiles
         Stream(look, color, 30, size, 0.12f).With(s => (s.Bursts, s.SizeOverLife) = ([new Burst(1)], Curve.One));
 
     private static ParticleSystem Trail(Material look, Color color, float size) =>
-        Stream(look, color, 0, (size * 0.6f, size), (0.15f, 0.35f)).With(s => (s.RateOverDistance, s.InWorldSpace, s.Emitter, s.Speed) = (6, true, Emitter.Sphere(size / 4), 0.5f));
+        Stream(look, color, 0, (size * 0.6f, size), (0.15f, 0.35f))
+            .With(s =>
+                (s.RateOverDistance, s.InWorldSpace, s.Emitter, s.Speed) = (6, true, Emitter.Sphere(size / 4), 0.5f)
+            );
 }

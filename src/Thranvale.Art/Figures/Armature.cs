@@ -27,15 +27,11 @@ internal sealed class Armature(Node rig)
     {
         foreach (var (side, x) in Biped.Sides)
         {
-            Model(
-                builder,
-                bone + side,
-                () =>
-                {
-                    using (builder.Scaled(x, 1, 1))
-                        build();
-                }
-            );
+            Model(builder, bone + side, () =>
+            {
+                using (builder.Scaled(x, 1, 1))
+                    build();
+            });
         }
     }
 
@@ -46,5 +42,6 @@ internal sealed class Armature(Node rig)
         return new Skin(root, bones);
     }
 
-    private static IEnumerable<Node> Below(Node parent) => parent.Children.SelectMany(child => Below(child).Prepend(child));
+    private static IEnumerable<Node> Below(Node parent) =>
+        parent.Children.SelectMany(child => Below(child).Prepend(child));
 }

@@ -18,7 +18,8 @@ public sealed class ArmorLook
     /// <summary>The dresser's named changes to the body, such as "RemoveHair".</summary>
     public List<string> Operations { get; } = [];
 
-    public Sprite Picture => field ??= ModelPicture.Of(Assembled, Rotations.Euler(10, 0, 0) * Rotations.Yaw(PictureYaw));
+    public Sprite Picture =>
+        field ??= ModelPicture.Of(Assembled, Rotations.Euler(10, 0, 0) * Rotations.Yaw(PictureYaw));
 
     internal float PictureYaw { get; set; } = 24;
 
@@ -44,7 +45,8 @@ public sealed class ArmorLook
         }
     }
 
-    internal ArmorLook OnBoth(string limb, Action<MeshBuilder> build) => On($"{limb}AddR", build).On($"{limb}AddL", build, mirror: -1);
+    internal ArmorLook OnBoth(string limb, Action<MeshBuilder> build) =>
+        On($"{limb}AddR", build).On($"{limb}AddL", build, mirror: -1);
 
     internal ArmorLook Doing(string operation, bool when = true)
     {

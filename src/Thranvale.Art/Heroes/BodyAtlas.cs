@@ -56,7 +56,10 @@ internal static class BodyAtlas
         {
             var (position, zone) = (mesh.Positions[i], (Zone)mesh.Colors[i].A);
             var isFace = zone == Zone.Skin && mesh.Normals[i].Z > 0.1f && mesh.Weights[i].Bone == HeroModels.HeadBone;
-            var face = new Vector2(0.5f + position.X / FaceSpan, float.Lerp(1f / Cells, 1, Maths.Clamp01((position.Y - NeckHeight) / FaceSpan)));
+            var face = new Vector2(
+                0.5f + position.X / FaceSpan,
+                float.Lerp(1f / Cells, 1, Maths.Clamp01((position.Y - NeckHeight) / FaceSpan))
+            );
             mesh.Uv0.Add(isFace ? face : new Vector2((int)zone + 0.5f, 0.5f) / Cells);
             mesh.Colors[i] = mesh.Colors[i].WithAlpha(1);
         }
@@ -65,28 +68,26 @@ internal static class BodyAtlas
 
     public static Texture Layer(params (Zone Zone, Color Color)[] cells)
     {
-        var texture = Texture.Generate(Cells, Cells, at => at.Y < 1f / Cells ? Array.Find(cells, cell => (int)cell.Zone == (int)(at.X * Cells)).Color : Color.Clear);
+        var texture = Texture.Generate(Cells, Cells, at =>
+            at.Y < 1f / Cells ? Array.Find(cells, cell => (int)cell.Zone == (int)(at.X * Cells)).Color : Color.Clear
+        );
         texture.IsSmooth = false;
         return texture;
     }
 
     /// <summary>A face drawn in a square from -50 to 50, on skin of a colour or else on nothing.</summary>
     public static Texture Face(Icons.Drawing drawing, Color? skin = null) =>
-        Texture.Painted(
-            FacePixels,
-            FacePixels,
-            (canvas, box) =>
+        Texture.Painted(FacePixels, FacePixels, (canvas, box) =>
+        {
+            const float cell = FacePixels / Cells;
+            if (skin is { } color)
             {
-                const float cell = FacePixels / Cells;
-                if (skin is { } color)
-                {
-                    using var white = new SKPaint { Color = SKColors.White };
-                    canvas.Clear(color.ToArgb());
-                    foreach (var zone in Enum.GetValues<Zone>().Except([Zone.Skin, Zone.Hands]))
-                        canvas.DrawRect((int)zone * cell, FacePixels - cell, cell, cell, white);
-                }
-                canvas.Scale(1, 1 - 1f / Cells);
-                drawing.Paint(canvas, box);
+                using var white = new SKPaint { Color = SKColors.White };
+                canvas.Clear(color.ToArgb());
+                foreach (var zone in Enum.GetValues<Zone>().Except([Zone.Skin, Zone.Hands]))
+                    canvas.DrawRect((int)zone * cell, FacePixels - cell, cell, cell, white);
             }
-        );
+            canvas.Scale(1, 1 - 1f / Cells);
+            drawing.Paint(canvas, box);
+        });
 }

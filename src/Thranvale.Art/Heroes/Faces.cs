@@ -9,9 +9,23 @@ namespace Thranvale.Art.Heroes;
 public static class Faces
 {
     private static readonly (uint Skin, uint Eyes)[] Complexions =
-        [(0xFBDCC4, 0x4C8FD8), (0xF3C29B, 0x4E9A55), (0xE0A877, 0x7A4B26), (0xC08552, 0x5B3A1E), (0x96603C, 0xB9832E), (0x6E452E, 0x3A2416)];
+    [
+        (0xFBDCC4, 0x4C8FD8),
+        (0xF3C29B, 0x4E9A55),
+        (0xE0A877, 0x7A4B26),
+        (0xC08552, 0x5B3A1E),
+        (0x96603C, 0xB9832E),
+        (0x6E452E, 0x3A2416),
+    ];
 
-    private static readonly string[] Scars = ["M0 60V61", "M23-14L19 22M17-8L27-7", "M-28 16L-16 26M-18 15L-26 27", "M-15 20L16 10", "M-30-20L-22-8M-22-24L-13-11M-13-26L-6-16"];
+    private static readonly string[] Scars =
+    [
+        "M0 60V61",
+        "M23-14L19 22M17-8L27-7",
+        "M-28 16L-16 26M-18 15L-26 27",
+        "M-15 20L16 10",
+        "M-30-20L-22-8M-22-24L-13-11M-13-26L-6-16",
+    ];
 
     private static readonly (uint Color, float Width, string Path)[] Marks =
     [
@@ -24,12 +38,22 @@ public static class Faces
     ];
 
     public static Texture Skin(bool male, int index) =>
-        Kept(("skin", male, index), () => BodyAtlas.Face(Features(male, Hex(Complexions[index].Skin), Hex(Complexions[index].Eyes)), Hex(Complexions[index].Skin)));
+        Kept(("skin", male, index), () =>
+            BodyAtlas.Face(
+                Features(male, Hex(Complexions[index].Skin), Hex(Complexions[index].Eyes)),
+                Hex(Complexions[index].Skin)
+            )
+        );
 
-    public static Texture Scar(int index) => Kept(("scar", index), () => BodyAtlas.Face(Flat(Line(Hex(0xE08A84), 2.5f, Scars[index]))));
+    public static Texture Scar(int index) =>
+        Kept(("scar", index), () => BodyAtlas.Face(Flat(Line(Hex(0xE08A84), 2.5f, Scars[index]))));
 
     public static Texture Mark(int index) =>
-        Kept(("mark", index), () => BodyAtlas.Face(Flat(Line(Hex(Marks[index].Color).Lighter(0.2f), Marks[index].Width, Marks[index].Path)).Paired()));
+        Kept(("mark", index), () =>
+            BodyAtlas.Face(
+                Flat(Line(Hex(Marks[index].Color).Lighter(0.2f), Marks[index].Width, Marks[index].Path)).Paired()
+            )
+        );
 
     private static Drawing Features(bool male, Color skin, Color iris)
     {
@@ -43,6 +67,7 @@ public static class Faces
             Line(ink, male ? 2 : 3, male ? "M10 5Q11-4 20-4Q29-4 30 4" : "M10 5Q11-4 20-4Q28-4 30 2L34-1"),
             Line(skin.Darker(0.68f), male ? 4.5f : 2.4f, male ? "M9-9L22-13L32-10" : "M10-11Q22-17 31-11")
         );
-        return half.Paired() + Flat(male ? Line(lips, 2.6f, "M-10 33Q0 37 10 32") : Fill(lips, "M-9 32Q0 30 9 32Q0 41-9 32Z"));
+        return half.Paired()
+            + Flat(male ? Line(lips, 2.6f, "M-10 33Q0 37 10 32") : Fill(lips, "M-9 32Q0 30 9 32Q0 41-9 32Z"));
     }
 }

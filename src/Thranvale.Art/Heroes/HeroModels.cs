@@ -24,7 +24,11 @@ public static class HeroModels
             ["_ScarTex"] = Layer(),
             ["_FaceFeatureTex"] = Layer(),
             ["_HeadTex"] = Layer(),
-            ["_PantsTex"] = Layer((Zone.Trousers, Hex(0x6B5B4A)), (Zone.Shins, Hex(0x6B5B4A)), (Zone.Belt, Hex(0x4A3222))),
+            ["_PantsTex"] = Layer(
+                (Zone.Trousers, Hex(0x6B5B4A)),
+                (Zone.Shins, Hex(0x6B5B4A)),
+                (Zone.Belt, Hex(0x4A3222))
+            ),
             ["_TorsoTex"] = Layer((Zone.Tunic, Hex(0xD9CBAA))),
             ["_ShoesTex"] = Layer(),
             ["_GloveTex"] = Layer(),
@@ -47,14 +51,23 @@ public static class HeroModels
         Node AddPart(string name, Mesh? mesh, Material material, bool shown = false)
         {
             var part = root.AddChild(name);
-            part.Add(new SkinnedMeshRenderer { Mesh = mesh, Skin = skin, Material = material, Reach = 1.3f });
+            part.Add(
+                new SkinnedMeshRenderer
+                {
+                    Mesh = mesh,
+                    Skin = skin,
+                    Material = material,
+                    Reach = 1.3f,
+                }
+            );
             part.SetActive(shown);
             return part;
         }
     }
 
     /// <summary>Where a mount is on a body at rest, and its number as a bone.</summary>
-    internal static (Matrix4x4 Place, int Bone) RestOf(string mount) => (Rest.Rig.FindDescendant(mount)!.LocalToWorld, Rest[mount]);
+    internal static (Matrix4x4 Place, int Bone) RestOf(string mount) =>
+        (Rest.Rig.FindDescendant(mount)!.LocalToWorld, Rest[mount]);
 
     private static Node Rig()
     {
@@ -90,28 +103,72 @@ public static class HeroModels
         return material;
     }
 
-    private static Mesh Unwrapped(object key, Action<MeshBuilder> build) => Kept(("unwrapped", key), () => Unwrap(KeptMesh(key, build)));
+    private static Mesh Unwrapped(object key, Action<MeshBuilder> build) =>
+        Kept(("unwrapped", key), () => Unwrap(KeptMesh(key, build)));
 
     private static void Body(MeshBuilder b, bool male)
     {
         var (skin, tunic, trousers) = (In(Zone.Skin), In(Zone.Tunic), In(Zone.Trousers));
         var (waist, chest, limb, jaw) = male ? (0.205f, 0.275f, 1, 0.17f) : (0.17f, 0.24f, 0.87f, 0.15f);
         b.Variation = 0.02f;
-        Rest.Model(b, Biped.Head, () => b
-            .Loft([R(0, jaw * 0.5f, 0.08f, 0.055f), R(0.07f, jaw, 0.165f, 0.02f), R(0.17f, 0.2f), R(0.31f, 0.2f), R(0.39f, 0.15f), R(0.43f, 0.06f)], skin, 10)
-            .Loft([R(0.115f, 0.028f, 0.032f, 0.19f), R(0.19f, 0.012f, 0.005f, 0.188f)], In(Zone.Hands, 0.95f), 4)
-            .BothSides(() => b.Ellipsoid(V(0.198f, 0.19f, -0.01f), V(0.03f, 0.055f, 0.04f), In(Zone.Hands, 0.95f), 4)));
-        Rest.Model(b, "Spine", () => b
-            .Loft([R(-0.08f, waist, 0.15f), R(0.1f, waist, 0.15f), R(0.3f, chest, male ? 0.18f : 0.195f, 0.012f), R(0.45f, chest, 0.15f), R(0.52f, 0.12f, 0.1f)], tunic)
-            .Prism(V(0, 0.48f), V(0, 0.6f), 0.08f, 0.075f, In(Zone.Skin, 0.88f)));
-        Rest.Model(b, "Hips", () => b
-            .Loft([R(-0.1f, 0.2f, 0.14f), R(0, 0.24f, 0.17f), R(0.07f, 0.235f, 0.175f, color: In(Zone.Belt)), R(0.15f, waist + 0.018f, 0.17f)], trousers));
-        Rest.ModelPair(b, "Arm", () => b.Loft([R(-0.3f, 0.075f * limb), R(-0.04f, 0.105f * limb), R(0.07f, 0.06f)], tunic, 6));
-        Rest.ModelPair(b, "Forearm", () => b.Loft([R(-0.27f, 0.052f * limb), R(-0.08f, 0.075f * limb), R(0.03f, 0.06f * limb)], skin, 6));
-        Rest.ModelPair(b, "Hand", () => b.BevelledBox(V(0, -0.065f), V(0.12f, 0.15f, 0.14f) * limb, 0.03f, In(Zone.Hands)));
+        Rest.Model(b, Biped.Head, () =>
+            b.Loft(
+                    [
+                        R(0, jaw * 0.5f, 0.08f, 0.055f),
+                        R(0.07f, jaw, 0.165f, 0.02f),
+                        R(0.17f, 0.2f),
+                        R(0.31f, 0.2f),
+                        R(0.39f, 0.15f),
+                        R(0.43f, 0.06f),
+                    ],
+                    skin,
+                    10
+                )
+                .Loft([R(0.115f, 0.028f, 0.032f, 0.19f), R(0.19f, 0.012f, 0.005f, 0.188f)], In(Zone.Hands, 0.95f), 4)
+                .BothSides(() =>
+                    b.Ellipsoid(V(0.198f, 0.19f, -0.01f), V(0.03f, 0.055f, 0.04f), In(Zone.Hands, 0.95f), 4)
+                )
+        );
+        Rest.Model(b, "Spine", () =>
+            b.Loft(
+                    [
+                        R(-0.08f, waist, 0.15f),
+                        R(0.1f, waist, 0.15f),
+                        R(0.3f, chest, male ? 0.18f : 0.195f, 0.012f),
+                        R(0.45f, chest, 0.15f),
+                        R(0.52f, 0.12f, 0.1f),
+                    ],
+                    tunic
+                )
+                .Prism(V(0, 0.48f), V(0, 0.6f), 0.08f, 0.075f, In(Zone.Skin, 0.88f))
+        );
+        Rest.Model(b, "Hips", () =>
+            b.Loft(
+                [
+                    R(-0.1f, 0.2f, 0.14f),
+                    R(0, 0.24f, 0.17f),
+                    R(0.07f, 0.235f, 0.175f, color: In(Zone.Belt)),
+                    R(0.15f, waist + 0.018f, 0.17f),
+                ],
+                trousers
+            )
+        );
+        Rest.ModelPair(b, "Arm", () =>
+            b.Loft([R(-0.3f, 0.075f * limb), R(-0.04f, 0.105f * limb), R(0.07f, 0.06f)], tunic, 6)
+        );
+        Rest.ModelPair(b, "Forearm", () =>
+            b.Loft([R(-0.27f, 0.052f * limb), R(-0.08f, 0.075f * limb), R(0.03f, 0.06f * limb)], skin, 6)
+        );
+        Rest.ModelPair(b, "Hand", () =>
+            b.BevelledBox(V(0, -0.065f), V(0.12f, 0.15f, 0.14f) * limb, 0.03f, In(Zone.Hands))
+        );
         Rest.ModelPair(b, "Thigh", () => b.Loft([R(-0.43f, 0.088f), R(-0.14f, 0.122f), R(0.04f, 0.11f)], trousers, 6));
-        Rest.ModelPair(b, "Calf", () => b.Loft([R(-0.37f, 0.06f), R(-0.1f, 0.09f), R(0.04f, 0.078f)], In(Zone.Shins), 6));
-        Rest.ModelPair(b, "Foot", () => b.TaperedBox(V(0, -0.055f, 0.045f), V(0.13f, 0.11f, 0.26f), new Vector2(0.1f, 0.17f), In(Zone.Belt)));
+        Rest.ModelPair(b, "Calf", () =>
+            b.Loft([R(-0.37f, 0.06f), R(-0.1f, 0.09f), R(0.04f, 0.078f)], In(Zone.Shins), 6)
+        );
+        Rest.ModelPair(b, "Foot", () =>
+            b.TaperedBox(V(0, -0.055f, 0.045f), V(0.13f, 0.11f, 0.26f), new Vector2(0.1f, 0.17f), In(Zone.Belt))
+        );
     }
 
     /// <summary>Each side of the hem goes part of the way with its thigh.</summary>
@@ -119,20 +176,53 @@ public static class HeroModels
     {
         var (hips, top) = (Rest["Hips"], 0.95f);
         var lift = zone == Zone.ShortRobe ? 0.012f : 0;
-        Ring At(float y, float radius, Color? color = null) => R(y, radius, radius * 0.82f, color: color) with { Bone = hips };
+        Ring At(float y, float radius, Color? color = null) =>
+            R(y, radius, radius * 0.82f, color: color) with
+            {
+                Bone = hips,
+            };
 
-        b.Loft([At(hem, flare, In(zone, 0.62f)), At(hem + 0.08f, flare - 0.008f, In(zone)), At(0.8f, 0.285f + lift), At(top, 0.235f + lift)], In(zone), 10);
+        b.Loft(
+            [
+                At(hem, flare, In(zone, 0.62f)),
+                At(hem + 0.08f, flare - 0.008f, In(zone)),
+                At(0.8f, 0.285f + lift),
+                At(top, 0.235f + lift),
+            ],
+            In(zone),
+            10
+        );
         var mesh = b.Build();
         for (var i = 0; i < mesh.Positions.Count; i++)
-            mesh.Weights[i] = BoneWeight.Between(hips, Rest[mesh.Positions[i].X > 0 ? "ThighR" : "ThighL"], 0.8f * Maths.InverseLerp(top, 0.55f, mesh.Positions[i].Y));
+            mesh.Weights[i] = BoneWeight.Between(
+                hips,
+                Rest[mesh.Positions[i].X > 0 ? "ThighR" : "ThighL"],
+                0.8f * Maths.InverseLerp(top, 0.55f, mesh.Positions[i].Y)
+            );
     }
 
     private static Mesh CloakMesh()
     {
         Ring At(float y, float width, float z, string bone) => R(y, width, 0.045f, z) with { Bone = Rest[bone] };
 
-        var mesh = new MeshBuilder().Loft([At(0.3f, 0.43f, -0.38f, Cloth.Lower), At(0.95f, 0.35f, -0.29f, Cloth.Upper), At(1.4f, 0.29f, -0.21f, "Spine"), At(1.55f, 0.17f, -0.1f, "Spine")], Color.White, 10).Build();
-        mesh.Uv0.AddRange(mesh.Positions.Select(position => new Vector2(0.5f + position.X / 0.9f, Maths.InverseLerp(0.3f, 1.55f, position.Y))));
+        var mesh = new MeshBuilder()
+            .Loft(
+                [
+                    At(0.3f, 0.43f, -0.38f, Cloth.Lower),
+                    At(0.95f, 0.35f, -0.29f, Cloth.Upper),
+                    At(1.4f, 0.29f, -0.21f, "Spine"),
+                    At(1.55f, 0.17f, -0.1f, "Spine"),
+                ],
+                Color.White,
+                10
+            )
+            .Build();
+        mesh.Uv0.AddRange(
+            mesh.Positions.Select(position => new Vector2(
+                0.5f + position.X / 0.9f,
+                Maths.InverseLerp(0.3f, 1.55f, position.Y)
+            ))
+        );
         return mesh.Commit();
     }
 }

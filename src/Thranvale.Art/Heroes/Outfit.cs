@@ -16,7 +16,10 @@ public sealed class Outfit(Node rig) : Component
         foreach (var piece in rig.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Node.Tag == PieceTag))
         {
             var (node, (place, bone)) = (piece.Node, HeroModels.RestOf(piece.Node.Parent!.Name));
-            var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
+            var local =
+                Matrix4x4.CreateScale(node.LocalScale)
+                * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
+                * Matrix4x4.CreateTranslation(node.LocalPosition);
             merged.Append(piece.Mesh!, local * place, Color.White);
             merged.Weights.AddRange(Enumerable.Repeat<BoneWeight>(bone, piece.Mesh!.Positions.Count));
             piece.Enabled = false;

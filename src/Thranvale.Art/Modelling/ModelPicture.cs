@@ -14,7 +14,8 @@ internal static class ModelPicture
     private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(0.45f, 0.7f, 0.55f));
 
     /// <param name="turn">Applied to the mesh, which is then seen from the side that z points to.</param>
-    public static Sprite Of(Func<Mesh> mesh, Quaternion turn) => Sprite.Painted(Side, Side, (canvas, _) => Paint(canvas, mesh(), turn));
+    public static Sprite Of(Func<Mesh> mesh, Quaternion turn) =>
+        Sprite.Painted(Side, Side, (canvas, _) => Paint(canvas, mesh(), turn));
 
     private static void Paint(SKCanvas canvas, Mesh mesh, Quaternion turn)
     {
@@ -31,7 +32,10 @@ internal static class ModelPicture
             FillTriangle(points[corners[0]], points[corners[1]], points[corners[2]], color.ToArgb(), pixels, depths);
         }
 
-        using var picture = SKImage.FromPixelCopy(new SKImageInfo(Side, Side, SKColorType.Bgra8888), MemoryMarshal.AsBytes(pixels.AsSpan()));
+        using var picture = SKImage.FromPixelCopy(
+            new SKImageInfo(Side, Side, SKColorType.Bgra8888),
+            MemoryMarshal.AsBytes(pixels.AsSpan())
+        );
         canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
     }
 

@@ -21,16 +21,12 @@ internal static class Shorthand
     public static T Kept<T>(object key, Func<T> make)
         where T : class => (T)Made.GetOrAdd((typeof(T), key), _ => make());
 
-    public static Mesh KeptMesh(object key, Action<MeshBuilder> build) =>
-        Kept(
-            key,
-            () =>
-            {
-                var builder = new MeshBuilder();
-                build(builder);
-                return builder.Build();
-            }
-        );
+    public static Mesh KeptMesh(object key, Action<MeshBuilder> build) => Kept(key, () =>
+        {
+            var builder = new MeshBuilder();
+            build(builder);
+            return builder.Build();
+        });
 
     public static Node Showing(string name, Mesh mesh, Material? material = null) =>
         new Node(name).Add(new MeshRenderer { Mesh = mesh, Material = material ?? Material.Default }).Node;
