@@ -1,4 +1,5 @@
 using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Heroes;
 using Thranvale.LocalServer.Items;
@@ -11,6 +12,7 @@ internal static class FeatureList
     // csharpier-ignore
     public static Feature[] Create() =>
     [
+        new ResidentFeature(),
         new AccountFeature(),
         new HeroFeature(),
         new ItemFeature(),

@@ -36,6 +36,15 @@ public sealed class Account : IMessagePackSerializationCallbackReceiver
     /// <summary>New gear goes to the front of the list.</summary>
     public void AddGear(ArenaEquipmentItem item) => Inventory.Arena.Gear.Insert(0, item);
 
+    /// <summary>Makes the selected loadout mirror the hero.</summary>
+    public ArenaInventory.CharacterLoadout KeepLoadout() =>
+        Inventory.Arena.Loadouts[Inventory.Arena.SelectedLoadout] = new()
+        {
+            EquippedGear = Hero.EquipedGear,
+            SelectedSkills = Hero.Skills.SelectedSkills,
+            Attributes = Hero.BaseAttributes,
+        };
+
     /// <summary>Takes a price from the wallet, or refuses.</summary>
     public void Pay(long price, WalletData.GameCurrency currency)
     {
@@ -52,7 +61,7 @@ public sealed class Account : IMessagePackSerializationCallbackReceiver
         var update = new DataUpdate
         {
             Updated = parts,
-            Configurations = Part(DataToUpdate.ImmutableConfigurations, BareContent.Configuration),
+            Configurations = Part(DataToUpdate.ImmutableConfigurations, GameContent.Configuration),
             LoggedUser = Part(DataToUpdate.User, User),
             LevelDetails = Part(DataToUpdate.LevelDetails, Level),
             Wallet = Part(DataToUpdate.Wallet, Wallet),

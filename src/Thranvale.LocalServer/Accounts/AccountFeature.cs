@@ -5,7 +5,7 @@ using Thranvale.LocalServer.Core;
 
 namespace Thranvale.LocalServer.Accounts;
 
-/// <summary>The player's data, name and title, and the residents' accounts.</summary>
+/// <summary>The player's data, name and title.</summary>
 internal sealed partial class AccountFeature : Feature
 {
     private const int NoTitle = -1;
@@ -17,7 +17,7 @@ internal sealed partial class AccountFeature : Feature
     public DataUpdate RequestData(Call call, DataToUpdate parts) => call.Account.ToUpdate(parts);
 
     [Serves(nameof(IServerRPC.GetRemoteConfigAsync))]
-    public RemoteConfigData GetRemoteConfig(Call call) => BareContent.RemoteConfig;
+    public RemoteConfigData GetRemoteConfig(Call call) => GameContent.RemoteConfig;
 
     /// <summary>This server wakes no device, so it has no use for the token and does not keep it.</summary>
     [Serves(nameof(IServerRPC.RegisterFCMTokenAsync))]

@@ -73,17 +73,11 @@ internal sealed class HeroFeature : Feature
     {
         var (hero, arena) = (account.Hero, account.Inventory.Arena);
         account.Card.Class = hero.CharacterClass = PointRules.ClassOf(hero.Skills.SelectedSkills);
-        var loadout = arena.Loadouts[arena.SelectedLoadout] = new ArenaInventory.CharacterLoadout
-        {
-            EquippedGear = hero.EquipedGear,
-            SelectedSkills = hero.Skills.SelectedSkills,
-            Attributes = hero.BaseAttributes,
-        };
         return new UpdateCharacterResponse
         {
             Character = hero,
             Index = arena.SelectedLoadout,
-            Loadout = loadout,
+            Loadout = account.KeepLoadout(),
         };
     }
 }

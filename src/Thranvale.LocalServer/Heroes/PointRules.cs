@@ -54,7 +54,7 @@ internal static class PointRules
             .Aggregate(CharacterClasses.None, (all, bit) => all | bit);
 
     private static ArenaSkillServerData ClassSkill(int id) =>
-        BareContent.Configuration.Arena.ArenaSkillData.Find(row =>
+        GameContent.Configuration.Arena.ArenaSkillData.Find(row =>
             row.SkillId == id && row.SkillClass != CharacterClasses.None
         ) ?? throw new Refusal("That skill cannot be learned.");
 }

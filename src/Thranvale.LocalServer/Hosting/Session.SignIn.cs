@@ -48,7 +48,7 @@ internal sealed partial class Session
         var account = call.Account;
         account.Card.LastActiveTS = call.Now;
         call.Outbox.AfterCommit(() => TakeOver(account.Id));
-        var answer = new AuthResponse(account.User, sessionId) { AppSettings = BareContent.Settings };
+        var answer = new AuthResponse(account.User, sessionId) { AppSettings = GameContent.Settings };
         call.Outbox.Send(account.Id, client => client.OnAuthenticateAsync(answer));
         foreach (var feature in realm.Features)
             feature.OnSignIn(call);

@@ -20,7 +20,7 @@ internal sealed class ItemFeature : Feature
             Refusal.Unless(materials.GetMaterialCount(id) >= count, "You do not have enough materials.");
             materials.SubtractMaterials(id, count);
         }
-        BareContent.Upgrade(item);
+        Smithing.Upgrade(item);
 
         if (account.Hero.IsEquipped(item))
             call.Push(DataToUpdate.Character);
@@ -54,7 +54,7 @@ internal sealed class ItemFeature : Feature
         {
             Refusal.Unless(!inventory.Arena.IsItemUsedInLoadout(item), $"{item.Name} is part of a loadout.");
             inventory.Arena.Gear.Remove(item);
-            foreach (var (id, count) in BareContent.Salvage(item))
+            foreach (var (id, count) in Smithing.Salvage(item))
                 inventory.UpgradeMaterials.AddMaterial(id, count);
         }
         return inventory;
