@@ -15,6 +15,9 @@ internal static class Campaign
     private const int ExpeditionsPerWorld = 5;
     private const float HealthPerStep = 0.55f;
     private const float DamagePerStep = 0.6f;
+
+    /// <summary>Heroes gain skills, rarity and upgrades as well as levels, so each step is a little longer than the last.</summary>
+    private const float Steepening = 0.015f;
     private const float SecondsBetweenBatches = 6;
 
     public static ExpeditionDataConfiguration Build()
@@ -72,10 +75,11 @@ internal static class Campaign
 
     private static MobData Grown(MobData first, int step)
     {
+        var climb = step * (1 + Steepening * step);
         var mob = first.Copy();
-        mob.Health = (int)(first.Health * (1 + HealthPerStep * step));
-        mob.DamageMin = (int)(first.DamageMin * (1 + DamagePerStep * step));
-        mob.DamageMax = (int)(first.DamageMax * (1 + DamagePerStep * step));
+        mob.Health = (int)(first.Health * (1 + HealthPerStep * climb));
+        mob.DamageMin = (int)(first.DamageMin * (1 + DamagePerStep * climb));
+        mob.DamageMax = (int)(first.DamageMax * (1 + DamagePerStep * climb));
         mob.MobSkills = [];
         return mob;
     }
