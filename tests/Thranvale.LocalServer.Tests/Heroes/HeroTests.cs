@@ -68,6 +68,7 @@ public sealed class HeroTests : ServerTest
             call.Give(Ring, Bow);
             call.Account.Hero.Skills.TotalPoints = 3;
         });
+        var rows = client.First.Configurations!.Arena.ArenaSkillData;
         (ArenaCharacter Parts, string Words)[] cases =
         [
             (new() { EquipedGear = new() { MainHand = Weapon("stolen") } }, "no longer have"),
@@ -97,6 +98,20 @@ public sealed class HeroTests : ServerTest
             (Skills((101, 3)), "skill points"),
             (Skills((101, -1)), "no such level"),
             (Skills((100001, 0)), "cannot be learned"),
+            (Skills((rows.First(row => row.RequiredSkillId > 0).SkillId, 0)), "Master"),
+            (
+                Skills((rows.First(row => row is { RequiredSkillId: -1, RequiredPointsInClass: > 0 }).SkillId, 0)),
+                "more points"
+            ),
+            (
+                Skills([
+                    .. rows.Where(row => row is { SkillClass: > 0, RequiredSkillId: -1, RequiredPointsInClass: 0 })
+                        .DistinctBy(row => row.SkillClass)
+                        .Take(3)
+                        .Select(row => (row.SkillId, 0)),
+                ]),
+                "two classes"
+            ),
         ];
 
         foreach (var (parts, words) in cases)
