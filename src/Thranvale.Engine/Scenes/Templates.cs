@@ -9,6 +9,15 @@ public static class Templates
     public static T Spawn<T>(this T node, Node? parent = null)
         where T : Node => parent is null ? Stage.Active.Add(node) : parent.AddChild(node);
 
+    /// <summary>A copy for a pool: in the active scene, and not created until it is first shown.</summary>
+    public static Node InstantiateHidden(this Func<Node> template)
+    {
+        var copy = template();
+        copy.Name += CopySuffix;
+        copy.SetActive(false);
+        return copy.Spawn();
+    }
+
     /// <summary>Spawns a copy of a template whose result is its root node or a component of it.</summary>
     public static T Instantiate<T>(this Func<T> template, Node? parent = null)
         where T : ILifetime

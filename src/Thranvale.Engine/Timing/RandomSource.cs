@@ -36,6 +36,9 @@ public sealed class RandomSource(int seed)
         return (new Vector2(cos, sin) * MathF.Sqrt(1 - y * y)).AtHeight(y);
     }
 
+    /// <summary>From -1 to 1 along each axis.</summary>
+    public Vector3 InUnitCube() => new(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+
     public Vector3 InUnitSphere() => OnUnitSphere() * MathF.Cbrt(Value());
 
     // SplitMix64: one word of state, and neighbouring seeds give unrelated streams.
