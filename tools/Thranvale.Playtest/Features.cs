@@ -11,6 +11,7 @@ internal static class Features
     [
         .. KitTour.Stops,
         .. IconTour.Stops,
+        .. ArtTour.Stops,
         .. StartTour.Stops,
         .. WorldTour.Stops,
     ];

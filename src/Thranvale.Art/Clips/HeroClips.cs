@@ -8,18 +8,18 @@ namespace Thranvale.Art.Clips;
 public static class HeroClips
 {
     private const string GreatGrip =
-        "ArmR -22 -22 8; ForearmR -68; HandR 18 0 -12; ArmL -42 52 -4; ForearmL -42; HandL 18";
+        "ArmR -22 -22 8; ForearmR -68; HandR 6 42; ArmL -42 52 -4; ForearmL -42; HandL 18";
 
     public static StateMachine OneHanded =>
         field ??= Fighter(
-            "ArmR -8 10 20; ForearmR -72; HandR 20; ArmL -18 -4 -16; ForearmL -72",
+            "ArmR -8 18 16; ForearmR -72; HandR 16 36; ArmL -18 -4 -16; ForearmL -72",
             [Chop, Slash, Thrust],
             [Chop, Backhand, Thrust, Sweep, Slash, Bash]
         );
 
     public static StateMachine Bow =>
         field ??= Fighter(
-            "ArmL -22 0 -14; ForearmL -42; HandL 6; ArmR 6 0 16; ForearmR -45",
+            "ArmL -22 0 -14; ForearmL -52; HandL 0 -30; ArmR 6 0 16; ForearmR -45",
             [Loose],
             [Loose],
             shoots: true,
@@ -28,7 +28,7 @@ public static class HeroClips
 
     public static StateMachine Staff =>
         field ??= Fighter(
-            "ArmR -12 14 20; ForearmR -78; HandR 4; ArmL -6 0 -20; ForearmL -55",
+            "ArmR -12 24 16; ForearmR -78; HandR 4 22; ArmL -6 0 -20; ForearmL -55",
             [Jab],
             [Jab, Chop],
             shoots: true
@@ -44,13 +44,13 @@ public static class HeroClips
             Fighter(GreatGrip, [Cleave, Sweep], [Cleave, Sweep, Thrust, Sweep], holdsOn: true),
             Bow,
             Fighter(
-                "Arm* -6 14 24; Forearm* -68; Hand* 34",
+                "Arm* -6 14 24; Forearm* -68; Hand* 26 44",
                 [Slash, Chop.Mirrored, Thrust, Slash.Mirrored, Chop, Thrust.Mirrored],
                 [Chop, Slash, Slash.Mirrored, Backhand]
             ),
             Staff,
             Fighter(
-                (Pose)GreatGrip + "HandR -14 0 -16",
+                (Pose)GreatGrip + "HandR -12 12",
                 [Cleave, Sweep, Cleave],
                 [Cleave, Sweep, Pound, Sweep],
                 holdsOn: true

@@ -101,7 +101,7 @@ public static class ArmorModels
                     R(0.02f, 0.228f, 0.175f, color: f.Trim),
                     R(0.07f, 0.232f, 0.18f, color: f.Main),
                     R(0.3f, 0.295f, weight == Heavy ? 0.235f : 0.215f, 0.012f),
-                    R(0.46f, 0.28f, 0.17f),
+                    R(0.46f, 0.31f, 0.17f),
                 ],
                 f.Main
             );
@@ -123,7 +123,7 @@ public static class ArmorModels
     private static ArmorLook Gloves(ArmorClass weight, Finish f) =>
         new ArmorLook()
             .OnBoth("Hand", b =>
-                b.BevelledBox(V(0, -0.065f), V(0.145f, 0.17f, 0.165f), 0.035f, weight == Heavy ? f.Main : f.Cloth)
+                b.BevelledBox(V(0, -0.065f), V(0.165f, 0.19f, 0.185f), 0.035f, weight == Heavy ? f.Main : f.Cloth)
             )
             .OnBoth("Forearm", b =>
             {

@@ -135,7 +135,7 @@ public static class HeroModels
                         R(-0.08f, waist, 0.15f),
                         R(0.1f, waist, 0.15f),
                         R(0.3f, chest, male ? 0.18f : 0.195f, 0.012f),
-                        R(0.45f, chest, 0.15f),
+                        R(0.45f, 0.3f, 0.15f),
                         R(0.52f, 0.12f, 0.1f),
                     ],
                     tunic
@@ -160,7 +160,7 @@ public static class HeroModels
             b.Loft([R(-0.27f, 0.052f * limb), R(-0.08f, 0.075f * limb), R(0.03f, 0.06f * limb)], skin, 6)
         );
         Rest.ModelPair(b, "Hand", () =>
-            b.BevelledBox(V(0, -0.065f), V(0.12f, 0.15f, 0.14f) * limb, 0.03f, In(Zone.Hands))
+            b.BevelledBox(V(0, -0.065f), V(0.14f, 0.17f, 0.16f) * limb, 0.03f, In(Zone.Hands))
         );
         Rest.ModelPair(b, "Thigh", () => b.Loft([R(-0.43f, 0.088f), R(-0.14f, 0.122f), R(0.04f, 0.11f)], trousers, 6));
         Rest.ModelPair(b, "Calf", () =>

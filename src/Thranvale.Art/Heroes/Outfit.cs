@@ -12,7 +12,7 @@ public sealed class Outfit(Node rig) : Component
     /// <summary>Call it whenever pieces have come or gone.</summary>
     public void Merge()
     {
-        var merged = new Mesh("Outfit");
+        var (merged, bones) = (new Mesh("Outfit"), new List<BoneWeight>());
         foreach (var piece in rig.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Node.Tag == PieceTag))
         {
             var (node, (place, bone)) = (piece.Node, HeroModels.RestOf(piece.Node.Parent!.Name));
@@ -21,9 +21,10 @@ public sealed class Outfit(Node rig) : Component
                 * Matrix4x4.CreateFromQuaternion(node.LocalRotation)
                 * Matrix4x4.CreateTranslation(node.LocalPosition);
             merged.Append(piece.Mesh!, local * place, Color.White);
-            merged.Weights.AddRange(Enumerable.Repeat<BoneWeight>(bone, piece.Mesh!.Positions.Count));
+            bones.AddRange(Enumerable.Repeat<BoneWeight>(bone, piece.Mesh!.Positions.Count));
             piece.Enabled = false;
         }
+        merged.Weights.AddRange(bones);
         Node.Require<SkinnedMeshRenderer>().Mesh = merged.Commit();
     }
 }

@@ -19,6 +19,7 @@ public static class Arenas
         var palette = Palette.Of(world);
         var land = new Landscape(palette, new Rect(-56, -24, 112, 88), seed: 7)
             .Clearing(Vector2.Zero, Radius + 0.6f)
+            .KeepClear(new Rect(-14, -24, 28, 20))
             .Path(4, Vector2.Zero, new Vector2(0, 18), new Vector2(6, 34))
             .Place(Vector2.Zero, 0, b => Paving(b, palette))
             .Place(new Vector2(0, Radius + 1.5f), 180, b => Gate(b, palette), blocks: new Vector2(9, 3));

@@ -21,6 +21,7 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
     private readonly List<(Vector2 From, Vector2 To, float Radius)> ways = [];
     private readonly List<(Vector2 Center, float Radius)> ponds = [];
     private readonly List<Footprint> obstacles = [];
+    private readonly List<Rect> sightlines = [];
     private readonly Node root = new("Landscape");
     private readonly RandomSource chance = new(seed);
 
@@ -35,6 +36,13 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
     public Landscape Pond(Vector2 center, float radius)
     {
         ponds.Add((center, radius));
+        return this;
+    }
+
+    /// <summary>Keeps trees and boulders off ground that a camera looks across.</summary>
+    public Landscape KeepClear(Rect ground)
+    {
+        sightlines.Add(ground);
         return this;
     }
 
@@ -76,6 +84,9 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
         for (var tries = count * 30; count > 0 && tries > 0; tries--)
         {
             var at = area.Min + area.Size * new Vector2(chance.Value(), chance.Value());
+            if (blocks > 0 && sightlines.Exists(ground => ground.Contains(at)))
+                continue;
+
             var away = DistanceToWays(at);
             if (
                 away < nearest

@@ -2,11 +2,11 @@ namespace Thranvale.Client.Battle;
 
 public static class CharHelper
 {
-    private const int TestBow = 180000;
-    private const int TestGreatSword = 180001;
-    private const int TestStaff = 180002;
-    private const int TestShield = 180003;
-    private const int TestSword = 180004;
+    public const int TestBow = 180000;
+    public const int TestGreatSword = 180001;
+    public const int TestStaff = 180002;
+    public const int TestShield = 180003;
+    public const int TestSword = 180004;
 
     /// <summary>A random outfit, with the test weapons that suit an animation set.</summary>
     public static (int[] Armor, int[] Weapons) CreateArchetype(AnimationSet archetype, EquipmentPrefabHolder?[] registries) =>

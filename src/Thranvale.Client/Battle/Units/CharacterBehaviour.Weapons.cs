@@ -34,6 +34,13 @@ public sealed partial class CharacterBehaviour
     /// <summary>A swing has reached its hit event, or with <paramref name="ranged"/> a missile its target.</summary>
     public void OnHitDelivered(bool ranged)
     {
+        // A wand is swung like a sword, and its bolt leaves where the blow would land.
+        if (!ranged && !IsMob && MainHand.WType == WeaponType.Wand && ProjectilePrefab is not null)
+        {
+            OnBowFired();
+            return;
+        }
+
         if (IsMob)
             Log.Info("mob hit");
         if (!ranged)
@@ -68,6 +75,16 @@ public sealed partial class CharacterBehaviour
 
     private static bool IsRanged(ArenaWeaponItem weapon) => weapon.WType is WeaponType.Bow or WeaponType.Staff or WeaponType.Wand;
 
+    private static AnimationSet AnimationSetOf(CharacterEquipedGear gear) =>
+        gear.MainHand?.WType switch
+        {
+            WeaponType.Bow => AnimationSet.Bow,
+            WeaponType.GreatSword => AnimationSet.GreatSword,
+            WeaponType.GreatAxe or WeaponType.GreatHammer => AnimationSet.GreatAxe,
+            WeaponType.Staff => AnimationSet.Staff,
+            _ => gear.OffHand is ArenaWeaponItem ? AnimationSet.DualWield : AnimationSet.OneHanded,
+        };
+
     private void OnProjectileArrived()
     {
         SkillMan.PlaySFX(Rand.Pick(BowWielding ? ArrowHitSounds : BoltHitSounds));
@@ -89,14 +106,7 @@ public sealed partial class CharacterBehaviour
         }
 
         CheckAttackSpeed();
-        var family = MainHand.WType switch
-        {
-            WeaponType.Bow => AnimationSet.Bow,
-            WeaponType.GreatSword => AnimationSet.GreatSword,
-            WeaponType.GreatAxe or WeaponType.GreatHammer => AnimationSet.GreatAxe,
-            WeaponType.Staff => AnimationSet.Staff,
-            _ => weapons.Length > 1 ? AnimationSet.DualWield : AnimationSet.OneHanded,
-        };
+        var family = AnimationSetOf(ArenaChar.EquipedGear);
         (BowWielding, StaffWielding, DualWielding) = (family == AnimationSet.Bow, family == AnimationSet.Staff, family == AnimationSet.DualWield);
         SetAnimationController((int)family);
     }

@@ -89,7 +89,10 @@ public sealed partial class CharacterBehaviour : Component
         CheckHealth();
         MaxHealth = Health = MobHealth;
         if (Inited)
+        {
+            HealthBar.SetHealth(Health, MaxHealth);
             return;
+        }
 
         EnterBattle();
         InitMobAudioSources();
@@ -131,6 +134,7 @@ public sealed partial class CharacterBehaviour : Component
                 onItemsLoaded?.Invoke();
             }
         );
+        SetAnimationController((int)AnimationSetOf(character.EquipedGear));
         CharAnimator.SetAnimation(CharacterAnimator.AvailableAnimations.BattlePose, continuous: true, instant: true);
     }
 
@@ -208,15 +212,9 @@ public sealed partial class CharacterBehaviour : Component
     {
         foreach (var (id, level) in levelsById)
         {
-            if (RowOf(id) is { } row && SkillTable.Create(row, SkillMan, Math.Clamp(level, 0, LastLevelOf(row))) is { } skill)
+            if (RowOf(id) is { } row && SkillTable.Create(row, SkillMan, Math.Clamp(level, 0, TableSkill.LevelsIn(row.BaseSkillValues, row.BaseSkillModifiers, row.Durations) - 1)) is { } skill)
                 Skills.Add(skill);
         }
-    }
-
-    private static int LastLevelOf(ArenaSkillServerData row)
-    {
-        int?[] lengths = [row.BaseSkillValues?.FirstOrDefault()?.Length, row.BaseSkillModifiers?.FirstOrDefault()?.Length, row.Durations?.FirstOrDefault()?.Length];
-        return (lengths.Where(length => length > 0).Min() ?? 1) - 1;
     }
 
     private ArenaSkillServerData? RowOf(int id) => ArenaDataConfig.ArenaSkillData.Find(row => row.SkillId == id);

@@ -8,7 +8,7 @@ public sealed class AssassinSkill7(SkillManager? manager, int level) : SlashSkil
 {
     public const int SkillID = 407;
 
-    public float Radius => BaseValues(1)[0];
+    public float Radius => SharedValue(fallback: 4);
 
     protected override Requirement Gate => Requirement.DualWield;
     protected override CastClip Clip => new(WeaponSkill2, 1.3f);

@@ -1,3 +1,4 @@
+using Thranvale.Art.Effects;
 using Thranvale.Client.Battle;
 using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 

@@ -9,7 +9,7 @@ public sealed class DruidSkill6(SkillManager? manager, int level) : ZoneSkill(ma
 
     private readonly Visual castingVFX = new(manager, 55);
 
-    public override float Radius => Modifiers(1)[0];
+    public override float Radius => SharedModifier(fallback: 3.3f);
 
     protected override CharacterBehaviour[] Subjects => Allies;
 

@@ -1,3 +1,4 @@
+using Thranvale.Art.Effects;
 using Thranvale.Client.Battle;
 
 namespace Thranvale.Client.Skills;

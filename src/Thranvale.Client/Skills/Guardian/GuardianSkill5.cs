@@ -10,7 +10,7 @@ public sealed class GuardianSkill5(SkillManager? manager, int level) : ActiveSki
 
     private readonly Visual thunderSlamVFX = new(manager, 72);
 
-    public float Range => Modifiers(1)[0];
+    public float Range => SharedModifier(fallback: 4);
 
     protected override CastClip Clip => new(CastSpell3);
 

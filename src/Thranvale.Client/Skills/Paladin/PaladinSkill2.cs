@@ -12,11 +12,13 @@ public sealed class PaladinSkill2(SkillManager? manager, int level) : JudgementS
     public float[] BuffAmplification => Modifiers(1);
     public float[] BuffDuration => Durations(1);
 
-    protected override void Land(CharacterBehaviour subject, int value)
+    protected override void Release()
     {
-        Caster.Smite(subject, value, melee: true);
-        ActivateBuff();
+        base.Release();
+        After(LandingSeconds, ActivateBuff);
     }
+
+    protected override void Land(CharacterBehaviour subject, int value) => Caster.Smite(subject, value, melee: true);
 
     protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).Percents("Aura Amplification", BuffAmplification).Times("Buff Duration", BuffDuration);
 

@@ -8,7 +8,7 @@ public abstract class BurstSkill(SkillManager? manager, int level, ArenaSkill.Sk
 {
     protected const float FuseSeconds = 0.2f;
 
-    public float Radius => BaseValues(1)[0];
+    public float Radius => SharedValue(fallback: 4);
 
     protected Visual ExplosionVFX { get; } = new(manager, explosion);
 

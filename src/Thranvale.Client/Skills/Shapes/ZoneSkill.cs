@@ -10,7 +10,7 @@ public abstract class ZoneSkill(SkillManager? manager, int level, int zone, Aren
 
     private readonly Visual zoneVFX = new(manager, zone);
 
-    public virtual float Radius => BaseValues(1)[0];
+    public virtual float Radius => SharedValue(fallback: 2);
 
     /// <summary>Those whom the waves reach.</summary>
     protected virtual CharacterBehaviour[] Subjects => Enemies;

@@ -8,7 +8,7 @@ public sealed class WarriorSkill3(SkillManager? manager, int level) : SlashSkill
 {
     public const int SkillID = 703;
 
-    public float ExtraDistance => Modifiers(1)[0];
+    public float ExtraDistance => SharedModifier(fallback: 0.2f);
 
     protected override Requirement Gate => Requirement.TwoHanded;
     protected override CastClip Clip => new(WeaponSkill4, 1.2f);

@@ -65,7 +65,8 @@ public static class UDPFragmenter
         var last = input.Length - Delimiter.Length;
         for (var at = 0; at <= last; at++)
         {
-            var isDelimiter = input.AsSpan(at).StartsWith(Delimiter);
+            // A sequence number can have the same two bytes.
+            var isDelimiter = !(at < open + HeaderSize) && input.AsSpan(at).StartsWith(Delimiter);
             if (open is { } start && (at == last || isDelimiter || (input[at] == 0 && at > start + HeaderSize)))
             {
                 datagrams.Add(input[start..(at == last ? input.Length : at)]);

@@ -22,7 +22,7 @@ public static class NetworkUtils
                 start = Math.Clamp(reader.LinePosition - 1, 0, text.Length);
                 // In two steps, as the serializer reports a text that is cut off just as it does a wrong member.
                 var value = JToken.Load(reader);
-                isWellFormed = true;
+                (isWellFormed, start) = (true, Math.Min(reader.LinePosition, text.Length));
                 if (serializer.Deserialize<T>(value.CreateReader()) is { } read)
                     objects.Add(read);
             }
