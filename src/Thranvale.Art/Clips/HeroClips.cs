@@ -7,8 +7,7 @@ namespace Thranvale.Art.Clips;
 /// <summary>The state machines of heroes, and of the creatures that are built like them.</summary>
 public static class HeroClips
 {
-    private const string GreatGrip =
-        "ArmR -22 -22 8; ForearmR -68; HandR 6 42; ArmL -42 52 -4; ForearmL -42; HandL 18";
+    private const string GreatGrip = "ArmR -22 -22 8; ForearmR -68; HandR 6 42; ArmL -42 52 -4; ForearmL -42; HandL 18";
 
     public static StateMachine OneHanded =>
         field ??= Fighter(

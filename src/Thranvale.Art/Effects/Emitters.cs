@@ -30,7 +30,11 @@ internal static class Emitters
             Flat(
                 Drawing.Hoop(White, 2, 0, 0, 47),
                 Drawing.Hoop(White, 1, 0, 0, 37),
-                Line(White, 1, "M0-37Q5-5 37 0Q5 5 0 37Q-5 5-37 0Q-5-5 0-37ZM-26-26L-14-14M26-26L14-14M26 26L14 14M-26 26L-14 14")
+                Line(
+                    White,
+                    1,
+                    "M0-37Q5-5 37 0Q5 5 0 37Q-5 5-37 0Q-5-5 0-37ZM-26-26L-14-14M26-26L14-14M26 26L14 14M-26 26L-14 14"
+                )
             ) + Flat(Fill(White, "M0-46L3-42L0-38L-3-42Z")).Around(16)
         );
 

@@ -66,7 +66,11 @@ public static class WeaponModels
         );
 
         // Outlines are drawn in x and y, so x is turned to the front.
-        using var turned = b.At(default, yaw: -90, scale: type is WeaponType.Axe or WeaponType.Mace or WeaponType.Sword or WeaponType.Wand ? 1.2f : 1);
+        using var turned = b.At(
+            default,
+            yaw: -90,
+            scale: type is WeaponType.Axe or WeaponType.Mace or WeaponType.Sword or WeaponType.Wand ? 1.2f : 1
+        );
         switch (type)
         {
             case WeaponType.Sword or WeaponType.GreatSword:

@@ -13,7 +13,10 @@ public static class SkillTable
         .Where(type => type.IsSubclassOf(typeof(ArenaSkill)) && !type.IsAbstract)
         .ToDictionary(type => type, type => (int)type.GetField("SkillID")!.GetRawConstantValue()!);
 
-    private static readonly Dictionary<int, Type> ClassesById = IdsByClass.ToDictionary(entry => entry.Value, entry => entry.Key);
+    private static readonly Dictionary<int, Type> ClassesById = IdsByClass.ToDictionary(
+        entry => entry.Value,
+        entry => entry.Key
+    );
 
     public static IReadOnlyCollection<int> Ids => ClassesById.Keys;
 

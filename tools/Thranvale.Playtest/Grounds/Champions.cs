@@ -27,12 +27,26 @@ public static class Champions
         var index = Array.FindIndex(Kits, kit => kit.Class == heroClass);
         var (_, weight, grade, weapon, shield) = Kits[index];
         var hero = Undressed(index, male);
-        (hero.CharacterClass, hero.PublicDets) = (heroClass, new PublicDetails { PublicId = $"{heroClass}{male}", DisplayName = $"{heroClass}", GuildName = "The Lanterns" });
-        foreach (var slot in Enum.GetValues<ArmorEquipmentType>().Where(slot => slot is > ArmorEquipmentType.None and < ArmorEquipmentType.Shield))
+        (hero.CharacterClass, hero.PublicDets) = (
+            heroClass,
+            new PublicDetails
+            {
+                PublicId = $"{heroClass}{male}",
+                DisplayName = $"{heroClass}",
+                GuildName = "The Lanterns",
+            }
+        );
+        foreach (
+            var slot in Enum.GetValues<ArmorEquipmentType>()
+                .Where(slot => slot is > ArmorEquipmentType.None and < ArmorEquipmentType.Shield)
+        )
             hero.EquipItem(Armor(slot, weight, grade), offHand: false);
         hero.EquipItem(Weapon(weapon, grade), offHand: false);
         if (shield is { } isShield)
-            hero.EquipItem(isShield ? Armor(ArmorEquipmentType.Shield, weight, grade) : Weapon(weapon, grade), offHand: true);
+            hero.EquipItem(
+                isShield ? Armor(ArmorEquipmentType.Shield, weight, grade) : Weapon(weapon, grade),
+                offHand: true
+            );
         return hero;
     }
 
@@ -58,8 +72,14 @@ public static class Champions
         };
     }
 
-    public static ArenaWeaponItem Weapon(WeaponType type, int grade = 0) => new() { WType = type, PrefabId = GearLooks.Weapon(type, grade) };
+    public static ArenaWeaponItem Weapon(WeaponType type, int grade = 0) =>
+        new() { WType = type, PrefabId = GearLooks.Weapon(type, grade) };
 
     public static ArenaArmorItem Armor(ArmorEquipmentType slot, ArmorClass weight, int grade = 0) =>
-        new() { ArmorEquipType = slot, AClass = weight, PrefabId = GearLooks.Armor(slot, weight, grade) };
+        new()
+        {
+            ArmorEquipType = slot,
+            AClass = weight,
+            PrefabId = GearLooks.Armor(slot, weight, grade),
+        };
 }

@@ -12,7 +12,14 @@ internal static class Showroom
 {
     /// <param name="cell">The room for each model.</param>
     /// <param name="footing">How far above its cell's lower edge a model's origin is.</param>
-    public static void Arrange(IReadOnlyList<Node> models, int columns, Vector2 cell, float footing = 0.15f, float yaw = -22, float pitch = 8)
+    public static void Arrange(
+        IReadOnlyList<Node> models,
+        int columns,
+        Vector2 cell,
+        float footing = 0.15f,
+        float yaw = -22,
+        float pitch = 8
+    )
     {
         var sheet = cell * new Vector2(columns, (models.Count + columns - 1) / columns);
         var eye = Stage.Active.Add(new Node("Camera") { LocalEuler = new Vector3(pitch, 180, 0) });
@@ -21,7 +28,10 @@ internal static class Showroom
         eye.Add(new Camera { OrthographicSize = halfHeight, Background = Theme.Raised.Lighter(0.12f) });
         foreach (var (i, model) in models.Index())
         {
-            var (x, y) = ((i % columns + 0.5f) * cell.X - sheet.X / 2, sheet.Y / 2 - (i / columns + 1) * cell.Y + footing);
+            var (x, y) = (
+                (i % columns + 0.5f) * cell.X - sheet.X / 2,
+                sheet.Y / 2 - (i / columns + 1) * cell.Y + footing
+            );
             (model.LocalPosition, model.LocalRotation) = (eye.Right * x + eye.Up * y, Rotations.Yaw(yaw));
             model.Spawn();
         }

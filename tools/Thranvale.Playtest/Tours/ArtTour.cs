@@ -29,23 +29,34 @@ internal static class ArtTour
             Stop.OnEngine("art.faces", Faces),
             Stop.OnEngine("art.gear", Gear),
             Stop.OnEngine("art.creatures", game => Creatures(game, mob => mob < Mob.Knight, 8, new Vector2(3, 4))),
-            Stop.OnEngine("art.mercenaries_and_bosses", game => Creatures(game, mob => mob >= Mob.Knight, 3, new Vector2(7, 6.5f))),
+            Stop.OnEngine("art.mercenaries_and_bosses", game =>
+                Creatures(game, mob => mob >= Mob.Knight, 3, new Vector2(7, 6.5f))
+            ),
             Stop.OnEngine("art.clips", Clips),
             Stop.OnEngine("art.emotes", Emotes),
-            .. EffectModels.Ids.Chunk(32).Select((ids, page) => Stop.OnEngine($"art.effects_{page + 1}", game => Effects(game, ids))),
-            .. Enum.GetValues<World>().Select(world => Stop.OnEngine($"art.place_{world}".ToLowerInvariant(), game => Place(game, world))),
+            .. EffectModels
+                .Ids.Chunk(32)
+                .Select((ids, page) => Stop.OnEngine($"art.effects_{page + 1}", game => Effects(game, ids))),
+            .. Enum.GetValues<World>()
+                .Select(world => Stop.OnEngine($"art.place_{world}".ToLowerInvariant(), game => Place(game, world))),
         ];
 
     private static void Heroes(Driver game, float yaw)
     {
-        var heroes = from male in Bodies from heroClass in Champions.Classes select Posed(Champions.Of(heroClass, male));
+        var heroes =
+            from male in Bodies
+            from heroClass in Champions.Classes
+            select Posed(Champions.Of(heroClass, male));
         Showroom.Arrange([.. heroes], columns: 9, new Vector2(1.5f, 3.3f), yaw: yaw);
         Showroom.Settle(game);
     }
 
     private static void Faces(Driver game)
     {
-        var heroes = from male in Bodies from number in Enumerable.Range(0, 8) select Posed(Champions.Undressed(number, male), "IdleNoWeapon");
+        var heroes =
+            from male in Bodies
+            from number in Enumerable.Range(0, 8)
+            select Posed(Champions.Undressed(number, male), "IdleNoWeapon");
         Showroom.Arrange([.. heroes], columns: 8, new Vector2(1, 2.3f), footing: 0.05f, yaw: -12, pitch: 2);
         Showroom.Settle(game);
     }
@@ -54,7 +65,11 @@ internal static class ArtTour
     {
         var pictures = GearRegistries
             .For(male: true)
-            .SelectMany(registry => (registry as ArmorPrefabHolder)?.Items.Cast<EquipmentItemPrefab>() ?? (registry as WeaponPrefabHolder)?.Weapons ?? [])
+            .SelectMany(registry =>
+                (registry as ArmorPrefabHolder)?.Items.Cast<EquipmentItemPrefab>()
+                ?? (registry as WeaponPrefabHolder)?.Weapons
+                ?? []
+            )
             .Select(entry => entry.ItemImage)
             .OfType<Sprite>();
         KitTour.Show(game, Kit.Panel("Gear", Kit.Grid(17, pictures.Select(picture => Kit.Icon(picture, 98))).Gap(1)));
@@ -62,7 +77,13 @@ internal static class ArtTour
 
     private static void Creatures(Driver game, Func<Mob, bool> which, int columns, Vector2 cell)
     {
-        Showroom.Arrange([.. Enum.GetValues<Mob>().Where(which).Select(mob => CreatureModels.Build(mob).Root)], columns, cell, footing: 0.4f, yaw: -32);
+        Showroom.Arrange(
+            [.. Enum.GetValues<Mob>().Where(which).Select(mob => CreatureModels.Build(mob).Root)],
+            columns,
+            cell,
+            footing: 0.4f,
+            yaw: -32
+        );
         Showroom.Settle(game);
     }
 
@@ -83,7 +104,10 @@ internal static class ArtTour
             (Class.Druid, AnimationSet.Bow, "Run"),
             (Class.Warlock, AnimationSet.OneHanded, "Death"),
         ];
-        var frames = from strip in strips from time in StripTimes select Posed(Champions.Of(strip.Class, male: true), strip.State, time, strip.Set);
+        var frames =
+            from strip in strips
+            from time in StripTimes
+            select Posed(Champions.Of(strip.Class, male: true), strip.State, time, strip.Set);
         Showroom.Arrange([.. frames], columns: 9, new Vector2(2.3f, 2.9f), yaw: -65);
         Showroom.Settle(game);
     }
@@ -91,7 +115,15 @@ internal static class ArtTour
     private static void Emotes(Driver game)
     {
         var emotes = Enum.GetNames<CharacterAnimator.AvailableSocialAnimations>();
-        Showroom.Arrange([.. emotes.Select((emote, i) => Posed(Champions.Undressed(i, i % 2 == 0), emote, 0.7f, AnimationSet.Social))], columns: 7, new Vector2(1.6f, 2.8f));
+        Showroom.Arrange(
+            [
+                .. emotes.Select(
+                    (emote, i) => Posed(Champions.Undressed(i, i % 2 == 0), emote, 0.7f, AnimationSet.Social)
+                ),
+            ],
+            columns: 7,
+            new Vector2(1.6f, 2.8f)
+        );
         Showroom.Settle(game);
     }
 
@@ -102,7 +134,11 @@ internal static class ArtTour
         game.Wait(1.2f);
 
         // What lasts has now built up; what is over in a moment is played again.
-        foreach (var effect in effects.Where(effect => !effect.GetAllInChildren<ParticleSystem>().Exists(system => system.IsEmitting)))
+        foreach (
+            var effect in effects.Where(effect =>
+                !effect.GetAllInChildren<ParticleSystem>().Exists(system => system.IsEmitting)
+            )
+        )
             effect.GetAllInChildren<ParticleSystem>().ForEach(system => system.Play());
         Array.ForEach(effects, effect => effect.Get<Beam>()?.Length = 3);
         game.Wait(0.2f);
@@ -116,7 +152,12 @@ internal static class ArtTour
             .Clearing(new Vector2(-2, 1), 4)
             .KeepClear(new Engine.Rect(-12, -24, 24, 24))
             .Pond(new Vector2(9, -2), 4)
-            .Place(new Vector2(-9, 8), 160, b => Masonry.House(b, palette, new Vector3(4, 2.8f, 5), Theme.Bad.Darker(0.25f)), blocks: new Vector2(6, 7))
+            .Place(
+                new Vector2(-9, 8),
+                160,
+                b => Masonry.House(b, palette, new Vector3(4, 2.8f, 5), Theme.Bad.Darker(0.25f)),
+                blocks: new Vector2(6, 7)
+            )
             .Place(new Vector2(2, 11), 190, b => Masonry.Ruin(b, palette), blocks: new Vector2(10, 4))
             .Overgrow()
             .Build(Stage.Active);
@@ -129,7 +170,8 @@ internal static class ArtTour
         Showroom.Settle(game);
     }
 
-    private static void Set(this Node node, Vector3 position, float yaw) => (node.Position, node.Rotation) = (position, Engine.Rotations.Yaw(yaw));
+    private static void Set(this Node node, Vector3 position, float yaw) =>
+        (node.Position, node.Rotation) = (position, Engine.Rotations.Yaw(yaw));
 
     private static Node Posed(ArenaCharacter hero, string state = "Idle", float time = 0, AnimationSet? set = null)
     {

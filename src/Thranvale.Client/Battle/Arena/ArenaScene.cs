@@ -1,4 +1,5 @@
 using Thranvale.Art.Places;
+using Thranvale.Art.Sounds;
 using Thranvale.Engine.Rendering;
 using Thranvale.Shared.Catalog;
 
@@ -20,10 +21,21 @@ public static class ArenaScene
         var eye = scene.Add("Main Camera", new Vector3(0, 8.2f, -12.5f));
         eye.LookAt(new Vector3(0, 1.2f, 0.8f));
         eye.Add(new Camera { FieldOfView = 46 });
+        scene.Add(SceneAudioManager.Build(Music.Battle));
         scene.Add("ArenaIntersceneDataHolder").Add<ArenaIntersceneDataHolder>();
-        scene.Add("BattleManager").Add(new BattleManager { TeamAPositions = Line(scene, side: -1), TeamBPositions = Line(scene, side: 1) });
+        scene
+            .Add("BattleManager")
+            .Add(new BattleManager { TeamAPositions = Line(scene, side: -1), TeamBPositions = Line(scene, side: 1) });
     }
 
     private static Node[] Line(Scene scene, float side) =>
-        Array.ConvertAll(Files, z => scene.Add(new Node("Spawn") { LocalPosition = new Vector3(side * LineDistance, 0, z), LocalRotation = Rotations.Yaw(-90 * side) }));
+        Array.ConvertAll(Files, z =>
+            scene.Add(
+                new Node("Spawn")
+                {
+                    LocalPosition = new Vector3(side * LineDistance, 0, z),
+                    LocalRotation = Rotations.Yaw(-90 * side),
+                }
+            )
+        );
 }

@@ -44,7 +44,7 @@ public sealed class BattleManager : Component
         TeamA[0].UsersChar = true;
         TeamB = [.. battleData.TeamBravo.Select((hero, i) => Spawn(hero, TeamBPositions[i]))];
 
-        var ownId = StaticManager.Instance.LoggedUser.Value?.PublicId;
+        var ownId = StaticManager.Instance.LoggedUser.Value?.PublicDets.PublicId;
         foreach (var unit in TeamA)
             unit.InitSkillManager(TeamA, TeamB, teamA: true, spawnUI: ownId is not null && unit.PublicId == ownId);
         foreach (var unit in TeamB)

@@ -47,7 +47,8 @@ public abstract partial class ArenaSkill(SkillManager? skillManager, int level) 
     /// <summary>The seconds after which the manager gives up on a cast.</summary>
     public float SkillDuration { get; protected set; } = DefaultDuration;
 
-    private float EffectiveCooldown => SkillCoolDown[SkillLevel] - SkillCoolDown[SkillLevel] * SManager.CooldownReduction;
+    private float EffectiveCooldown =>
+        SkillCoolDown[SkillLevel] - SkillCoolDown[SkillLevel] * SManager.CooldownReduction;
 
     /// <summary>True when it has at least one of these tags.</summary>
     public bool Is(SkillTags anyOf) => (Tags & anyOf) != 0;
@@ -55,13 +56,16 @@ public abstract partial class ArenaSkill(SkillManager? skillManager, int level) 
     public virtual bool OnCooldown() => Time.Now - LastCastTime <= EffectiveCooldown;
 
     /// <summary>The time left is negative once the skill is ready.</summary>
-    public virtual (float Left, float Total) GetCooldown() => (LastCastTime + EffectiveCooldown - Time.Now, EffectiveCooldown);
+    public virtual (float Left, float Total) GetCooldown() =>
+        (LastCastTime + EffectiveCooldown - Time.Now, EffectiveCooldown);
 
     public virtual int GetDamageOrHealValue()
     {
         SManager ??= Stage.Find<SkillManager>()!;
         var attribute = SManager.CurrentCharacter.GetEffectiveAttribute(SkillModifier);
-        return SManager.GetSpellDamage(SkillLevelBaseValues[SkillLevel] + (int)(SkillLevelModifiers[SkillLevel] * attribute));
+        return SManager.GetSpellDamage(
+            SkillLevelBaseValues[SkillLevel] + (int)(SkillLevelModifiers[SkillLevel] * attribute)
+        );
     }
 
     public virtual int GetDamageOrHealValueForSkillLevel(int skillLevel)
@@ -90,8 +94,12 @@ public abstract partial class ArenaSkill(SkillManager? skillManager, int level) 
 
     public virtual void EndCast() { }
 
-    public virtual void SetSkillValues(int[][] baseValues, float[][] modifiers, float[][] durations, CharacterAttributesEnum modifier) =>
-        Log.Error($"SetSkillValues not implemented for skill id: {GetSkillID()}");
+    public virtual void SetSkillValues(
+        int[][] baseValues,
+        float[][] modifiers,
+        float[][] durations,
+        CharacterAttributesEnum modifier
+    ) => Log.Error($"SetSkillValues not implemented for skill id: {GetSkillID()}");
 
     public virtual int GetSkillID() => SkillTable.IdOf(this);
 }

@@ -9,10 +9,22 @@ public sealed partial class SkillManager
     private delegate int Hook(ArenaEffect effect, int value, bool magicDmg, CharacterBehaviour other, bool melee);
 
     public int OnBeforeDeliverDamage(int inputDamage, bool magicDmg, CharacterBehaviour target, bool melee) =>
-        Fold(static (e, value, magic, other, close) => e.OnBeforeDeliverDamage(value, magic, other, close), inputDamage, target, magicDmg, melee);
+        Fold(
+            static (e, value, magic, other, close) => e.OnBeforeDeliverDamage(value, magic, other, close),
+            inputDamage,
+            target,
+            magicDmg,
+            melee
+        );
 
     public int OnBeforeRecieveDamage(int inputDamage, bool magicDmg, CharacterBehaviour source, bool melee) =>
-        Fold(static (e, value, magic, other, close) => e.OnBeforeReceiveDamage(value, magic, other, close), inputDamage, source, magicDmg, melee);
+        Fold(
+            static (e, value, magic, other, close) => e.OnBeforeReceiveDamage(value, magic, other, close),
+            inputDamage,
+            source,
+            magicDmg,
+            melee
+        );
 
     public int OnBeforeReceiveHeal(int inputHeal, CharacterBehaviour source) =>
         Fold(static (e, value, _, other, _) => e.OnBeforeReceiveHeal(value, other), inputHeal, source);

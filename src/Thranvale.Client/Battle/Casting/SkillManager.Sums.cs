@@ -16,10 +16,14 @@ public sealed partial class SkillManager
         return factor;
     }
 
-    public int GetWeaponDamage() => Net(0, static buff => buff.BonusWeaponDamage, static affliction => affliction.MalusWeaponDamage);
+    public int GetWeaponDamage() =>
+        Net(0, static buff => buff.BonusWeaponDamage, static affliction => affliction.MalusWeaponDamage);
 
     public int GetSpellDamage(int inputDamage) =>
-        (int)(Net(1f, static buff => buff.BonusSpellDamage, static affliction => affliction.MalusSpellDamage) * inputDamage);
+        (int)(
+            Net(1f, static buff => buff.BonusSpellDamage, static affliction => affliction.MalusSpellDamage)
+            * inputDamage
+        );
 
     public int GetHealAmount() => Net(0, static buff => buff.BonusHealAmount, static _ => 0);
 

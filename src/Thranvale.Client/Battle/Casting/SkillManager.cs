@@ -29,9 +29,15 @@ public sealed partial class SkillManager : Component
     public bool Inited;
 
     /// <summary>The unit, if it is in a battle rather than on a menu. It is known before <see cref="Init"/>.</summary>
-    public CharacterBehaviour? Fighter => Node.Get<CharacterBehaviour>() is { InMain: false, BattleCard: false } unit ? unit : null;
+    public CharacterBehaviour? Fighter =>
+        Node.Get<CharacterBehaviour>() is { InMain: false, BattleCard: false } unit ? unit : null;
 
-    public void Init(CharacterBehaviour currentChar, CharacterBehaviour[] alliedTeam, CharacterBehaviour[]? enemyTeam, bool spawnUI)
+    public void Init(
+        CharacterBehaviour currentChar,
+        CharacterBehaviour[] alliedTeam,
+        CharacterBehaviour[]? enemyTeam,
+        bool spawnUI
+    )
     {
         (CurrentCharacter, AlliedTeam, EnemyTeam, Inited) = (currentChar, alliedTeam, enemyTeam ?? [], true);
 

@@ -49,7 +49,8 @@ public sealed partial class CharacterDresser
         AddExtraPrefabs();
         AddWeapons();
 
-        await Task.WhenAll(PendingLoads).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        await Task.WhenAll(PendingLoads)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         if (fittings != mine || IsDestroyed)
             return;
 
@@ -72,7 +73,9 @@ public sealed partial class CharacterDresser
 
     private void GenerateBaseTexture()
     {
-        HasLongRobe = GetEquipedItemFromSO(ItemType.Pants)?.Item is ArmorItemPrefab { ItemTextureReference: not null } pants && pants.Prefabs.Exists(part => part.transformName == "AddLongRobe");
+        HasLongRobe =
+            GetEquipedItemFromSO(ItemType.Pants)?.Item is ArmorItemPrefab { ItemTextureReference: not null } pants
+            && pants.Prefabs.Exists(part => part.transformName == "AddLongRobe");
         BodyMaterial.SetFloat("_LongRobe", HasLongRobe ? 1 : 0);
         foreach (var (slot, entry) in Worn)
         {
@@ -91,7 +94,10 @@ public sealed partial class CharacterDresser
         {
             foreach (var part in entry.Prefabs)
             {
-                if (part.AddressablePrefab is { } model && !(HasLongRobe && part.transformName is "CalfAddL" or "CalfAddR"))
+                if (
+                    part.AddressablePrefab is { } model
+                    && !(HasLongRobe && part.transformName is "CalfAddL" or "CalfAddR")
+                )
                     Load(model, template => FitPart(slot, part, Attach(template, part.transformName)));
             }
         }
@@ -101,14 +107,21 @@ public sealed partial class CharacterDresser
     {
         foreach (var (hand, id) in EquipedWeaponIds.Take(Hands.Length).Index())
         {
-            if (ItemsAssets[(int)ItemType.Weapon]?.GetItem(id) is WeaponItemPrefab { WeaponPrefabs: [{ AddressablePrefab: { } model }, ..] })
+            if (
+                ItemsAssets[(int)ItemType.Weapon]?.GetItem(id) is WeaponItemPrefab
+                {
+                    WeaponPrefabs: [{ AddressablePrefab: { } model }, ..]
+                }
+            )
                 Load(model, template => weapons[hand] = Attach(template, Hands[hand]));
         }
     }
 
     private Node Attach(Func<Node> template, string mount)
     {
-        var instance = template.Instantiate(TargetCharacter.FindDescendant(mount) ?? throw new InvalidOperationException($"The model has no '{mount}'."));
+        var instance = template.Instantiate(
+            TargetCharacter.FindDescendant(mount) ?? throw new InvalidOperationException($"The model has no '{mount}'.")
+        );
         instance.SetLayerInChildren(TargetCharacter.Layer);
         additions.Add(instance);
         return instance;
@@ -118,14 +131,20 @@ public sealed partial class CharacterDresser
     {
         if (FemaleChar)
         {
-            instance.LocalScale = part.FemaleScaleAdjustment == default ? instance.LocalScale : part.FemaleScaleAdjustment;
-            (instance.LocalPosition, instance.LocalEuler) = (part.FemalePositionAdjustment, part.FemaleRotationAdjustment);
+            instance.LocalScale =
+                part.FemaleScaleAdjustment == default ? instance.LocalScale : part.FemaleScaleAdjustment;
+            (instance.LocalPosition, instance.LocalEuler) = (
+                part.FemalePositionAdjustment,
+                part.FemaleRotationAdjustment
+            );
         }
 
         if (slot is not (ItemType.Hair or ItemType.Beard))
             return;
 
-        var dyed = (slot == ItemType.Hair ? ref HairMat : ref BeardMat) = instance.GetInChildren<Renderer>()!.OwnMaterial();
+        var dyed = (slot == ItemType.Hair ? ref HairMat : ref BeardMat) = instance
+            .GetInChildren<Renderer>()!
+            .OwnMaterial();
         dyed.SetColor(Hairdos.ColorProperty, HairColors[Utilities.Mod(HairColorIndex, HairColors.Count)]);
     }
 

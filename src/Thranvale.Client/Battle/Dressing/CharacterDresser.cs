@@ -72,8 +72,16 @@ public sealed partial class CharacterDresser : Component
 
         _inited = true;
         BreastInitPos = Array.ConvertAll(BreastTransforms, breast => breast.LocalPosition);
-        (MainBody, Cloak, ShortRobe, LongRobe) = (Part("SkinnedMesh"), Part("Cloak"), Part("ShortRobe"), Part("LongRobe"));
-        (BodyMaterial, CloakMaterial) = (MainBody.Require<Renderer>().OwnMaterial(), Cloak.Require<Renderer>().OwnMaterial());
+        (MainBody, Cloak, ShortRobe, LongRobe) = (
+            Part("SkinnedMesh"),
+            Part("Cloak"),
+            Part("ShortRobe"),
+            Part("LongRobe")
+        );
+        (BodyMaterial, CloakMaterial) = (
+            MainBody.Require<Renderer>().OwnMaterial(),
+            Cloak.Require<Renderer>().OwnMaterial()
+        );
         ShortRobe.Require<Renderer>().Material = LongRobe.Require<Renderer>().Material = BodyMaterial;
         ImageScaleFactor = ((BodyMaterial.MainTexture as Texture)?.Width ?? BaseWidth) / BaseWidth;
 
@@ -83,7 +91,11 @@ public sealed partial class CharacterDresser : Component
     /// <summary>It keeps both arrays, and writes the forced ids into the first.</summary>
     public void UpdateCharEquipment(int[] equipedArmorIds, int[] equipedWeaponsIds, Action? onLoadCallback)
     {
-        (EquipedArmorIds, EquipedWeaponIds, OnAllEquipmentLoaded) = (equipedArmorIds, equipedWeaponsIds, onLoadCallback);
+        (EquipedArmorIds, EquipedWeaponIds, OnAllEquipmentLoaded) = (
+            equipedArmorIds,
+            equipedWeaponsIds,
+            onLoadCallback
+        );
         UpdateChar();
     }
 
@@ -105,7 +117,9 @@ public sealed partial class CharacterDresser : Component
     }
 
     public (EquipmentItemPrefab? Item, int Index)? GetEquipedItemFromSO(ItemType type) =>
-        type == ItemType.Weapon || EquipedArmorIds[(int)type] == Nothing ? null : ItemsAssets[(int)type]?.GetItemAndIndex(EquipedArmorIds[(int)type]);
+        type == ItemType.Weapon || EquipedArmorIds[(int)type] == Nothing
+            ? null
+            : ItemsAssets[(int)type]?.GetItemAndIndex(EquipedArmorIds[(int)type]);
 
     /// <summary>Takes effect with the next dressing that completes.</summary>
     public void SeathWeapons(string[]? seaths) => WeaponSeaths = seaths;

@@ -10,7 +10,12 @@ public static class CharacterEquipmentUtils
         type switch
         {
             ItemType.Skin => Scaled(0, 0, 1024, 1024, scaleFactor),
-            ItemType.Eyebrow or ItemType.Scar or ItemType.Beard or ItemType.FaceFeature or ItemType.Hair or ItemType.Head => Scaled(384, 0, 640, 384, scaleFactor),
+            ItemType.Eyebrow
+            or ItemType.Scar
+            or ItemType.Beard
+            or ItemType.FaceFeature
+            or ItemType.Hair
+            or ItemType.Head => Scaled(384, 0, 640, 384, scaleFactor),
             ItemType.Eye => Scaled(960, 0, 64, 64, scaleFactor),
             ItemType.Pants or ItemType.RobeLong or ItemType.RobeShort => Scaled(0, 0, 512, 576, scaleFactor),
             ItemType.Torso => Scaled(0, 512, 1024, 512, scaleFactor),
@@ -24,5 +29,6 @@ public static class CharacterEquipmentUtils
     /// <summary>The part of the boots that a long robe leaves in sight.</summary>
     public static Rectangle GetBootTextureRectForRobesLong(float scaleFactor) => Scaled(0, 0, 384, 158, scaleFactor);
 
-    private static Rectangle Scaled(int x, int y, int width, int height, float factor) => new((int)(x * factor), (int)(y * factor), (int)(width * factor), (int)(height * factor));
+    private static Rectangle Scaled(int x, int y, int width, int height, float factor) =>
+        new((int)(x * factor), (int)(y * factor), (int)(width * factor), (int)(height * factor));
 }

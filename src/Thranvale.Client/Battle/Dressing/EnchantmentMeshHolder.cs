@@ -21,11 +21,22 @@ public sealed class EnchantmentMeshHolder : Component
                 break;
 
             effect.SetParent(Node);
-            (effect.LocalPosition, effect.LocalRotation, effect.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            (effect.LocalPosition, effect.LocalRotation, effect.LocalScale) = (
+                Vector3.Zero,
+                Quaternion.Identity,
+                Vector3.One
+            );
             effect.SetActive(true);
             foreach (var system in effect.GetAllInChildren<ParticleSystem>())
             {
-                system.Emitter = new Emitter { Shape = EmitterShape.Mesh, Mesh = shape.Require<MeshRenderer>().Mesh, Position = shape.LocalPosition, Rotation = shape.LocalRotation, Scale = shape.LocalScale };
+                system.Emitter = new Emitter
+                {
+                    Shape = EmitterShape.Mesh,
+                    Mesh = shape.Require<MeshRenderer>().Mesh,
+                    Position = shape.LocalPosition,
+                    Rotation = shape.LocalRotation,
+                    Scale = shape.LocalScale,
+                };
                 system.Play();
             }
             used.Add(effect);

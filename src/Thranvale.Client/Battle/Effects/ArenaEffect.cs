@@ -13,10 +13,12 @@ public abstract class ArenaEffect
     /// <summary>Between <see cref="OnRemove"/> and leaving the list.</summary>
     internal bool HasEnded { get; set; }
 
-    public virtual int OnBeforeDeliverDamage(int damage, bool magicDmg, CharacterBehaviour target, bool melee) => damage;
+    public virtual int OnBeforeDeliverDamage(int damage, bool magicDmg, CharacterBehaviour target, bool melee) =>
+        damage;
 
     /// <summary>Runs before armour and magic resistance.</summary>
-    public virtual int OnBeforeReceiveDamage(int damage, bool magicDmg, CharacterBehaviour source, bool melee) => damage;
+    public virtual int OnBeforeReceiveDamage(int damage, bool magicDmg, CharacterBehaviour source, bool melee) =>
+        damage;
 
     public virtual int OnBeforeReceiveHeal(int heal, CharacterBehaviour source) => heal;
 

@@ -20,7 +20,8 @@ public sealed class FloatingDamageTextManager : Component
 
     public void ShowDamage(int value, bool magic) => Show(value, magic ? MagicDamageColor : PhysicalDamageColor);
 
-    public void ShowReceivedDamage(int value, bool magic) => Show(value, magic ? ReceivingMagicDamageColor : ReceivingPhysicalDamageColor);
+    public void ShowReceivedDamage(int value, bool magic) =>
+        Show(value, magic ? ReceivingMagicDamageColor : ReceivingPhysicalDamageColor);
 
     public void ShowHealing(int value) => Show(value, HealingColor);
 

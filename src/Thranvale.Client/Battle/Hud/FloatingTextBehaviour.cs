@@ -38,7 +38,10 @@ public sealed class FloatingTextBehaviour : WorldWidget
     {
         var gone = Ease.OutQuad.At(Maths.InverseLerp(PunchSeconds, PunchSeconds + AnimationTime, age));
         var swell = 1 + Punch * MathF.Sin(Maths.InverseLerp(0, PunchSeconds, age) * MathF.PI) / 2;
-        (LabelField.Color, LabelField.Widget.AnchoredPosition) = (LabelField.Color.WithAlpha(1 - gone), Vector2.UnitY * Rise * gone);
+        (LabelField.Color, LabelField.Widget.AnchoredPosition) = (
+            LabelField.Color.WithAlpha(1 - gone),
+            Vector2.UnitY * Rise * gone
+        );
         Follow(StartingWorldPosition, Vector3.Zero, swell);
     }
 }

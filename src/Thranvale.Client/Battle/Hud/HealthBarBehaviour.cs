@@ -61,5 +61,6 @@ public sealed class HealthBarBehaviour : WorldWidget
         Follow((TargetToFollow ?? Node.Parent!).Position, Correction);
     }
 
-    private float Progress(float delay, float seconds) => Ease.OutQuad.At(Maths.InverseLerp(delay, delay + seconds, sinceChange));
+    private float Progress(float delay, float seconds) =>
+        Ease.OutQuad.At(Maths.InverseLerp(delay, delay + seconds, sinceChange));
 }

@@ -13,7 +13,12 @@ public static class HudLayout
     public static FloatingTextBehaviour FloatingText()
     {
         var number = new FloatingTextBehaviour();
-        Kit.WorldCanvas("FloatingText", out number.Canvas, Kit.Value("Label", out number.LabelField, size: NumberSize).Outlined()).With(number);
+        Kit.WorldCanvas(
+                "FloatingText",
+                out number.Canvas,
+                Kit.Value("Label", out number.LabelField, size: NumberSize).Outlined()
+            )
+            .With(number);
         return number;
     }
 
@@ -25,7 +30,10 @@ public static class HudLayout
                 out bar.Canvas,
                 Kit.Patch("MainPanel", Theme.Sunken, 11)
                     .Sized(width, 22)
-                    .Holding(Kit.Bar("DamageBar", out bar.DamageBar, Theme.Text).Fill(0.5f), Kit.Bar("Health", out bar.HealthBar, Theme.Good).Fill(0.5f))
+                    .Holding(
+                        Kit.Bar("DamageBar", out bar.DamageBar, Theme.Text).Fill(0.5f),
+                        Kit.Bar("Health", out bar.HealthBar, Theme.Good).Fill(0.5f)
+                    )
             )
             .With(bar.CanvGroup = new OpacityGroup { Alpha = 0 })
             .With(bar);
@@ -34,19 +42,30 @@ public static class HudLayout
 
     public static NamePlateBehaviour NamePlate(Node character, float height)
     {
-        var plate = new Node("NamePlate").Add(new NamePlateBehaviour { TargetToFollow = character, Correction = Vector3.UnitY * (height + PlateClearance) });
+        var plate = new Node("NamePlate").Add(
+            new NamePlateBehaviour
+            {
+                TargetToFollow = character,
+                Correction = Vector3.UnitY * (height + PlateClearance),
+            }
+        );
         var names = Kit.Column(
             Kit.Value("Title", out plate.TitleText, size: 30).Tinted(Theme.Primary).Outlined(),
             Kit.Value("Name", out plate.NameText, size: 38).Outlined(),
             Kit.Value("Guild", out plate.GuildNameText, size: 30).Tinted(Theme.Information.Lighter(0.3f)).Outlined()
         );
-        var bubble = Kit.Card("Bubble", Kit.Text("Chat", out plate.ChatText).Centered().Tinted(Theme.Sunken)).Tinted(Theme.Text);
+        var bubble = Kit.Card("Bubble", Kit.Text("Chat", out plate.ChatText).Centered().Tinted(Theme.Sunken))
+            .Tinted(Theme.Text);
         (plate.ChatText.FontSize, plate.ChatCanvasGroup) = (34, new OpacityGroup { Alpha = 0 });
         plate.Node.AddChild(
             Kit.WorldCanvas(
                     "Canvas",
                     out plate.Canvas,
-                    Kit.Stack(names.Gap(0).Centered().With(out plate.NameCanvasGroup), bubble.With(plate.ChatCanvasGroup)).Align(Alignment.Center, Alignment.End)
+                    Kit.Stack(
+                            names.Gap(0).Centered().With(out plate.NameCanvasGroup),
+                            bubble.With(plate.ChatCanvasGroup)
+                        )
+                        .Align(Alignment.Center, Alignment.End)
                 )
                 .With(out plate.MainCanvasGroup)
                 .Hidden()

@@ -57,7 +57,10 @@ public sealed class CharacterAvatarBehaviour : ModelStage
             () =>
             {
                 unit.CharAnimator.StopAllRoutines();
-                unit.CharAnimator.ModelAnimator?.Freeze(nameof(CharacterAnimator.AvailableAnimations.IdleNoWeapon), PoseTime);
+                unit.CharAnimator.ModelAnimator?.Freeze(
+                    nameof(CharacterAnimator.AvailableAnimations.IdleNoWeapon),
+                    PoseTime
+                );
                 CharacterCamera!.Render();
                 var picture = CharacterRT!.Snapshot();
                 SetAvatar(key is null ? picture : PortraitStudio.Current.Keep(key, picture, expires));

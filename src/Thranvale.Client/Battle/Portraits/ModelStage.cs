@@ -49,11 +49,21 @@ public abstract class ModelStage : Component
         RTTarget.Widget.RebuildLayoutNow();
         var pixels = RTTarget.Widget.Size * MathF.Max(Canvas.Scale, 1);
         RTTarget.Sprite = CharacterRT = new RenderTarget((int)pixels.X, (int)pixels.Y);
-        CharacterCamera = eye.Add(new Camera { Enabled = false, FieldOfView = fieldOfView, Mask = Layers.Portrait, Background = Color.Clear, Target = CharacterRT });
+        CharacterCamera = eye.Add(
+            new Camera
+            {
+                Enabled = false,
+                FieldOfView = fieldOfView,
+                Mask = Layers.Portrait,
+                Background = Color.Clear,
+                Target = CharacterRT,
+            }
+        );
         return unit;
     }
 
-    protected CharacterBehaviour SpawnHero(ArenaCharacter hero, float yaw) => Spawn(ArenaIntersceneDataHolder.Instance.BaseCharModels[hero.Appearance.Male ? 0 : 1], yaw);
+    protected CharacterBehaviour SpawnHero(ArenaCharacter hero, float yaw) =>
+        Spawn(ArenaIntersceneDataHolder.Instance.BaseCharModels[hero.Appearance.Male ? 0 : 1], yaw);
 
     protected void StrikeStage()
     {

@@ -12,7 +12,10 @@ public static class PortraitLayout
         return Kit.Pressable(
                 "Avatar",
                 avatar.OnTap,
-                Kit.Picture("Placeholder", IconArt.Of(Icon.Helmet)).Tinted(Theme.Sunken.WithAlpha(0.5f)).Fill(2).Ref(out avatar.Placeholder),
+                Kit.Picture("Placeholder", IconArt.Of(Icon.Helmet))
+                    .Tinted(Theme.Sunken.WithAlpha(0.5f))
+                    .Fill(2)
+                    .Ref(out avatar.Placeholder),
                 Kit.Picture("Picture", null).With(out avatar.RTTarget).Fill(0.25f),
                 Rank(avatar, size * 0.42f).Anchor(0, 0, -1),
                 ClassBadge(out avatar.ClassBadge, size * 0.36f).Anchor(1, 0, -1)
@@ -26,7 +29,14 @@ public static class PortraitLayout
         card = new CharacterBattleCardBehaviour();
         return Kit.Panel(
                 "BattleCard",
-                Kit.Well("Stage", Kit.Picture("Picture", null).With(out card.RTTarget).Fill(), Rank(card, 72).Anchor(0, 1, 0.5f), ClassBadge(out card.ClassBadge, 56).Anchor(1, 1, 1)).Tinted(Theme.Raised).Tall(360),
+                Kit.Well(
+                        "Stage",
+                        Kit.Picture("Picture", null).With(out card.RTTarget).Fill(),
+                        Rank(card, 72).Anchor(0, 1, 0.5f),
+                        ClassBadge(out card.ClassBadge, 56).Anchor(1, 1, 1)
+                    )
+                    .Tinted(Theme.Raised)
+                    .Tall(360),
                 Kit.Caption("Title", out card.Title).Tinted(Theme.Primary).Centered().Tall(34),
                 Kit.Heading("Name", out card.Name).Centered(),
                 Kit.Caption("Guild", out card.GuildName).Centered().Tall(34)
@@ -40,7 +50,12 @@ public static class PortraitLayout
     public static Widget ListItem(out CharacterListItemBehaviour item)
     {
         item = new CharacterListItemBehaviour();
-        var row = Kit.Row(Avatar(out item.Avatar, 96), Kit.Value("Name", out item.NameText).Grow(), Kit.Value("Value1", out item.TextValue1), Kit.Value("Value2", out item.TextValue2));
+        var row = Kit.Row(
+            Avatar(out item.Avatar, 96),
+            Kit.Value("Name", out item.NameText).Grow(),
+            Kit.Value("Value1", out item.TextValue1),
+            Kit.Value("Value2", out item.TextValue2)
+        );
         return Kit.Card("Character", row.Gap(3)).With(item);
     }
 
@@ -56,5 +71,6 @@ public static class PortraitLayout
         return widget.Named("ClassBadge").Sized(size).With(badge);
     }
 
-    private static Widget Rank(ModelStage stage, float size) => (Widget)(stage.RankHolder = new Widget("RankHolder").Sized(size));
+    private static Widget Rank(ModelStage stage, float size) =>
+        (Widget)(stage.RankHolder = new Widget("RankHolder").Sized(size));
 }

@@ -32,11 +32,16 @@ internal sealed class PortraitStudio
         return textureCache[key].Picture;
     }
 
-    public void Request(CharacterAvatarBehaviour portrait, ArenaCharacter hero) => charactersQ.Enqueue((portrait, hero));
+    public void Request(CharacterAvatarBehaviour portrait, ArenaCharacter hero) =>
+        charactersQ.Enqueue((portrait, hero));
 
     private void StartRenders()
     {
-        for (var avatarsRemaining = MaxAvatarsPerFrame; avatarsRemaining > 0 && charactersQ.TryDequeue(out var request); )
+        for (
+            var avatarsRemaining = MaxAvatarsPerFrame;
+            avatarsRemaining > 0 && charactersQ.TryDequeue(out var request);
+
+        )
         {
             // A recycled row may have been given another hero since it asked.
             if (!request.Portrait.IsAlive() || request.Portrait.Character != request.Hero)

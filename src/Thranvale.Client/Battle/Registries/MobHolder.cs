@@ -6,7 +6,11 @@ public sealed class MobHolder
 {
     public List<MobHolderData> Mobs = [];
 
-    public static MobHolder Shared => field ??= new() { Mobs = [.. Enum.GetValues<Mob>().Select(mob => new MobHolderData((int)mob, () => UnitTemplates.Mob(mob)))] };
+    public static MobHolder Shared =>
+        field ??= new()
+        {
+            Mobs = [.. Enum.GetValues<Mob>().Select(mob => new MobHolderData((int)mob, () => UnitTemplates.Mob(mob)))],
+        };
 
     public Func<CharacterBehaviour>? GetMob(int id) => Mobs.Find(entry => entry.MobId == id)?.Mob;
 

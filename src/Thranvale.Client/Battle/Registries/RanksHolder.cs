@@ -8,7 +8,16 @@ public sealed class RanksHolder
 {
     public List<RankHolderData> Ranks = [];
 
-    public static RanksHolder Shared => field ??= new() { Ranks = [.. IconArt.Ranks.Select((emblem, id) => new RankHolderData(id, () => Kit.Picture("Rank", emblem).Fill()))] };
+    public static RanksHolder Shared =>
+        field ??= new()
+        {
+            Ranks =
+            [
+                .. IconArt.Ranks.Select(
+                    (emblem, id) => new RankHolderData(id, () => Kit.Picture("Rank", emblem).Fill())
+                ),
+            ],
+        };
 
     public Func<Widget>? GetRankGO(int id) => Ranks.Find(entry => entry.RankId == id)?.Emblem;
 

@@ -7,7 +7,8 @@ public sealed class SkillIconDataHolder
     public Sprite? MissingIconSprite;
     public List<IconData> SkillIconData = [];
 
-    public Sprite? GetSkillIcon(int skillId) => SkillIconData.Find(entry => entry.SkillId == skillId)?.SkillIcon ?? MissingIconSprite;
+    public Sprite? GetSkillIcon(int skillId) =>
+        SkillIconData.Find(entry => entry.SkillId == skillId)?.SkillIcon ?? MissingIconSprite;
 
     public sealed record IconData(int SkillId, Sprite? SkillIcon);
 }

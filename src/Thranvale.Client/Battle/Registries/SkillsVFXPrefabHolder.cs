@@ -9,7 +9,8 @@ public sealed class SkillsVFXPrefabHolder
 
     public Func<Node>? Dummy;
 
-    public Func<Node>? GetVFX(int id) => SkillsVFX.Find(entry => entry.VFXId == id)?.VFX ?? (ReturnDummy ? Dummy : null);
+    public Func<Node>? GetVFX(int id) =>
+        SkillsVFX.Find(entry => entry.VFXId == id)?.VFX ?? (ReturnDummy ? Dummy : null);
 
     public sealed record SkillVFXId(int VFXId, Func<Node> VFX);
 }

@@ -13,9 +13,11 @@ public sealed class SpriteIdHolder
     public int Count => Sprites.Count;
 
     /// <summary>An unknown id gives the first picture.</summary>
-    public Sprite? GetSprite(int id) => Sprites.Find(entry => entry.Id == id)?.Sprite ?? Sprites.FirstOrDefault()?.Sprite;
+    public Sprite? GetSprite(int id) =>
+        Sprites.Find(entry => entry.Id == id)?.Sprite ?? Sprites.FirstOrDefault()?.Sprite;
 
-    private static SpriteIdHolder ByIndex(IEnumerable<Sprite> sprites) => new() { Sprites = [.. sprites.Select((sprite, id) => new SpriteWithId(sprite, id))] };
+    private static SpriteIdHolder ByIndex(IEnumerable<Sprite> sprites) =>
+        new() { Sprites = [.. sprites.Select((sprite, id) => new SpriteWithId(sprite, id))] };
 
     public sealed record SpriteWithId(Sprite? Sprite, int Id);
 }

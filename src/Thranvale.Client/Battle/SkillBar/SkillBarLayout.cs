@@ -12,7 +12,10 @@ public static class SkillBarLayout
     /// <summary>Two columns in the lower right corner, filled in turn, with the toggle and the arrow beside them.</summary>
     public static SkillManagerUI Build()
     {
-        var bar = new SkillManagerUI { SkillIcons = [.. Enumerable.Range(0, Slots).Select(i => Icon($"Skill{i}", IconSize))] };
+        var bar = new SkillManagerUI
+        {
+            SkillIcons = [.. Enumerable.Range(0, Slots).Select(i => Icon($"Skill{i}", IconSize))],
+        };
         var slots = bar.SkillIcons.Select(icon => (Widget)icon.Node).ToArray();
         var left = Kit.Column(slots.Where((_, i) => i % 2 == 0)).Gap(1);
         var columns = Kit.Row(left, Kit.Column(slots.Where((_, i) => i % 2 == 1)).Gap(1));
@@ -24,7 +27,8 @@ public static class SkillBarLayout
                         "Casting",
                         Kit.Row(
                             Kit.Toggle("Auto", out bar.AutoToggle, "Auto-cast"),
-                            Kit.Pressable("ShowHide", bar.OnShowHide, Kit.Icon(Glyphs.Up, 36).With(out bar.ExpandArrow)).Sized(56)
+                            Kit.Pressable("ShowHide", bar.OnShowHide, Kit.Icon(Glyphs.Up, 36).With(out bar.ExpandArrow))
+                                .Sized(56)
                         )
                     )
                     .Pad(2, 1)

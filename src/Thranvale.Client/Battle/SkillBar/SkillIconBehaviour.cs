@@ -30,12 +30,18 @@ public sealed class SkillIconBehaviour : Component
     public void SetCooldown(float timeLeft, float fill)
     {
         CooldownFill.FillAmount = fill;
-        var seconds = timeLeft >= WholeSecondsFrom ? MathF.Floor(timeLeft) : timeLeft > 0 ? MathF.Round(timeLeft, 1) + 0.01f : 0;
+        var seconds =
+            timeLeft >= WholeSecondsFrom ? MathF.Floor(timeLeft)
+            : timeLeft > 0 ? MathF.Round(timeLeft, 1) + 0.01f
+            : 0;
         if (seconds == shownSeconds)
             return;
 
         shownSeconds = seconds;
-        CooldownText.Text = timeLeft > 0 ? seconds.ToString(timeLeft >= WholeSecondsFrom ? "0" : ".0", CultureInfo.InvariantCulture) : "";
+        CooldownText.Text =
+            timeLeft > 0
+                ? seconds.ToString(timeLeft >= WholeSecondsFrom ? "0" : ".0", CultureInfo.InvariantCulture)
+                : "";
     }
 
     public float GetFillAmount() => CooldownFill.FillAmount;

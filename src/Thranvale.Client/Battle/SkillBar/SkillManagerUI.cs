@@ -33,7 +33,10 @@ public sealed class SkillManagerUI : Component
     public void Init(SkillManager attached)
     {
         (SavedAuto, AttachedManager) = (Preferences.GetInt(AutoCastKey) == 1, attached);
-        ActiveSkills = [.. attached.CharacterSkills!.Where(skill => !skill.Is(SkillTags.Passive)).Take(SkillIcons.Length)];
+        ActiveSkills =
+        [
+            .. attached.CharacterSkills!.Where(skill => !skill.Is(SkillTags.Passive)).Take(SkillIcons.Length),
+        ];
         foreach (var (i, icon) in SkillIcons.Index())
         {
             icon.Node.SetActive(i < ActiveSkills.Count);
@@ -77,8 +80,15 @@ public sealed class SkillManagerUI : Component
     private void UpdateView(SkillIconBehaviour icon, ArenaSkill skill)
     {
         var (own, global) = (skill.GetCooldown(), AttachedManager.GetGlobalCooldownLeft());
-        var isOutOfReach = AttachedManager.GetCurrentTarget() is null || (skill.Is(SkillTags.Melee) && !AttachedManager.InMeleeDistance());
-        icon.SetCooldown(own.Left, isOutOfReach ? 1 : global.Left < own.Left ? own.Left / own.Total : global.Left / global.Total);
+        var isOutOfReach =
+            AttachedManager.GetCurrentTarget() is null
+            || (skill.Is(SkillTags.Melee) && !AttachedManager.InMeleeDistance());
+        icon.SetCooldown(
+            own.Left,
+            isOutOfReach ? 1
+                : global.Left < own.Left ? own.Left / own.Total
+                : global.Left / global.Total
+        );
     }
 
     private void OnTap(int index)

@@ -21,11 +21,14 @@ public static class BattleStatsRecorder
 
     private static Tables Totals => Application.Service<Tables>();
 
-    public static void RecordDamageDone(string publicUserId, int damage) => Record(DamageDoneStats, publicUserId, damage);
+    public static void RecordDamageDone(string publicUserId, int damage) =>
+        Record(DamageDoneStats, publicUserId, damage);
 
-    public static void RecordDamageTaken(string publicUserId, int damage) => Record(DamageReceivedStats, publicUserId, damage);
+    public static void RecordDamageTaken(string publicUserId, int damage) =>
+        Record(DamageReceivedStats, publicUserId, damage);
 
-    public static void RecordHealingDone(string publicUserId, int healing) => Record(HealingDoneStats, publicUserId, healing);
+    public static void RecordHealingDone(string publicUserId, int healing) =>
+        Record(HealingDoneStats, publicUserId, healing);
 
     public static void RecordKill(string? publicUserId)
     {
@@ -64,7 +67,8 @@ public static class BattleStatsRecorder
         Totals.Largest = Math.Max(Totals.Largest, total);
     }
 
-    private static int Sum(Dictionary<string, int> table) => int.CreateSaturating(table.Values.Sum(value => (long)value));
+    private static int Sum(Dictionary<string, int> table) =>
+        int.CreateSaturating(table.Values.Sum(value => (long)value));
 
     private sealed class Tables
     {

@@ -9,7 +9,10 @@ public static class CharHelper
     public const int TestSword = 180004;
 
     /// <summary>A random outfit, with the test weapons that suit an animation set.</summary>
-    public static (int[] Armor, int[] Weapons) CreateArchetype(AnimationSet archetype, EquipmentPrefabHolder?[] registries) =>
+    public static (int[] Armor, int[] Weapons) CreateArchetype(
+        AnimationSet archetype,
+        EquipmentPrefabHolder?[] registries
+    ) =>
         (
             [.. registries.SkipLast(1).Select(registry => registry?.GetRandomItem()?.Item?.ItemId ?? -1)],
             archetype switch

@@ -54,17 +54,28 @@ public sealed class CharacterAnimator : Component
 
     private bool IsCrowdFigure => Mappings.Count > 0;
 
-    public void SetAnimation(AvailableAnimations animation, bool continuous, float animatorSpeed = 1, bool instant = false)
+    public void SetAnimation(
+        AvailableAnimations animation,
+        bool continuous,
+        float animatorSpeed = 1,
+        bool instant = false
+    )
     {
         if (animation == AvailableAnimations.GenericAttack)
-            animation = (AvailableAnimations)Rng.Game.Range((int)AvailableAnimations.Attack1, (int)AvailableAnimations.Attack6 + 1);
+            animation = (AvailableAnimations)
+                Rng.Game.Range((int)AvailableAnimations.Attack1, (int)AvailableAnimations.Attack6 + 1);
 
         // Units ask for their stance every frame, which must not cost a routine each time.
         if (!continuous || animation != CurrentAnim)
             StartRoutine(SwitchAnim(animation, continuous, animatorSpeed, instant));
     }
 
-    public IEnumerable<Wait> SwitchAnim(AvailableAnimations targetAnimation, bool continuous, float animatorSpeed, bool instant)
+    public IEnumerable<Wait> SwitchAnim(
+        AvailableAnimations targetAnimation,
+        bool continuous,
+        float animatorSpeed,
+        bool instant
+    )
     {
         if (continuous && targetAnimation == CurrentAnim)
             return [];
@@ -76,9 +87,14 @@ public sealed class CharacterAnimator : Component
         return Switch(StateOf(targetAnimation), continuous, animatorSpeed, instant ? 0 : FadeShare, offset);
     }
 
-    public void SetSocialAnimation(AvailableSocialAnimations animation) => StartRoutine(SwitchSocialAnim(animation, continuous: false, animatorSpeed: 1));
+    public void SetSocialAnimation(AvailableSocialAnimations animation) =>
+        StartRoutine(SwitchSocialAnim(animation, continuous: false, animatorSpeed: 1));
 
-    public IEnumerable<Wait> SwitchSocialAnim(AvailableSocialAnimations targetAnimation, bool continuous, float animatorSpeed)
+    public IEnumerable<Wait> SwitchSocialAnim(
+        AvailableSocialAnimations targetAnimation,
+        bool continuous,
+        float animatorSpeed
+    )
     {
         if (IsCrowdFigure || (continuous && targetAnimation == CurrentSocialAnim))
             return [];
@@ -122,7 +138,9 @@ public sealed class CharacterAnimator : Component
     }
 
     private string? StateOf(AvailableAnimations animation) =>
-        IsCrowdFigure ? Mappings.Find(mapping => mapping.Animation == animation)?.AnimationName : Enum.GetName(animation);
+        IsCrowdFigure
+            ? Mappings.Find(mapping => mapping.Animation == animation)?.AnimationName
+            : Enum.GetName(animation);
 
     /// <summary>A one-shot passes through the idle state for a frame, which cuts off the events of the clip before it.</summary>
     private IEnumerable<Wait> Switch(string? state, bool continuous, float speed, float fadeShare, float offset)

@@ -23,7 +23,10 @@ public sealed partial class CharacterBehaviour
         if (Dead || (BManager?.CheckMatchEnd() ?? false))
             return;
 
-        var taken = CalculateDamageAfterReduction(SkillMan.OnBeforeRecieveDamage(damage, magicDmg, source, melee), magicDmg);
+        var taken = CalculateDamageAfterReduction(
+            SkillMan.OnBeforeRecieveDamage(damage, magicDmg, source, melee),
+            magicDmg
+        );
         if (Log.IsEnabled)
             Log.Info($"ReceiveDamage {Node.Name} {damage} -> {taken} {magicDmg} {source.Node.Name}");
 

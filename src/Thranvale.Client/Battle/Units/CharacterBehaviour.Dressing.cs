@@ -15,7 +15,10 @@ public sealed partial class CharacterBehaviour
         Wear(ItemType.Skin, KnownOrRandom(ItemType.Skin, looks.SelectedSkinId));
         Wear(ItemType.Hair, KnownOrRandom(ItemType.Hair, looks.SelectedHairId));
         if (RegistryOf(ItemType.Beard) is not null)
-            Wear(ItemType.Beard, looks.SelectedFacialHairId == Nothing ? RandomId(ItemType.Beard) : looks.SelectedFacialHairId);
+            Wear(
+                ItemType.Beard,
+                looks.SelectedFacialHairId == Nothing ? RandomId(ItemType.Beard) : looks.SelectedFacialHairId
+            );
         Wear(ItemType.Scar, KnownOrRandom(ItemType.Scar, looks.SelectedFaceDecalOne));
         Wear(ItemType.FaceFeature, KnownOrRandom(ItemType.FaceFeature, looks.SelectedFaceDecalTwo));
         Wear(ItemType.Head, character.HideHelmet ? null : gear.Helmet?.PrefabId);
@@ -35,7 +38,14 @@ public sealed partial class CharacterBehaviour
         CharDresser.UpdateCharEquipment(ids, weapons, onItemsLoaded);
 
         if (IsUnset(looks) && Stage.Find<ArenaManager>() is { } screen && screen.IsOwnHero(character))
-            screen.SaveAppearance(Worn(ItemType.Skin), Worn(ItemType.Beard), Worn(ItemType.Hair), CharDresser.HairColorIndex, Worn(ItemType.Scar), Worn(ItemType.FaceFeature));
+            screen.SaveAppearance(
+                Worn(ItemType.Skin),
+                Worn(ItemType.Beard),
+                Worn(ItemType.Hair),
+                CharDresser.HairColorIndex,
+                Worn(ItemType.Scar),
+                Worn(ItemType.FaceFeature)
+            );
 
         void Wear(ItemType slot, int? id) => ids[(int)slot] = id ?? Nothing;
 
@@ -43,11 +53,20 @@ public sealed partial class CharacterBehaviour
     }
 
     private static bool IsUnset(CharacterAppearance looks) =>
-        looks is { SelectedSkinId: Nothing, SelectedHairId: Nothing, SelectedFacialHairId: Nothing, SelectedHairColorId: Nothing, SelectedFaceDecalOne: Nothing, SelectedFaceDecalTwo: Nothing };
+        looks
+            is {
+                SelectedSkinId: Nothing,
+                SelectedHairId: Nothing,
+                SelectedFacialHairId: Nothing,
+                SelectedHairColorId: Nothing,
+                SelectedFaceDecalOne: Nothing,
+                SelectedFaceDecalTwo: Nothing
+            };
 
     private EquipmentPrefabHolder? RegistryOf(ItemType slot) => CharDresser.ItemsAssets[(int)slot];
 
-    private int? KnownOrRandom(ItemType slot, int id) => id != Nothing && RegistryOf(slot)?.GetItem(id) is not null ? id : RandomId(slot);
+    private int? KnownOrRandom(ItemType slot, int id) =>
+        id != Nothing && RegistryOf(slot)?.GetItem(id) is not null ? id : RandomId(slot);
 
     private int? RandomId(ItemType slot) => RegistryOf(slot)?.GetRandomItem()?.Item?.ItemId;
 }

@@ -24,8 +24,16 @@ public sealed partial class CharacterBehaviour
     private bool IsUnderWay => NavAgent is { IsRunning: true, IsStopped: false };
 
     /// <summary>A walk order, which the unit follows while it has no target.</summary>
-    public void SetMoveToLocation(Vector3 targetLocation, bool lookAfterMovement = false, float lookAfterMovementRotationY = 0) =>
-        (MoveToLocation, LookAfterMovement, LookAfterMovementRotationY) = (targetLocation, lookAfterMovement, lookAfterMovementRotationY);
+    public void SetMoveToLocation(
+        Vector3 targetLocation,
+        bool lookAfterMovement = false,
+        float lookAfterMovementRotationY = 0
+    ) =>
+        (MoveToLocation, LookAfterMovement, LookAfterMovementRotationY) = (
+            targetLocation,
+            lookAfterMovement,
+            lookAfterMovementRotationY
+        );
 
     public float DistanceTo(CharacterBehaviour other) => Vector3.Distance(Node.Position, other.Node.Position);
 
@@ -57,7 +65,10 @@ public sealed partial class CharacterBehaviour
 
         StandStill();
         if (LookAfterMovement)
-            Node.RotateTo(Rotations.Euler(Node.Rotation.ToEuler() with { Y = LookAfterMovementRotationY }), ArrivalTurnSeconds);
+            Node.RotateTo(
+                Rotations.Euler(Node.Rotation.ToEuler() with { Y = LookAfterMovementRotationY }),
+                ArrivalTurnSeconds
+            );
     }
 
     private void RunTo(Vector3 point)

@@ -36,7 +36,8 @@ public sealed partial class CharacterBehaviour
     private ArenaWeaponItem? OffHandWeapon => ArenaChar.EquipedGear.OffHand as ArenaWeaponItem;
 
     /// <summary>Base attributes, gear and effects together, in a record of the caller's own.</summary>
-    public UpdatedCharacterAttributes GetUpdatedCharacterAttributes() => SumAttributes(new UpdatedCharacterAttributes());
+    public UpdatedCharacterAttributes GetUpdatedCharacterAttributes() =>
+        SumAttributes(new UpdatedCharacterAttributes());
 
     public int GetEffectiveAttribute(CharacterAttributesEnum attribute)
     {
@@ -94,7 +95,9 @@ public sealed partial class CharacterBehaviour
     /// <summary>A third of the limit for a weapon a tier above the rest of the gear, and all of it for one a tier below.</summary>
     public float GetBonusModifier(ArenaWeaponItem weapon, bool primary)
     {
-        var limit = primary ? ArenaDataConfig.HiddenBuffMechanicPrimaryModifierLimit : ArenaDataConfig.HiddenBuffMechanicSecondaryModifierLimit;
+        var limit = primary
+            ? ArenaDataConfig.HiddenBuffMechanicPrimaryModifierLimit
+            : ArenaDataConfig.HiddenBuffMechanicSecondaryModifierLimit;
         var lag = Maths.Clamp01((ArenaChar.GetAvgTier(includeWeapons: false) - weapon.Tier + 1) * 0.5f);
         return limit / 3 + 2 * limit * lag / 3;
     }
@@ -105,9 +108,11 @@ public sealed partial class CharacterBehaviour
     public int GetBonusDamageFromHiddenBuff(int currentDamage, ArenaWeaponItem weapon) =>
         (int)(HiddenBonus(weapon, CharacterAttributesEnum.Strength) * currentDamage);
 
-    public float GetBonusAttackSpeedFromHiddenBuff(ArenaWeaponItem weapon) => HiddenBonus(weapon, CharacterAttributesEnum.Dexterity);
+    public float GetBonusAttackSpeedFromHiddenBuff(ArenaWeaponItem weapon) =>
+        HiddenBonus(weapon, CharacterAttributesEnum.Dexterity);
 
-    public float GetBonusCooldownReductionFromHiddenBuff(ArenaWeaponItem weapon) => HiddenBonus(weapon, CharacterAttributesEnum.Intellect);
+    public float GetBonusCooldownReductionFromHiddenBuff(ArenaWeaponItem weapon) =>
+        HiddenBonus(weapon, CharacterAttributesEnum.Intellect);
 
     private float HiddenBonus(ArenaWeaponItem weapon, CharacterAttributesEnum attribute) =>
         weapon.ScalingAttributeSecondary == attribute ? GetBonusModifier(weapon, primary: false)
@@ -127,13 +132,18 @@ public sealed partial class CharacterBehaviour
     {
         var config = ArenaDataConfig;
         var level = Math.Min(ArenaChar.BaseAttributes.TotalPoints + 1, config.MaxNormalLevels);
-        var plain = config.HealthPointsPerLevel * level + config.HealthPointsPerVitality * GetEffectiveAttribute(CharacterAttributesEnum.Vitality) + BaseHealth;
+        var plain =
+            config.HealthPointsPerLevel * level
+            + config.HealthPointsPerVitality * GetEffectiveAttribute(CharacterAttributesEnum.Vitality)
+            + BaseHealth;
         return plain + GetBonusHealthFromHiddenBuff(plain, MainHand);
     }
 
     private float HeroAttackInterval()
     {
-        var seconds = OffHandWeapon is { } offHand ? (MainHand.AttackSpeed + offHand.AttackSpeed) * 0.5f : MainHand.AttackSpeed;
+        var seconds = OffHandWeapon is { } offHand
+            ? (MainHand.AttackSpeed + offHand.AttackSpeed) * 0.5f
+            : MainHand.AttackSpeed;
         seconds /= GetBonusAttackSpeedFromHiddenBuff(MainHand) + 1;
         return MathF.Max(seconds * SkillMan.GetAttackSpeedModifier(), ArenaDataConfig.MinAttackSpeed);
     }
@@ -141,7 +151,8 @@ public sealed partial class CharacterBehaviour
     // The hidden bonus follows the main hand, for either weapon.
     private void WorkOutDamage(ArenaWeaponItem weapon, int[] range)
     {
-        var bonus = SkillMan.GetWeaponDamage()
+        var bonus =
+            SkillMan.GetWeaponDamage()
             + GetBonusDamageFromAttributes(weapon.ScalingAttributePrimary, primary: true)
             + GetBonusDamageFromAttributes(weapon.ScalingAttributeSecondary, primary: false);
         var (least, most) = (weapon.MinDamageUpdated + bonus, weapon.MaxDamageUpdated + bonus);

@@ -73,7 +73,8 @@ public sealed partial class CharacterBehaviour
         projectile.Init(target.ProjectileTarget, ProjectileSpeed, OnProjectileArrived);
     }
 
-    private static bool IsRanged(ArenaWeaponItem weapon) => weapon.WType is WeaponType.Bow or WeaponType.Staff or WeaponType.Wand;
+    private static bool IsRanged(ArenaWeaponItem weapon) =>
+        weapon.WType is WeaponType.Bow or WeaponType.Staff or WeaponType.Wand;
 
     private static AnimationSet AnimationSetOf(CharacterEquipedGear gear) =>
         gear.MainHand?.WType switch
@@ -107,7 +108,11 @@ public sealed partial class CharacterBehaviour
 
         CheckAttackSpeed();
         var family = AnimationSetOf(ArenaChar.EquipedGear);
-        (BowWielding, StaffWielding, DualWielding) = (family == AnimationSet.Bow, family == AnimationSet.Staff, family == AnimationSet.DualWield);
+        (BowWielding, StaffWielding, DualWielding) = (
+            family == AnimationSet.Bow,
+            family == AnimationSet.Staff,
+            family == AnimationSet.DualWield
+        );
         SetAnimationController((int)family);
     }
 
@@ -122,7 +127,9 @@ public sealed partial class CharacterBehaviour
     {
         ProjectilePrefab = Node.FindDescendant(childName);
         if (ProjectilePrefab?.Get<Blueprint>() is { } blueprint)
-            ProjectilePool = Array.ConvertAll(HiddenCopies(blueprint.Build, ProjectileCount), copy => copy.Add<WeaponProjectile>());
+            ProjectilePool = Array.ConvertAll(HiddenCopies(blueprint.Build, ProjectileCount), copy =>
+                copy.Add<WeaponProjectile>()
+            );
         return ProjectilePrefab is not null;
     }
 
@@ -132,13 +139,25 @@ public sealed partial class CharacterBehaviour
             AutoHitVFXPool = HiddenCopies(effect, HitEffectCount);
     }
 
-    private static Node[] HiddenCopies(Func<Node> template, int count) => [.. Enumerable.Range(0, count).Select(_ => template.InstantiateHidden())];
+    private static Node[] HiddenCopies(Func<Node> template, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => template.InstantiateHidden())];
 
-    private void PlayAutoHitSound() => SkillMan.PlaySFX(Rand.Pick(BowWielding ? BowSounds : StaffWielding ? StaffSounds : SwingSounds));
+    private void PlayAutoHitSound() =>
+        SkillMan.PlaySFX(
+            Rand.Pick(
+                BowWielding ? BowSounds
+                : StaffWielding ? StaffSounds
+                : SwingSounds
+            )
+        );
 
     private void PlayAutoHitVFX()
     {
-        if (!Rand.Chance(AutoHitVFXChance) || EnemyTarget is null || Utilities.GetFirstAvailable(AutoHitVFXPool) is not { } effect)
+        if (
+            !Rand.Chance(AutoHitVFXChance)
+            || EnemyTarget is null
+            || Utilities.GetFirstAvailable(AutoHitVFXPool) is not { } effect
+        )
             return;
 
         var scatter = Rand.InUnitCube() * HitEffectScatter;

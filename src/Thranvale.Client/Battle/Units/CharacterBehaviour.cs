@@ -70,7 +70,12 @@ public sealed partial class CharacterBehaviour : Component
     }
 
     /// <summary>Call it once every unit of the battle exists, as passive skills reach for both teams.</summary>
-    public void InitSkillManager(CharacterBehaviour[] alliedTeam, CharacterBehaviour[]? enemyTeam, bool teamA, bool spawnUI)
+    public void InitSkillManager(
+        CharacterBehaviour[] alliedTeam,
+        CharacterBehaviour[]? enemyTeam,
+        bool teamA,
+        bool spawnUI
+    )
     {
         InitiateSkills();
         TeamA = teamA;
@@ -79,7 +84,20 @@ public sealed partial class CharacterBehaviour : Component
     }
 
     /// <summary>A raid boss is set up again at each stage; that only renews its stats and health.</summary>
-    public void InitMob(int damageMin, int damageMax, int health, int armor, int magicRes, bool mobMagicDamage, ArenaDataConfiguration dataConfig, float range, float attackSpeed, float autoHitVFXChance, int mobId, bool showDamageFromHeroesOnly)
+    public void InitMob(
+        int damageMin,
+        int damageMax,
+        int health,
+        int armor,
+        int magicRes,
+        bool mobMagicDamage,
+        ArenaDataConfiguration dataConfig,
+        float range,
+        float attackSpeed,
+        float autoHitVFXChance,
+        int mobId,
+        bool showDamageFromHeroesOnly
+    )
     {
         InitDependencies();
         (MobMinDamage, MobMaxDamage, MobMagicDamage) = (damageMin, damageMax, mobMagicDamage);
@@ -100,7 +118,12 @@ public sealed partial class CharacterBehaviour : Component
         Inited = true;
     }
 
-    public void InitSkillManagerForMob(CharacterBehaviour[] alliedTeam, CharacterBehaviour[] enemyTeam, bool teamA, List<int>? skills)
+    public void InitSkillManagerForMob(
+        CharacterBehaviour[] alliedTeam,
+        CharacterBehaviour[] enemyTeam,
+        bool teamA,
+        List<int>? skills
+    )
     {
         ArenaChar = new ArenaCharacter();
         foreach (var id in skills ?? [])
@@ -125,15 +148,12 @@ public sealed partial class CharacterBehaviour : Component
         InitHero(character);
         BattleCard = true;
         BecomeShowpiece();
-        DressCharacter(
-            character,
-            () =>
-            {
-                CharDresser.SwitchToBattleCardCloak();
-                CharDresser.DisableClothComponents();
-                onItemsLoaded?.Invoke();
-            }
-        );
+        DressCharacter(character, () =>
+        {
+            CharDresser.SwitchToBattleCardCloak();
+            CharDresser.DisableClothComponents();
+            onItemsLoaded?.Invoke();
+        });
         SetAnimationController((int)AnimationSetOf(character.EquipedGear));
         CharAnimator.SetAnimation(CharacterAnimator.AvailableAnimations.BattlePose, continuous: true, instant: true);
     }
@@ -161,7 +181,10 @@ public sealed partial class CharacterBehaviour : Component
         if (IsMob)
             CollectRagdoll();
         else
-            (CharDresser, NamePlate) = (Node.Require<CharacterDresser>(), Node.GetInChildren<NamePlateBehaviour>(includeInactive: true)!);
+            (CharDresser, NamePlate) = (
+                Node.Require<CharacterDresser>(),
+                Node.GetInChildren<NamePlateBehaviour>(includeInactive: true)!
+            );
     }
 
     private void InitHero(ArenaCharacter character)
@@ -212,7 +235,19 @@ public sealed partial class CharacterBehaviour : Component
     {
         foreach (var (id, level) in levelsById)
         {
-            if (RowOf(id) is { } row && SkillTable.Create(row, SkillMan, Math.Clamp(level, 0, TableSkill.LevelsIn(row.BaseSkillValues, row.BaseSkillModifiers, row.Durations) - 1)) is { } skill)
+            if (
+                RowOf(id) is { } row
+                && SkillTable.Create(
+                    row,
+                    SkillMan,
+                    Math.Clamp(
+                        level,
+                        0,
+                        TableSkill.LevelsIn(row.BaseSkillValues, row.BaseSkillModifiers, row.Durations) - 1
+                    )
+                )
+                    is { } skill
+            )
                 Skills.Add(skill);
         }
     }

@@ -3,7 +3,10 @@ namespace Thranvale.Client.Battle;
 public static class Targeting
 {
     /// <summary>By the straight line; of two equally near, the earlier.</summary>
-    public static CharacterBehaviour? NearestLiving(CharacterBehaviour from, ReadOnlySpan<CharacterBehaviour> candidates)
+    public static CharacterBehaviour? NearestLiving(
+        CharacterBehaviour from,
+        ReadOnlySpan<CharacterBehaviour> candidates
+    )
     {
         CharacterBehaviour? nearest = null;
         var least = float.MaxValue;

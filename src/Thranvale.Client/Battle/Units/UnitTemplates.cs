@@ -42,9 +42,17 @@ public static class UnitTemplates
         root.Add(new NavAgent { Speed = RunningSpeed, Radius = figure.Radius });
         root.Add<CharacterAnimator>();
         root.Add<SkillManager>();
-        root.AddChild("FloatingTexts").Add(new FloatingDamageTextManager { Correction = Vector3.UnitY * figure.Height * 0.7f });
+        root.AddChild("FloatingTexts")
+            .Add(new FloatingDamageTextManager { Correction = Vector3.UnitY * figure.Height * 0.7f });
         var bar = HudLayout.HealthBar(figure.Height);
         root.AddChild(bar.Node);
-        return root.Add(new CharacterBehaviour { HealthBar = bar, ProjectileTarget = figure.AimPoint, SafeDistance = figure.Radius + MeleeReach });
+        return root.Add(
+            new CharacterBehaviour
+            {
+                HealthBar = bar,
+                ProjectileTarget = figure.AimPoint,
+                SafeDistance = figure.Radius + MeleeReach,
+            }
+        );
     }
 }

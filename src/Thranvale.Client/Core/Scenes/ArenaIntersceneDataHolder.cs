@@ -6,7 +6,11 @@ namespace Thranvale.Client.Core;
 public sealed class ArenaIntersceneDataHolder : SceneInstancedManager<ArenaIntersceneDataHolder>
 {
     /// <summary>The male model, then the female.</summary>
-    public Func<CharacterBehaviour>[] BaseCharModels = [() => UnitTemplates.Hero(male: true), () => UnitTemplates.Hero(male: false)];
+    public Func<CharacterBehaviour>[] BaseCharModels =
+    [
+        () => UnitTemplates.Hero(male: true),
+        () => UnitTemplates.Hero(male: false),
+    ];
 
     public EquipmentPrefabHolder?[] ItemsAssets = GearRegistries.For(male: true);
 

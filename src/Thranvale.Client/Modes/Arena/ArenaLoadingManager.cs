@@ -8,5 +8,6 @@ public sealed class ArenaLoadingManager : InstancedManager<ArenaLoadingManager>
     /// <summary>With whether the player's team won.</summary>
     public event Action<bool>? MatchEnded;
 
-    public void OnMatchEnded(bool victory, bool draw, CharacterBehaviour[] teamA, CharacterBehaviour[] teamB) => MatchEnded?.Invoke(victory);
+    public void OnMatchEnded(bool victory, bool draw, CharacterBehaviour[] teamA, CharacterBehaviour[] teamB) =>
+        MatchEnded?.Invoke(victory);
 }

@@ -11,6 +11,10 @@ public sealed class ArenaManager : Component
     {
         var looks = UserCharacter!.Appearance;
         (looks.SelectedSkinId, looks.SelectedFacialHairId, looks.SelectedHairId) = (skin, fHair, hair);
-        (looks.SelectedHairColorId, looks.SelectedFaceDecalOne, looks.SelectedFaceDecalTwo) = (color, faceDecal1, faceDecal2);
+        (looks.SelectedHairColorId, looks.SelectedFaceDecalOne, looks.SelectedFaceDecalTwo) = (
+            color,
+            faceDecal1,
+            faceDecal2
+        );
     }
 }

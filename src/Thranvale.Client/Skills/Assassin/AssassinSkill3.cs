@@ -5,7 +5,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Vanishes in smoke, and comes back healed a few steps behind.</summary>
-public sealed class AssassinSkill3(SkillManager? manager, int level) : ActiveSkill(manager, level, SkillTags.Ranged | SkillTags.Heal | SkillTags.SelfTarget)
+public sealed class AssassinSkill3(SkillManager? manager, int level)
+    : ActiveSkill(manager, level, SkillTags.Ranged | SkillTags.Heal | SkillTags.SelfTarget)
 {
     public const int SkillID = 403;
 

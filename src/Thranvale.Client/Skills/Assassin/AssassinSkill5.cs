@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Poisons the Assassin's weapons.</summary>
-public sealed class AssassinSkill5(SkillManager? manager, int level) : BuffSkill(manager, level, WeaponEnchant | SkillTags.SelfTarget)
+public sealed class AssassinSkill5(SkillManager? manager, int level)
+    : BuffSkill(manager, level, WeaponEnchant | SkillTags.SelfTarget)
 {
     public const int SkillID = 405;
 
@@ -14,8 +15,25 @@ public sealed class AssassinSkill5(SkillManager? manager, int level) : BuffSkill
     public int[] AfflictionMaxStacks => BaseValues(1);
 
     protected override void Grant() =>
-        Caster.Grant(new PoisonWeaponBuff(enchantVFX, afflictionVFX, Caster, Duration, Learned(AfflictionDuration), Learned(AfflictionMaxStacks), GetDamageOrHealValue()) { GeneratedFromSkillId = SkillID });
+        Caster.Grant(
+            new PoisonWeaponBuff(
+                enchantVFX,
+                afflictionVFX,
+                Caster,
+                Duration,
+                Learned(AfflictionDuration),
+                Learned(AfflictionMaxStacks),
+                GetDamageOrHealValue()
+            )
+            {
+                GeneratedFromSkillId = SkillID,
+            }
+        );
 
     protected override Tooltip Describe(Tooltip tooltip) =>
-        tooltip.Values("Damage per Stack").List("Max Stacks", AfflictionMaxStacks).Times("Poison Weapon Duration", BuffDuration).Times("Poison Duration", AfflictionDuration);
+        tooltip
+            .Values("Damage per Stack")
+            .List("Max Stacks", AfflictionMaxStacks)
+            .Times("Poison Weapon Duration", BuffDuration)
+            .Times("Poison Duration", AfflictionDuration);
 }

@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Quickens the Assassin's attacks.</summary>
-public sealed class AssassinSkill6(SkillManager? manager, int level) : BuffSkill(manager, level, SkillTags.Buff | SkillTags.SelfTarget)
+public sealed class AssassinSkill6(SkillManager? manager, int level)
+    : BuffSkill(manager, level, SkillTags.Buff | SkillTags.SelfTarget)
 {
     public const int SkillID = 406;
 
@@ -12,7 +13,11 @@ public sealed class AssassinSkill6(SkillManager? manager, int level) : BuffSkill
 
     public float[] SkillASBuff => Modifiers(1);
 
-    protected override void Grant() => Caster.Grant(new DemonSpeedBuff(buffVFX, groundVFX, Caster, Duration) { BonusAttackSpeed = Learned(SkillASBuff) });
+    protected override void Grant() =>
+        Caster.Grant(
+            new DemonSpeedBuff(buffVFX, groundVFX, Caster, Duration) { BonusAttackSpeed = Learned(SkillASBuff) }
+        );
 
-    protected override Tooltip Describe(Tooltip tooltip) => tooltip.List("Bonus Attack Speed", SkillLevelBaseValues).Times("Buff Duration", BuffDuration);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        tooltip.List("Bonus Attack Speed", SkillLevelBaseValues).Times("Buff Duration", BuffDuration);
 }

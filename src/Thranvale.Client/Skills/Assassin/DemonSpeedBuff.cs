@@ -2,7 +2,8 @@ using Thranvale.Client.Battle;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class DemonSpeedBuff(Visual buffVFX, Visual groundVFX, CharacterBehaviour parentTarget, float duration) : ShownBuff(buffVFX, parentTarget, duration)
+public sealed class DemonSpeedBuff(Visual buffVFX, Visual groundVFX, CharacterBehaviour parentTarget, float duration)
+    : ShownBuff(buffVFX, parentTarget, duration)
 {
     private readonly Visual ground = groundVFX.ShowAt(parentTarget.Node.Position);
 

@@ -10,7 +10,13 @@ public sealed class PoisonWeaponAffliction : ArenaAffliction
 
     private readonly Visual afflictionVFX;
 
-    public PoisonWeaponAffliction(Visual visual, float duration, CharacterBehaviour source, CharacterBehaviour target, int baseDamagePerSecond)
+    public PoisonWeaponAffliction(
+        Visual visual,
+        float duration,
+        CharacterBehaviour source,
+        CharacterBehaviour target,
+        int baseDamagePerSecond
+    )
     {
         (Source, Target, BaseDamage, ExpiresAt) = (source, target, baseDamagePerSecond, Time.Now + duration);
         afflictionVFX = visual.ShowOn(target.ProjectileTarget);

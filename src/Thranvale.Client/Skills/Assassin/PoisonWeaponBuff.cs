@@ -3,8 +3,15 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Each weapon hit poisons its target, or renews and deepens the poison that this Assassin has put on it.</summary>
-public sealed class PoisonWeaponBuff(VisualPool enchantsVFXPool, VisualPool afflictionVFXPool, CharacterBehaviour parentTarget, float enchantDuration, float afflictionDuration, int afflictionMaxStacks, int damagePerSecond)
-    : WeaponGlowBuff(enchantsVFXPool, parentTarget, enchantDuration)
+public sealed class PoisonWeaponBuff(
+    VisualPool enchantsVFXPool,
+    VisualPool afflictionVFXPool,
+    CharacterBehaviour parentTarget,
+    float enchantDuration,
+    float afflictionDuration,
+    int afflictionMaxStacks,
+    int damagePerSecond
+) : WeaponGlowBuff(enchantsVFXPool, parentTarget, enchantDuration)
 {
     public override int OnBeforeDeliverDamage(int damage, bool magicDmg, CharacterBehaviour target, bool melee)
     {
@@ -18,10 +25,23 @@ public sealed class PoisonWeaponBuff(VisualPool enchantsVFXPool, VisualPool affl
         if (target.Dead)
             return;
 
-        var poison = target.SkillMan.ActiveAfflictions.OfType<PoisonWeaponAffliction>().FirstOrDefault(held => held.Source == ParentTarget);
+        var poison = target
+            .SkillMan.ActiveAfflictions.OfType<PoisonWeaponAffliction>()
+            .FirstOrDefault(held => held.Source == ParentTarget);
         if (poison is null)
-            target.Afflict(new PoisonWeaponAffliction(afflictionVFXPool.Next(), afflictionDuration, ParentTarget, target, damagePerSecond));
+            target.Afflict(
+                new PoisonWeaponAffliction(
+                    afflictionVFXPool.Next(),
+                    afflictionDuration,
+                    ParentTarget,
+                    target,
+                    damagePerSecond
+                )
+            );
         else
-            (poison.ExpiresAt, poison.Stacks) = (Time.Now + afflictionDuration, Math.Min(poison.Stacks + 1, Math.Max(afflictionMaxStacks, 1)));
+            (poison.ExpiresAt, poison.Stacks) = (
+                Time.Now + afflictionDuration,
+                Math.Min(poison.Stacks + 1, Math.Max(afflictionMaxStacks, 1))
+            );
     }
 }

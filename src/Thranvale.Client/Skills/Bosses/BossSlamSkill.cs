@@ -3,7 +3,13 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Both hands glow and come down on the boss's target, and on every hero near it.</summary>
-public abstract class BossSlamSkill(SkillManager? manager, int level, int hand, int explosion, params string[] handPoints) : BossSkill(manager, level, explosion)
+public abstract class BossSlamSkill(
+    SkillManager? manager,
+    int level,
+    int hand,
+    int explosion,
+    params string[] handPoints
+) : BossSkill(manager, level, explosion)
 {
     public const float DistanceToCast = 5;
 

@@ -4,7 +4,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Turns on its target and slams the ground.</summary>
-public sealed class CaveCrasherSkill1(SkillManager? manager, int level) : BossSlamSkill(manager, level, hand: 88, explosion: 86, "SkillSpawn1", "SkillSpawn2")
+public sealed class CaveCrasherSkill1(SkillManager? manager, int level)
+    : BossSlamSkill(manager, level, hand: 88, explosion: 86, "SkillSpawn1", "SkillSpawn2")
 {
     public const int SkillID = 100101;
 

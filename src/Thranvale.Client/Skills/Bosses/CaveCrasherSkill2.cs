@@ -16,7 +16,8 @@ public sealed class CaveCrasherSkill2 : BossSkill
 
     /// <summary>It begins on cooldown, since every hero is far off as the fight opens.</summary>
     public CaveCrasherSkill2(SkillManager? manager, int level)
-        : base(manager, level, explosion: 87) => (thunderVFX, LastCastTime) = (new VisualPool(manager, 89, 3), Time.Now);
+        : base(manager, level, explosion: 87) =>
+        (thunderVFX, LastCastTime) = (new VisualPool(manager, 89, 3), Time.Now);
 
     public override bool CanBeCast(bool auto) => Enemies.Any(Caster, IsFarOff);
 
@@ -32,7 +33,8 @@ public sealed class CaveCrasherSkill2 : BossSkill
         PlaySound();
     }
 
-    private static bool IsFarOff(CharacterBehaviour hero, CharacterBehaviour boss) => !hero.Dead && boss.DistanceTo(hero) >= DistanceToCast;
+    private static bool IsFarOff(CharacterBehaviour hero, CharacterBehaviour boss) =>
+        !hero.Dead && boss.DistanceTo(hero) >= DistanceToCast;
 
     private void Hit(CharacterBehaviour hero, int damage)
     {

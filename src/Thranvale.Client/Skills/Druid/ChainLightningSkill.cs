@@ -5,7 +5,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Lightning that leaps from the target to other enemies at random, never twice running to the same.</summary>
-public abstract class ChainLightningSkill(SkillManager? manager, int level, int hops) : ActiveSkill(manager, level, Spell)
+public abstract class ChainLightningSkill(SkillManager? manager, int level, int hops)
+    : ActiveSkill(manager, level, Spell)
 {
     private const float HopSeconds = 0.18f;
     private const float ShownSeconds = 2;
@@ -27,7 +28,12 @@ public abstract class ChainLightningSkill(SkillManager? manager, int level, int 
 
     protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).Number("Max Targets", boltVFX.Count);
 
-    private void CastTowardsNextTarget(Vector3 origin, CharacterBehaviour target, int thunderHits, bool isFriendly = false)
+    private void CastTowardsNextTarget(
+        Vector3 origin,
+        CharacterBehaviour target,
+        int thunderHits,
+        bool isFriendly = false
+    )
     {
         var way = target.ProjectileTarget.Position - origin;
         var bolt = boltVFX.Next();
@@ -50,5 +56,6 @@ public abstract class ChainLightningSkill(SkillManager? manager, int level, int 
             CastTowardsNextTarget(target.ProjectileTarget.Position, ally, thunderHits + 1, isFriendly: true);
     }
 
-    private static CharacterBehaviour? OtherThan(CharacterBehaviour lastTarget, CharacterBehaviour[] team) => team.Living().Where(unit => unit != lastTarget).PickAtRandom();
+    private static CharacterBehaviour? OtherThan(CharacterBehaviour lastTarget, CharacterBehaviour[] team) =>
+        team.Living().Where(unit => unit != lastTarget).PickAtRandom();
 }

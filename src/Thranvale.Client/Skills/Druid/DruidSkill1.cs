@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>An arrow of living wood.</summary>
-public sealed class DruidSkill1(SkillManager? manager, int level) : ArrowSkill(manager, level, arrow: 54, explosion: 56, casting: 55)
+public sealed class DruidSkill1(SkillManager? manager, int level)
+    : ArrowSkill(manager, level, arrow: 54, explosion: 56, casting: 55)
 {
     public const int SkillID = 601;
 

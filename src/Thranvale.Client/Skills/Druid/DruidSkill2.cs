@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>An arrow that silences.</summary>
-public sealed class DruidSkill2(SkillManager? manager, int level) : ArrowSkill(manager, level, arrow: 57, explosion: 58, casting: 43)
+public sealed class DruidSkill2(SkillManager? manager, int level)
+    : ArrowSkill(manager, level, arrow: 57, explosion: 58, casting: 43)
 {
     public const int SkillID = 602;
 

@@ -13,7 +13,8 @@ public sealed class DruidSkill6(SkillManager? manager, int level) : ZoneSkill(ma
 
     protected override CharacterBehaviour[] Subjects => Allies;
 
-    protected override IEnumerable<CharacterBehaviour> AimedAt => Allies.Living().Where(ally => ally.MissingHealth > 0).OrderByDescending(ally => ally.MissingHealth).Take(3);
+    protected override IEnumerable<CharacterBehaviour> AimedAt =>
+        Allies.Living().Where(ally => ally.MissingHealth > 0).OrderByDescending(ally => ally.MissingHealth).Take(3);
 
     public override void BeginCast()
     {

@@ -27,14 +27,11 @@ public sealed class DruidSkill7(SkillManager? manager, int level) : ActiveSkill(
 
         var (damage, stun) = (GetDamageOrHealValue(), new StarFallAffliction(Learned(StunDuration)));
         starVFX.ShowAt(target.Node.Position).HideAfter(4);
-        After(
-            FallSeconds,
-            () =>
-            {
-                Caster.Smite(target, damage);
-                target.Afflict(stun);
-            }
-        );
+        After(FallSeconds, () =>
+        {
+            Caster.Smite(target, damage);
+            target.Afflict(stun);
+        });
     }
 
     protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).Times("Stun", StunDuration);

@@ -12,7 +12,13 @@ public abstract class ChainBuff : ArenaBuff
     private readonly Beam? chain;
     private float paidOut;
 
-    protected ChainBuff(Visual visual, CharacterBehaviour parentTarget, CharacterBehaviour sourceTarget, int percent, float duration)
+    protected ChainBuff(
+        Visual visual,
+        CharacterBehaviour parentTarget,
+        CharacterBehaviour sourceTarget,
+        int percent,
+        float duration
+    )
     {
         (ParentTarget, SourceTarget, DamageAbsoprtion) = (parentTarget, sourceTarget, percent);
         (GeneratedFromSkillId, ExpiresAt) = (GuardianSkill1.SkillID, Time.Now + duration);

@@ -4,7 +4,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Passes a share of the Guardian's damage to the farthest enemy.</summary>
-public sealed class GuardianSkill3(SkillManager? manager, int level) : ChainSkill(manager, level, SkillTags.SelfTarget, chainLink: 71)
+public sealed class GuardianSkill3(SkillManager? manager, int level)
+    : ChainSkill(manager, level, SkillTags.SelfTarget, chainLink: 71)
 {
     public const int SkillID = 803;
 

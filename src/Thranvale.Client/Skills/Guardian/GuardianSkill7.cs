@@ -13,10 +13,23 @@ public sealed class GuardianSkill7(SkillManager? manager, int level) : BuffSkill
     public int[] MRBonus => BaseValues(2);
 
     protected override Requirement Gate => Requirement.Shield;
-    protected override bool IsWorthCasting => Enemies.Any(Caster, static (enemy, guardian) => enemy.EnemyTarget == guardian);
+    protected override bool IsWorthCasting =>
+        Enemies.Any(Caster, static (enemy, guardian) => enemy.EnemyTarget == guardian);
 
     public override string GetSkillValuesDescription(int highlight) =>
-        new Tooltip(this).List("Bonus Armor", ArmorBonus).List("Bonus Magic Resistance", MRBonus).Times("Buff Duration", BuffDuration).Cooldown().ToString();
+        new Tooltip(this)
+            .List("Bonus Armor", ArmorBonus)
+            .List("Bonus Magic Resistance", MRBonus)
+            .Times("Buff Duration", BuffDuration)
+            .Cooldown()
+            .ToString();
 
-    protected override void Grant() => Caster.Grant(new ArmorUpBuff(buffVFX, Duration, Caster) { BonusArmor = Learned(ArmorBonus), BonusMagicResistance = Learned(MRBonus) });
+    protected override void Grant() =>
+        Caster.Grant(
+            new ArmorUpBuff(buffVFX, Duration, Caster)
+            {
+                BonusArmor = Learned(ArmorBonus),
+                BonusMagicResistance = Learned(MRBonus),
+            }
+        );
 }

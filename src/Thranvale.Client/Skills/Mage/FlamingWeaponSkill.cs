@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Sets weapons alight.</summary>
-public abstract class FlamingWeaponSkill(SkillManager? manager, int level, ArenaSkill.SkillTags tags, int glows) : BuffSkill(manager, level, WeaponEnchant | tags)
+public abstract class FlamingWeaponSkill(SkillManager? manager, int level, ArenaSkill.SkillTags tags, int glows)
+    : BuffSkill(manager, level, WeaponEnchant | tags)
 {
     private readonly VisualPool enchantVFX = new(manager, 8, glows);
 
@@ -16,5 +17,6 @@ public abstract class FlamingWeaponSkill(SkillManager? manager, int level, Arena
             holder.Grant(new EnchantWeaponBuff(enchantVFX, holder, damage, Duration));
     }
 
-    protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).List("Flaming Weapon Duration", BuffDuration);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        base.Describe(tooltip).List("Flaming Weapon Duration", BuffDuration);
 }

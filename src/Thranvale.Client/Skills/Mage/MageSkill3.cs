@@ -9,9 +9,14 @@ public sealed class MageSkill3(SkillManager? manager, int level) : BuffSkill(man
 
     private readonly Visual shieldVFX = new(manager, 7);
 
-    protected override bool IsWorthCasting => Enemies.Any(Caster, static (enemy, mage) => !enemy.Dead && enemy.EnemyTarget == mage);
+    protected override bool IsWorthCasting =>
+        Enemies.Any(Caster, static (enemy, mage) => !enemy.Dead && enemy.EnemyTarget == mage);
 
-    protected override void Grant() => Caster.Grant(new FireShieldBuff(shieldVFX, Caster, GetDamageOrHealValue(), Duration) { GeneratedFromSkillId = SkillID });
+    protected override void Grant() =>
+        Caster.Grant(
+            new FireShieldBuff(shieldVFX, Caster, GetDamageOrHealValue(), Duration) { GeneratedFromSkillId = SkillID }
+        );
 
-    protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).Times("Shield Duration", BuffDuration);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        base.Describe(tooltip).Times("Shield Duration", BuffDuration);
 }

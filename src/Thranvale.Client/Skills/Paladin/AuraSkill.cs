@@ -15,7 +15,11 @@ public abstract class AuraSkill(SkillManager? manager, int level, int aura) : Pa
         base.Cast();
         foreach (var ally in Allies)
         {
-            var added = new AuraOfHeavensBuff(ally == Caster ? auraVFX : Visual.None, Caster, ally.SkillMan) { BonusArmor = Learned(BonusArmor), BonusMagicResistance = Learned(BonusMR) };
+            var added = new AuraOfHeavensBuff(ally == Caster ? auraVFX : Visual.None, Caster, ally.SkillMan)
+            {
+                BonusArmor = Learned(BonusArmor),
+                BonusMagicResistance = Learned(BonusMR),
+            };
             AddAttributes(added);
             if (ally.FindBuff<AuraOfHeavensBuff>() is { } older)
             {

@@ -20,11 +20,20 @@ public sealed class PaladinSkill2(SkillManager? manager, int level) : JudgementS
 
     protected override void Land(CharacterBehaviour subject, int value) => Caster.Smite(subject, value, melee: true);
 
-    protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).Percents("Aura Amplification", BuffAmplification).Times("Buff Duration", BuffDuration);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        base.Describe(tooltip).Percents("Aura Amplification", BuffAmplification).Times("Buff Duration", BuffDuration);
 
     private void ActivateBuff()
     {
         foreach (var ally in Allies.Living())
-            ally.Grant(new SwordOfHeavensBuff(ally == Caster ? buffVFX : Visual.None, Caster, ally, Learned(BuffDuration), Learned(BuffAmplification)));
+            ally.Grant(
+                new SwordOfHeavensBuff(
+                    ally == Caster ? buffVFX : Visual.None,
+                    Caster,
+                    ally,
+                    Learned(BuffDuration),
+                    Learned(BuffAmplification)
+                )
+            );
     }
 }

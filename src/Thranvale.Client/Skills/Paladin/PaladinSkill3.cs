@@ -4,7 +4,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A blast of light round the Paladin, which shows a little ahead of its damage.</summary>
-public sealed class PaladinSkill3(SkillManager? manager, int level) : BurstSkill(manager, level, SkillTags.Damage, explosion: 79)
+public sealed class PaladinSkill3(SkillManager? manager, int level)
+    : BurstSkill(manager, level, SkillTags.Damage, explosion: 79)
 {
     public const int SkillID = 903;
 

@@ -7,5 +7,6 @@ public sealed class PaladinSkill6(SkillManager? manager, int level) : AuraSkill(
 {
     public const int SkillID = 906;
 
-    protected override Tooltip Describe(Tooltip tooltip) => tooltip.List("Bonus Armor", BonusArmor).List("Bonus Magic Resistance", BonusMR);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        tooltip.List("Bonus Armor", BonusArmor).List("Bonus Magic Resistance", BonusMR);
 }

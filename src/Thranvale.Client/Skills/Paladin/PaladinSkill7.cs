@@ -13,8 +13,17 @@ public sealed class PaladinSkill7(SkillManager? manager, int level) : AuraSkill(
     public int[] BonusVIT => BaseValues(6);
 
     protected override void AddAttributes(ArenaBuff buff) =>
-        (buff.BonusStrength, buff.BonusDexterity, buff.BonusIntellect, buff.BonusVitality) = (Learned(BonusSTR), Learned(BonusDEX), Learned(BonusINT), Learned(BonusVIT));
+        (buff.BonusStrength, buff.BonusDexterity, buff.BonusIntellect, buff.BonusVitality) = (
+            Learned(BonusSTR),
+            Learned(BonusDEX),
+            Learned(BonusINT),
+            Learned(BonusVIT)
+        );
 
     protected override Tooltip Describe(Tooltip tooltip) =>
-        tooltip.List("Bonus Strength", BonusSTR).List("Bonus Dexterity", BonusDEX).List("Bonus Intellect", BonusINT).List("Bonus Vitality", BonusVIT);
+        tooltip
+            .List("Bonus Strength", BonusSTR)
+            .List("Bonus Dexterity", BonusDEX)
+            .List("Bonus Intellect", BonusINT)
+            .List("Bonus Vitality", BonusVIT);
 }

@@ -10,7 +10,13 @@ public sealed class SwordOfHeavensBuff : ArenaBuff
     private readonly CharacterBehaviour target;
     private readonly AuraOfHeavensBuff? aura;
 
-    public SwordOfHeavensBuff(Visual visual, CharacterBehaviour source, CharacterBehaviour target, float duration, float amplification)
+    public SwordOfHeavensBuff(
+        Visual visual,
+        CharacterBehaviour source,
+        CharacterBehaviour target,
+        float duration,
+        float amplification
+    )
     {
         (this.source, this.target, ExpiresAt) = (source, target, Time.Now + duration);
         aura = target.FindBuff<AuraOfHeavensBuff>();

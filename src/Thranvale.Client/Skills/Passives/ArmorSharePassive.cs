@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A bonus of which the hero gets a sixth for each piece of body armour of the right weight.</summary>
-public abstract class ArmorSharePassive(SkillManager? manager, int level, BonusPassive.Bonus bonus, ArmorClass weight) : BonusPassive(manager, level, bonus)
+public abstract class ArmorSharePassive(SkillManager? manager, int level, BonusPassive.Bonus bonus, ArmorClass weight)
+    : BonusPassive(manager, level, bonus)
 {
     protected override int[] Amounts => ShareOf(SkillLevelBaseValues);
 
@@ -13,5 +14,6 @@ public abstract class ArmorSharePassive(SkillManager? manager, int level, BonusP
         return pieces.Count(piece => piece?.AClass == weight) / (float)pieces.Length;
     }
 
-    protected int[] ShareOf(int[] values) => Array.ConvertAll(values, value => (int)(GetModifierBasedOnEquipment() * value));
+    protected int[] ShareOf(int[] values) =>
+        Array.ConvertAll(values, value => (int)(GetModifierBasedOnEquipment() * value));
 }

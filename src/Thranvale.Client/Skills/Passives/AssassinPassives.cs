@@ -2,12 +2,14 @@ using Thranvale.Client.Battle;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class AssassinPassive1(SkillManager? manager, int level) : ArmorSharePassive(manager, level, Dexterity, ArmorClass.Medium)
+public sealed class AssassinPassive1(SkillManager? manager, int level)
+    : ArmorSharePassive(manager, level, Dexterity, ArmorClass.Medium)
 {
     public const int SkillID = 30001;
 }
 
-public sealed class AssassinPassive2(SkillManager? manager, int level) : ArmorSharePassive(manager, level, Vitality, ArmorClass.Medium)
+public sealed class AssassinPassive2(SkillManager? manager, int level)
+    : ArmorSharePassive(manager, level, Vitality, ArmorClass.Medium)
 {
     public const int SkillID = 30002;
 }

@@ -2,12 +2,14 @@ using Thranvale.Client.Battle;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class CasterPassive1(SkillManager? manager, int level) : ArmorSharePassive(manager, level, Intellect, ArmorClass.Light)
+public sealed class CasterPassive1(SkillManager? manager, int level)
+    : ArmorSharePassive(manager, level, Intellect, ArmorClass.Light)
 {
     public const int SkillID = 10001;
 }
 
-public sealed class CasterPassive2(SkillManager? manager, int level) : ArmorSharePassive(manager, level, Intellect, ArmorClass.Light)
+public sealed class CasterPassive2(SkillManager? manager, int level)
+    : ArmorSharePassive(manager, level, Intellect, ArmorClass.Light)
 {
     public const int SkillID = 10002;
 }

@@ -2,20 +2,24 @@ using Thranvale.Client.Battle;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class FighterPassive1(SkillManager? manager, int level) : ArmorSharePassive(manager, level, Vitality, ArmorClass.Heavy)
+public sealed class FighterPassive1(SkillManager? manager, int level)
+    : ArmorSharePassive(manager, level, Vitality, ArmorClass.Heavy)
 {
     public const int SkillID = 20001;
 }
 
-public sealed class FighterPassive2(SkillManager? manager, int level) : ArmorSharePassive(manager, level, Armor, ArmorClass.Heavy)
+public sealed class FighterPassive2(SkillManager? manager, int level)
+    : ArmorSharePassive(manager, level, Armor, ArmorClass.Heavy)
 {
     public const int SkillID = 20002;
 
     private int[] BonusMagicResistanceSkillLevel => ShareOf(BaseValues(1));
 
-    protected override ArenaBuff MakeBuff() => new() { BonusArmor = Learned(Amounts), BonusMagicResistance = Learned(BonusMagicResistanceSkillLevel) };
+    protected override ArenaBuff MakeBuff() =>
+        new() { BonusArmor = Learned(Amounts), BonusMagicResistance = Learned(BonusMagicResistanceSkillLevel) };
 
-    protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).List("Bonus Magic Resistance", BonusMagicResistanceSkillLevel);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        base.Describe(tooltip).List("Bonus Magic Resistance", BonusMagicResistanceSkillLevel);
 }
 
 public sealed class FighterPassive3(SkillManager? manager, int level) : BonusPassive(manager, level, Strength)

@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Swallows every hit smaller than itself without wearing down, and breaks on the first that is not.</summary>
-public sealed class PriestShield(Visual shieldVFX, CharacterBehaviour parentTarget, int amount, float duration) : ShownBuff(shieldVFX, parentTarget, duration)
+public sealed class PriestShield(Visual shieldVFX, CharacterBehaviour parentTarget, int amount, float duration)
+    : ShownBuff(shieldVFX, parentTarget, duration)
 {
     public int DamageAbsoprtion { get; private set; } = amount;
 

@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Shields an ally. It is chosen either as a heal, with its patient, or as a buff, with none.</summary>
-public sealed class PriestSkill3(SkillManager? manager, int level) : BuffSkill(manager, level, AllyHeal | SkillTags.Buff)
+public sealed class PriestSkill3(SkillManager? manager, int level)
+    : BuffSkill(manager, level, AllyHeal | SkillTags.Buff)
 {
     public const int SkillID = 303;
 
@@ -14,10 +15,13 @@ public sealed class PriestSkill3(SkillManager? manager, int level) : BuffSkill(m
     {
         castingVFX.ShowAt(Chest).HideAfter(2);
         var carrier = Target is { Dead: false } ? Target : FindTarget();
-        carrier.Grant(new PriestShield(shieldVFX, carrier, GetDamageOrHealValue(), Duration) { GeneratedFromSkillId = SkillID });
+        carrier.Grant(
+            new PriestShield(shieldVFX, carrier, GetDamageOrHealValue(), Duration) { GeneratedFromSkillId = SkillID }
+        );
     }
 
-    protected override Tooltip Describe(Tooltip tooltip) => tooltip.Values("Shield Amount").Times("Shield Duration", BuffDuration);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        tooltip.Values("Shield Amount").Times("Shield Duration", BuffDuration);
 
     /// <summary>The least hurt of the wounded, else the last ally under attack, else the Priest.</summary>
     private CharacterBehaviour FindTarget() =>

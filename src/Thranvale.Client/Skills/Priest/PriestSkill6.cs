@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A blast of light that hurts the enemies near the Priest and heals the allies.</summary>
-public sealed class PriestSkill6(SkillManager? manager, int level) : BurstSkill(manager, level, SkillTags.Heal, explosion: 28)
+public sealed class PriestSkill6(SkillManager? manager, int level)
+    : BurstSkill(manager, level, SkillTags.Heal, explosion: 28)
 {
     public const int SkillID = 306;
 

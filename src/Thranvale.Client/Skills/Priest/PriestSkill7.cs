@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Stuns every enemy, then heals the allies one after another.</summary>
-public sealed class PriestSkill7(SkillManager? manager, int level) : ActiveSkill(manager, level, SkillTags.Ranged | SkillTags.Heal | SkillTags.AoE)
+public sealed class PriestSkill7(SkillManager? manager, int level)
+    : ActiveSkill(manager, level, SkillTags.Ranged | SkillTags.Heal | SkillTags.AoE)
 {
     public const int SkillID = 307;
 
@@ -20,7 +21,12 @@ public sealed class PriestSkill7(SkillManager? manager, int level) : ActiveSkill
         var (heal, turn) = (GetDamageOrHealValue(), 0);
         castingVFX.ShowAt(Chest).HideAfter(3);
         foreach (var enemy in Enemies.Living())
-            enemy.Afflict(new VengeanceAffliction(afflictionVFX.Next().ShowOn(enemy.ProjectileTarget), Learned(AfflictionDuration)));
+            enemy.Afflict(
+                new VengeanceAffliction(
+                    afflictionVFX.Next().ShowOn(enemy.ProjectileTarget),
+                    Learned(AfflictionDuration)
+                )
+            );
         foreach (var ally in Allies.Living())
             After(++turn * HealGap, () => Bless(ally, heal));
         PlaySound();

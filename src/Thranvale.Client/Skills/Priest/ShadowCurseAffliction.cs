@@ -7,7 +7,8 @@ public sealed class ShadowCurseAffliction : ArenaAffliction
 {
     private readonly Visual afflictionVFX;
 
-    public ShadowCurseAffliction(Visual shown, float duration) => (afflictionVFX, ExpiresAt) = (shown, Time.Now + duration);
+    public ShadowCurseAffliction(Visual shown, float duration) =>
+        (afflictionVFX, ExpiresAt) = (shown, Time.Now + duration);
 
     public override void OnRemove() => afflictionVFX.FadeOut(1);
 }

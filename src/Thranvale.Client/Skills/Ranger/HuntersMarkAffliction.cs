@@ -4,9 +4,11 @@ namespace Thranvale.Client.Skills;
 
 public sealed class HuntersMarkAffliction : ArenaAffliction
 {
-    public HuntersMarkAffliction(float duration, float damageAmp) => (DamageAmp, ExpiresAt) = (damageAmp, Time.Now + duration);
+    public HuntersMarkAffliction(float duration, float damageAmp) =>
+        (DamageAmp, ExpiresAt) = (damageAmp, Time.Now + duration);
 
     public float DamageAmp { get; }
 
-    public override int OnBeforeReceiveDamage(int damage, bool magicDmg, CharacterBehaviour source, bool melee) => Delivery.Amplify(damage, DamageAmp);
+    public override int OnBeforeReceiveDamage(int damage, bool magicDmg, CharacterBehaviour source, bool melee) =>
+        Delivery.Amplify(damage, DamageAmp);
 }

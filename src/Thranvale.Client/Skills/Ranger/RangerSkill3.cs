@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A shot that stuns.</summary>
-public sealed class RangerSkill3(SkillManager? manager, int level) : ArrowSkill(manager, level, arrow: 47, explosion: 48, casting: 49)
+public sealed class RangerSkill3(SkillManager? manager, int level)
+    : ArrowSkill(manager, level, arrow: 47, explosion: 48, casting: 49)
 {
     public const int SkillID = 503;
 

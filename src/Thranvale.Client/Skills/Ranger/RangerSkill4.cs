@@ -4,7 +4,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>Marks the target, so that it takes more from every hit.</summary>
-public sealed class RangerSkill4(SkillManager? manager, int level) : BuffSkill(manager, level, SkillTags.Ranged | SkillTags.Buff)
+public sealed class RangerSkill4(SkillManager? manager, int level)
+    : BuffSkill(manager, level, SkillTags.Ranged | SkillTags.Buff)
 {
     public const int SkillID = 504;
 
@@ -25,5 +26,6 @@ public sealed class RangerSkill4(SkillManager? manager, int level) : BuffSkill(m
         target.Afflict(new HuntersMarkAffliction(Duration, Learned(DamageAmp)));
     }
 
-    protected override Tooltip Describe(Tooltip tooltip) => tooltip.Times("Mark Duration", BuffDuration).Percents("Damage Increase", DamageAmp);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        tooltip.Times("Mark Duration", BuffDuration).Percents("Damage Increase", DamageAmp);
 }

@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>An arrow that glances on to two more enemies, dealing a half, a third and a quarter of its value.</summary>
-public sealed class RangerSkill5(SkillManager? manager, int level) : ArrowSkill(manager, level, arrow: 51, explosion: 52, casting: 46, explosions: MostHits)
+public sealed class RangerSkill5(SkillManager? manager, int level)
+    : ArrowSkill(manager, level, arrow: 51, explosion: 52, casting: 46, explosions: MostHits)
 {
     public const int SkillID = 505;
 

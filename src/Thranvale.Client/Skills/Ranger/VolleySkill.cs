@@ -12,8 +12,15 @@ public abstract class VolleySkill : ArrowSkill
 
     private readonly float repeatSpeed;
 
-    protected VolleySkill(SkillManager? manager, int level, int shots, float speed, float skillDuration = DefaultDuration)
-        : base(manager, level, arrow: 41, explosion: 42, casting: 43, arrows: 6, explosions: 6) => (MaxShots, repeatSpeed, SkillDuration) = (shots, speed, skillDuration);
+    protected VolleySkill(
+        SkillManager? manager,
+        int level,
+        int shots,
+        float speed,
+        float skillDuration = DefaultDuration
+    )
+        : base(manager, level, arrow: 41, explosion: 42, casting: 43, arrows: 6, explosions: 6) =>
+        (MaxShots, repeatSpeed, SkillDuration) = (shots, speed, skillDuration);
 
     public int MaxShots { get; }
     public int ShotsFired { get; private set; }

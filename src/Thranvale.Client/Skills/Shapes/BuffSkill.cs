@@ -4,7 +4,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A quick gesture that grants a timed effect.</summary>
-public abstract class BuffSkill(SkillManager? manager, int level, ArenaSkill.SkillTags tags) : ActiveSkill(manager, level, tags)
+public abstract class BuffSkill(SkillManager? manager, int level, ArenaSkill.SkillTags tags)
+    : ActiveSkill(manager, level, tags)
 {
     protected const SkillTags WeaponEnchant = Spell | SkillTags.Buff;
 

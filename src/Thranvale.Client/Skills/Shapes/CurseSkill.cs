@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A curse that deals its total in ticks of a second.</summary>
-public abstract class CurseSkill(SkillManager? manager, int level, int casting, int affliction, int copies = 1) : ActiveSkill(manager, level, Spell)
+public abstract class CurseSkill(SkillManager? manager, int level, int casting, int affliction, int copies = 1)
+    : ActiveSkill(manager, level, Spell)
 {
     private readonly Visual castingVFX = new(manager, casting);
     private readonly VisualPool afflictionVFX = new(manager, affliction, copies);
@@ -27,5 +28,6 @@ public abstract class CurseSkill(SkillManager? manager, int level, int casting, 
     /// <summary>Whatever goes with the ticks. It must free the visual in the end.</summary>
     protected abstract void Curse(CharacterBehaviour victim, Visual shown, float duration);
 
-    protected override Tooltip Describe(Tooltip tooltip) => tooltip.Values("Total Damage").Times("Affliction Duration", AfflictionDuration);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        tooltip.Values("Total Damage").Times("Affliction Duration", AfflictionDuration);
 }

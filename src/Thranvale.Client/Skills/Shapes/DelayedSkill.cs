@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A spell that glows at the caster and lands on one unit a moment later.</summary>
-public abstract class DelayedSkill(SkillManager? manager, int level, ArenaSkill.SkillTags tags, int casting, int spell) : ActiveSkill(manager, level, tags)
+public abstract class DelayedSkill(SkillManager? manager, int level, ArenaSkill.SkillTags tags, int casting, int spell)
+    : ActiveSkill(manager, level, tags)
 {
     protected const float LandingSeconds = 0.3f;
 

@@ -4,8 +4,14 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A homing bolt. It lands on the unit that it was thrown at, whatever the target is by then.</summary>
-public abstract class MissileSkill(SkillManager? manager, int level, int projectile, int explosion, int projectiles = 1, int explosions = 1)
-    : ActiveSkill(manager, level, Spell)
+public abstract class MissileSkill(
+    SkillManager? manager,
+    int level,
+    int projectile,
+    int explosion,
+    int projectiles = 1,
+    int explosions = 1
+) : ActiveSkill(manager, level, Spell)
 {
     private readonly VisualPool explosionVFX = new(manager, explosion, explosions);
 

@@ -11,15 +11,11 @@ public abstract class SlashSkill(SkillManager? manager, int level, int slash) : 
 
     protected virtual Vector3 SlashPoint => Chest;
 
-    protected void SwingAfter(float seconds) =>
-        After(
-            seconds,
-            () =>
-            {
-                PlaySound();
-                slashVFX.ShowAt(SlashPoint, Caster.Node.Rotation).HideAfter(ShownSeconds);
-            }
-        );
+    protected void SwingAfter(float seconds) => After(seconds, () =>
+        {
+            PlaySound();
+            slashVFX.ShowAt(SlashPoint, Caster.Node.Rotation).HideAfter(ShownSeconds);
+        });
 
     protected void StrikeAll(IEnumerable<CharacterBehaviour> targets)
     {

@@ -3,7 +3,8 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A strike that throws a run of sparks off its target, whether it lands or not.</summary>
-public abstract class SmashSkill(SkillManager? manager, int level, int hit, int flashes, float scatter) : StrikeSkill(manager, level)
+public abstract class SmashSkill(SkillManager? manager, int level, int hit, int flashes, float scatter)
+    : StrikeSkill(manager, level)
 {
     private const float FlashGap = 0.15f;
 

@@ -5,7 +5,11 @@ namespace Thranvale.Client.Skills;
 
 /// <summary>A slash whose motion and arc suit the weapons in hand.</summary>
 public abstract class SwingSkill(SkillManager? manager, int level, int greatSlash, int lightSlash)
-    : SlashSkill(manager, level, Requirement.IsGreat(manager?.Fighter?.ArenaChar.EquipedGear?.MainHand) ? greatSlash : lightSlash)
+    : SlashSkill(
+        manager,
+        level,
+        Requirement.IsGreat(manager?.Fighter?.ArenaChar.EquipedGear?.MainHand) ? greatSlash : lightSlash
+    )
 {
     protected override Vector3 SlashPoint => Feet;
 

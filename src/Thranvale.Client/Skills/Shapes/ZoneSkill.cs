@@ -3,8 +3,12 @@ using Thranvale.Client.Battle;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A storm over a fixed circle of ground, in three waves a second apart. The value's remainder is lost.</summary>
-public abstract class ZoneSkill(SkillManager? manager, int level, int zone, ArenaSkill.SkillTags kind = ArenaSkill.SkillTags.Damage)
-    : ActiveSkill(manager, level, kind | SkillTags.Ranged | SkillTags.AoE)
+public abstract class ZoneSkill(
+    SkillManager? manager,
+    int level,
+    int zone,
+    ArenaSkill.SkillTags kind = ArenaSkill.SkillTags.Damage
+) : ActiveSkill(manager, level, kind | SkillTags.Ranged | SkillTags.AoE)
 {
     private const int Waves = 3;
 
@@ -29,7 +33,10 @@ public abstract class ZoneSkill(SkillManager? manager, int level, int zone, Aren
     protected void LayZone()
     {
         var middle = AimedAt.Middle();
-        if ((middle is { } near && Subjects.AnyLivingWithin(Radius, near) ? near : Enemy?.Node.Position) is not { } centre)
+        if (
+            (middle is { } near && Subjects.AnyLivingWithin(Radius, near) ? near : Enemy?.Node.Position)
+            is not { } centre
+        )
             return;
 
         zoneVFX.ShowAt(centre, Rotations.Look((centre - Feet) with { Y = 0 })).HideAfter(ShownSeconds);

@@ -47,7 +47,8 @@ public abstract class ActiveSkill : TableSkill
         Release();
     }
 
-    public override string GetSkillValuesDescription(int highlight) => Describe(new Tooltip(this)).Cooldown().Modifier().Requires(StatedGate).ToString();
+    public override string GetSkillValuesDescription(int highlight) =>
+        Describe(new Tooltip(this)).Cooldown().Modifier().Requires(StatedGate).ToString();
 
     /// <summary>What the skill does as its cooldown starts.</summary>
     protected abstract void Release();

@@ -19,12 +19,23 @@ public abstract class TableSkill(SkillManager? manager, int level) : ArenaSkill(
     protected Vector3 Chest => Caster.ProjectileTarget.Position;
 
     /// <summary>As many as the longest row has entries.</summary>
-    public static int LevelsIn(params Array?[]?[] tables) => tables.SelectMany(table => table ?? []).Select(row => row?.Length ?? 0).Append(1).Max();
+    public static int LevelsIn(params Array?[]?[] tables) =>
+        tables.SelectMany(table => table ?? []).Select(row => row?.Length ?? 0).Append(1).Max();
 
-    public override void SetSkillValues(int[][] baseValues, float[][] modifiers, float[][] durations, CharacterAttributesEnum modifier)
+    public override void SetSkillValues(
+        int[][] baseValues,
+        float[][] modifiers,
+        float[][] durations,
+        CharacterAttributesEnum modifier
+    )
     {
         levels = LevelsIn(baseValues, modifiers, durations);
-        (baseValueRows, modifierRows, durationRows, SkillModifier) = (Padded(baseValues), Padded(modifiers), Padded(durations), modifier);
+        (baseValueRows, modifierRows, durationRows, SkillModifier) = (
+            Padded(baseValues),
+            Padded(modifiers),
+            Padded(durations),
+            modifier
+        );
         (SkillLevelBaseValues, SkillLevelModifiers, SkillCoolDown) = (BaseValues(0), Modifiers(0), Durations(0));
     }
 
@@ -49,5 +60,7 @@ public abstract class TableSkill(SkillManager? manager, int level) : ArenaSkill(
 
     /// <summary>A short row is filled up with its last entry, so that every level can be read from every row.</summary>
     private T[][] Padded<T>(T[]?[]? table) =>
-        Array.ConvertAll(table ?? [], row => row is [.., var last] ? [.. row, .. Enumerable.Repeat(last, levels - row.Length)] : new T[levels]);
+        Array.ConvertAll(table ?? [], row =>
+            row is [.., var last] ? [.. row, .. Enumerable.Repeat(last, levels - row.Length)] : new T[levels]
+        );
 }

@@ -5,11 +5,15 @@ namespace Thranvale.Client.Skills;
 /// <summary>Questions that skills ask about a team. Distances are straight lines, and a radius includes its edge.</summary>
 public static class Teams
 {
-    public static IEnumerable<CharacterBehaviour> Living(this CharacterBehaviour[] team) => team.Where(unit => !unit.Dead);
+    public static IEnumerable<CharacterBehaviour> Living(this CharacterBehaviour[] team) =>
+        team.Where(unit => !unit.Dead);
 
     /// <summary>Each is tested when its turn comes, so one that an earlier hit has killed is passed over.</summary>
-    public static IEnumerable<CharacterBehaviour> LivingWithin(this CharacterBehaviour[] team, float radius, Vector3 of) =>
-        team.Where(unit => IsLivingWithin(unit, radius, of));
+    public static IEnumerable<CharacterBehaviour> LivingWithin(
+        this CharacterBehaviour[] team,
+        float radius,
+        Vector3 of
+    ) => team.Where(unit => IsLivingWithin(unit, radius, of));
 
     // The gates below are asked every frame, so they are plain loops.
     public static bool AnyLivingWithin(this CharacterBehaviour[] team, float radius, Vector3 of)
@@ -22,7 +26,11 @@ public static class Teams
         return false;
     }
 
-    public static bool Any(this CharacterBehaviour[] team, CharacterBehaviour caster, Func<CharacterBehaviour, CharacterBehaviour, bool> test)
+    public static bool Any(
+        this CharacterBehaviour[] team,
+        CharacterBehaviour caster,
+        Func<CharacterBehaviour, CharacterBehaviour, bool> test
+    )
     {
         foreach (var unit in team)
         {

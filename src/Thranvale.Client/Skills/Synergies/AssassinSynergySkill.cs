@@ -3,7 +3,8 @@ using static BrinServer.ArenaCharacter;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class AssassinSynergySkill(SkillManager? manager, int level) : SynergySkill(manager, level, CharacterClasses.Assassin, "Bonus Attack Speed")
+public sealed class AssassinSynergySkill(SkillManager? manager, int level)
+    : SynergySkill(manager, level, CharacterClasses.Assassin, "Bonus Attack Speed")
 {
     public const int SkillID = 50006;
 

@@ -3,7 +3,8 @@ using static BrinServer.ArenaCharacter;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class PriestSynergySkill(SkillManager? manager, int level) : SynergySkill(manager, level, CharacterClasses.Priest, "Bonus Healing")
+public sealed class PriestSynergySkill(SkillManager? manager, int level)
+    : SynergySkill(manager, level, CharacterClasses.Priest, "Bonus Healing")
 {
     public const int SkillID = 50005;
 

@@ -3,7 +3,8 @@ using static BrinServer.ArenaCharacter;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class RangerSynergySkill(SkillManager? manager, int level) : SynergySkill(manager, level, CharacterClasses.Ranger, "Cooldown Reduction")
+public sealed class RangerSynergySkill(SkillManager? manager, int level)
+    : SynergySkill(manager, level, CharacterClasses.Ranger, "Cooldown Reduction")
 {
     public const int SkillID = 50008;
 

@@ -4,7 +4,8 @@ using static BrinServer.ArenaCharacter;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A lasting buff for a hero who enters the battle beside another of a certain class.</summary>
-public abstract class SynergySkill(SkillManager? manager, int level, CharacterClasses partner, params string[] labels) : PassiveSkill(manager, level)
+public abstract class SynergySkill(SkillManager? manager, int level, CharacterClasses partner, params string[] labels)
+    : PassiveSkill(manager, level)
 {
     public override void Cast()
     {

@@ -3,7 +3,8 @@ using static BrinServer.ArenaCharacter;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class WarlockSynergySkill(SkillManager? manager, int level) : SynergySkill(manager, level, CharacterClasses.Warlock, "Life Steal")
+public sealed class WarlockSynergySkill(SkillManager? manager, int level)
+    : SynergySkill(manager, level, CharacterClasses.Warlock, "Life Steal")
 {
     public const int SkillID = 50004;
 

@@ -3,7 +3,8 @@ using static BrinServer.ArenaCharacter;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class WarriorSynergySkill(SkillManager? manager, int level) : SynergySkill(manager, level, CharacterClasses.Warrior, "Bonus Damage")
+public sealed class WarriorSynergySkill(SkillManager? manager, int level)
+    : SynergySkill(manager, level, CharacterClasses.Warrior, "Bonus Damage")
 {
     public const int SkillID = 50000;
 

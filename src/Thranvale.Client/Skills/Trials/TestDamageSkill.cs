@@ -2,7 +2,8 @@ using Thranvale.Client.Battle;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class TestDamageSkill(SkillManager? manager, int level) : TrialSkill(manager, level, Blow, effect: 0, cooldown: 8)
+public sealed class TestDamageSkill(SkillManager? manager, int level)
+    : TrialSkill(manager, level, Blow, effect: 0, cooldown: 8)
 {
     public const int SkillID = -555;
 
@@ -17,14 +18,11 @@ public sealed class TestDamageSkill(SkillManager? manager, int level) : TrialSki
 
         var damage = GetDamageOrHealValue();
         Effect.ShowAt(enemy.Node.Position).HideAfter(5.8f);
-        After(
-            LandingSeconds,
-            () =>
-            {
-                Caster.Smite(enemy, damage);
-                enemy.Afflict(new TestStunAffliction());
-            }
-        );
+        After(LandingSeconds, () =>
+        {
+            Caster.Smite(enemy, damage);
+            enemy.Afflict(new TestStunAffliction());
+        });
     }
 }
 

@@ -2,7 +2,8 @@ using Thranvale.Client.Battle;
 
 namespace Thranvale.Client.Skills;
 
-public sealed class TestHealSkill(SkillManager? manager, int level) : TrialSkill(manager, level, SkillTags.Heal | SkillTags.OtherTarget, effect: 1, cooldown: 5)
+public sealed class TestHealSkill(SkillManager? manager, int level)
+    : TrialSkill(manager, level, SkillTags.Heal | SkillTags.OtherTarget, effect: 1, cooldown: 5)
 {
     public const int SkillID = -556;
 

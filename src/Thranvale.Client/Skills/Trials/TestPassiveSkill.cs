@@ -14,7 +14,16 @@ public sealed class TestPassiveSkill(SkillManager? manager, int level) : Passive
 
     public override void Cast()
     {
-        var buff = new ArenaBuff { BonusWeaponDamage = WeaponDamage, BonusArmor = Points, BonusMagicResistance = Points, BonusStrength = Points, BonusIntellect = Points, BonusDexterity = Points, BonusVitality = Points };
+        var buff = new ArenaBuff
+        {
+            BonusWeaponDamage = WeaponDamage,
+            BonusArmor = Points,
+            BonusMagicResistance = Points,
+            BonusStrength = Points,
+            BonusIntellect = Points,
+            BonusDexterity = Points,
+            BonusVitality = Points,
+        };
         foreach (var ally in Allies)
             ally.Grant(buff);
         effect.ShowOn(SManager.Node).MoveTo(Feet + Vector3.UnitY * 0.01f);

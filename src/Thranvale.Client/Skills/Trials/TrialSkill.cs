@@ -5,7 +5,13 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A skill for trying out the machinery. No tree hands it out, and its numbers are its own, not its row's.</summary>
-public abstract class TrialSkill(SkillManager? manager, int level, ArenaSkill.SkillTags tags, int effect, float cooldown) : ActiveSkill(manager, level, tags)
+public abstract class TrialSkill(
+    SkillManager? manager,
+    int level,
+    ArenaSkill.SkillTags tags,
+    int effect,
+    float cooldown
+) : ActiveSkill(manager, level, tags)
 {
     protected const float LandingSeconds = 0.5f;
 
@@ -14,7 +20,12 @@ public abstract class TrialSkill(SkillManager? manager, int level, ArenaSkill.Sk
 
     protected override CastClip Clip => new(CastSpell1);
 
-    public override void SetSkillValues(int[][] baseValues, float[][] modifiers, float[][] durations, CharacterAttributesEnum modifier)
+    public override void SetSkillValues(
+        int[][] baseValues,
+        float[][] modifiers,
+        float[][] durations,
+        CharacterAttributesEnum modifier
+    )
     {
         base.SetSkillValues(baseValues, modifiers, durations, modifier);
         SkillCoolDown = Array.ConvertAll(SkillCoolDown, _ => cooldown);

@@ -11,7 +11,8 @@ public sealed class BloodPlagueAffliction : ArenaAffliction
 
     public float DamageAmplification { get; }
 
-    public override int OnBeforeReceiveDamage(int damage, bool magicDmg, CharacterBehaviour source, bool melee) => Delivery.Amplify(damage, DamageAmplification);
+    public override int OnBeforeReceiveDamage(int damage, bool magicDmg, CharacterBehaviour source, bool melee) =>
+        Delivery.Amplify(damage, DamageAmplification);
 
     public override void OnRemove() => afflictionVFX.FadeOut(1);
 }

@@ -29,7 +29,9 @@ public sealed class WarlockSkill5(SkillManager? manager, int level) : ActiveSkil
         After(HealDelay, () => Caster.Heal(Caster, heal));
     }
 
-    protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).List("Heal", [.. Enumerable.Range(0, SkillLevelBaseValues.Length).Select(HealAt)]);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        base.Describe(tooltip).List("Heal", [.. Enumerable.Range(0, SkillLevelBaseValues.Length).Select(HealAt)]);
 
-    private int HealAt(int skillLevel) => (int)(HealModifiers[skillLevel] * GetDamageOrHealValueForSkillLevel(skillLevel));
+    private int HealAt(int skillLevel) =>
+        (int)(HealModifiers[skillLevel] * GetDamageOrHealValueForSkillLevel(skillLevel));
 }

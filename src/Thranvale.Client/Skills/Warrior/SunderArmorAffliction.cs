@@ -4,5 +4,6 @@ namespace Thranvale.Client.Skills;
 
 public sealed class SunderArmorAffliction : ArenaAffliction
 {
-    public SunderArmorAffliction(float duration, int armorReduction) => (MalusArmor, MalusMagicResistance, ExpiresAt) = (armorReduction, armorReduction, Time.Now + duration);
+    public SunderArmorAffliction(float duration, int armorReduction) =>
+        (MalusArmor, MalusMagicResistance, ExpiresAt) = (armorReduction, armorReduction, Time.Now + duration);
 }

@@ -8,7 +8,8 @@ public sealed class WarriorSkill1(SkillManager? manager, int level) : SlashSkill
 {
     public const int SkillID = 701;
 
-    protected override CastClip Clip => new(Requirement.IsGreat(Gear.MainHand) || Gear.OffHand is ArenaWeaponItem ? WeaponSkill2 : WeaponSkill3, 1.5f);
+    protected override CastClip Clip =>
+        new(Requirement.IsGreat(Gear.MainHand) || Gear.OffHand is ArenaWeaponItem ? WeaponSkill2 : WeaponSkill3, 1.5f);
 
     public override void BeginCast() => SwingAfter(0.3f);
 }

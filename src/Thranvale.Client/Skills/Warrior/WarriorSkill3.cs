@@ -15,5 +15,6 @@ public sealed class WarriorSkill3(SkillManager? manager, int level) : SlashSkill
 
     public override void BeginCast() => SwingAfter(0.1f);
 
-    protected override void Release() => StrikeAll(Enemies.Living().Where(enemy => Caster.DistanceTo(enemy) < Caster.SafeDistance + ExtraDistance));
+    protected override void Release() =>
+        StrikeAll(Enemies.Living().Where(enemy => Caster.DistanceTo(enemy) < Caster.SafeDistance + ExtraDistance));
 }

@@ -4,7 +4,8 @@ using static Thranvale.Client.Battle.CharacterAnimator.AvailableAnimations;
 namespace Thranvale.Client.Skills;
 
 /// <summary>A heavy blow that leaves the target silenced.</summary>
-public sealed class WarriorSkill5(SkillManager? manager, int level) : SmashSkill(manager, level, hit: 58, flashes: 3, scatter: 0.5f)
+public sealed class WarriorSkill5(SkillManager? manager, int level)
+    : SmashSkill(manager, level, hit: 58, flashes: 3, scatter: 0.5f)
 {
     public const int SkillID = 705;
 
@@ -12,7 +13,9 @@ public sealed class WarriorSkill5(SkillManager? manager, int level) : SmashSkill
 
     protected override CastClip Clip => new(WeaponSkill1, 1.5f);
 
-    protected override void AfterHit(CharacterBehaviour target) => target.Afflict(new SilenceHitAffliction(Learned(SilenceDuration)));
+    protected override void AfterHit(CharacterBehaviour target) =>
+        target.Afflict(new SilenceHitAffliction(Learned(SilenceDuration)));
 
-    protected override Tooltip Describe(Tooltip tooltip) => base.Describe(tooltip).Times("Silence Duration", SilenceDuration);
+    protected override Tooltip Describe(Tooltip tooltip) =>
+        base.Describe(tooltip).Times("Silence Duration", SilenceDuration);
 }

@@ -37,17 +37,31 @@ public static class GearRegistries
 
         // Jewellery has only a picture, so it lodges in a slot that is never dressed.
         File(ItemType.Belt, Armor(ArmorEquipmentType.Amulet).Concat(Armor(ArmorEquipmentType.Ring)));
-        registries[(int)ItemType.Weapon] = new WeaponPrefabHolder { EqupmentType = ItemType.Weapon, Weapons = [.. Held()] };
+        registries[(int)ItemType.Weapon] = new WeaponPrefabHolder
+        {
+            EqupmentType = ItemType.Weapon,
+            Weapons = [.. Held()],
+        };
         return registries;
 
-        void File(ItemType slot, IEnumerable<ArmorItemPrefab> entries) => registries[(int)slot] = new ArmorPrefabHolder { EqupmentType = slot, Items = [.. entries] };
+        void File(ItemType slot, IEnumerable<ArmorItemPrefab> entries) =>
+            registries[(int)slot] = new ArmorPrefabHolder { EqupmentType = slot, Items = [.. entries] };
     }
 
     private static IEnumerable<ArmorItemPrefab> Layers(IdRange ids, string kind, Func<int, Texture> layer) =>
-        ids.All.Select((id, index) => new ArmorItemPrefab { ItemId = id, ItemTextureReference = new($"Layers/{kind}/{id}", () => layer(index)) });
+        ids.All.Select(
+            (id, index) =>
+                new ArmorItemPrefab
+                {
+                    ItemId = id,
+                    ItemTextureReference = new($"Layers/{kind}/{id}", () => layer(index)),
+                }
+        );
 
     private static IEnumerable<ArmorItemPrefab> Growths(IdRange ids, string mount, Func<int, Node> model) =>
-        ids.All.Select((id, index) => new ArmorItemPrefab { ItemId = id, Prefabs = [Fixed(id, mount, () => model(index))] });
+        ids.All.Select(
+            (id, index) => new ArmorItemPrefab { ItemId = id, Prefabs = [Fixed(id, mount, () => model(index))] }
+        );
 
     private static IEnumerable<ArmorItemPrefab> Armor(ArmorEquipmentType slot) =>
         from look in GearLooks.AllArmor
@@ -60,13 +74,21 @@ public static class GearRegistries
             ItemId = id,
             ItemImage = look.Picture,
             ItemTextureReference = look.Layer is null ? null : new($"Layers/{id}", look.Layer),
-            Prefabs = [.. look.Pieces.Select(piece => Fixed(id, piece.Mount, piece.Model)), .. look.Operations.Select(name => new PrefabStringKVP { transformName = name })],
+            Prefabs =
+            [
+                .. look.Pieces.Select(piece => Fixed(id, piece.Mount, piece.Model)),
+                .. look.Operations.Select(name => new PrefabStringKVP { transformName = name }),
+            ],
         };
 
     private static IEnumerable<WeaponItemPrefab> Held() =>
         [
-            .. GearLooks.AllWeapons.Select(look => Weapon(GearLooks.Weapon(look.Type, look.Grade), look.Type, look.Grade)),
-            .. GearLooks.AllArmor.Where(look => look.Slot == ArmorEquipmentType.Shield).Select(look => Shield(GearLooks.Armor(look.Slot, look.Class, look.Grade), look.Class, look.Grade)),
+            .. GearLooks.AllWeapons.Select(look =>
+                Weapon(GearLooks.Weapon(look.Type, look.Grade), look.Type, look.Grade)
+            ),
+            .. GearLooks
+                .AllArmor.Where(look => look.Slot == ArmorEquipmentType.Shield)
+                .Select(look => Shield(GearLooks.Armor(look.Slot, look.Class, look.Grade), look.Class, look.Grade)),
             Weapon(CharHelper.TestBow, WeaponType.Bow, 0),
             Weapon(CharHelper.TestGreatSword, WeaponType.GreatSword, 0),
             Weapon(CharHelper.TestStaff, WeaponType.Staff, 0),
@@ -77,11 +99,20 @@ public static class GearRegistries
     private static WeaponItemPrefab Weapon(int id, WeaponType type, int grade) =>
         InHand(id, WeaponModels.WeaponPicture(type, grade), () => Enchantable(WeaponModels.Weapon(type, grade)));
 
-    private static WeaponItemPrefab Shield(int id, ArmorClass weight, int grade) => InHand(id, WeaponModels.ShieldPicture(weight, grade), () => WeaponModels.Shield(weight, grade));
+    private static WeaponItemPrefab Shield(int id, ArmorClass weight, int grade) =>
+        InHand(id, WeaponModels.ShieldPicture(weight, grade), () => WeaponModels.Shield(weight, grade));
 
-    private static WeaponItemPrefab InHand(int id, Sprite picture, Func<Node> model) => new() { ItemId = id, ItemImage = picture, WeaponPrefabs = [Fixed(id, "WeaponAddR", model)] };
+    private static WeaponItemPrefab InHand(int id, Sprite picture, Func<Node> model) =>
+        new()
+        {
+            ItemId = id,
+            ItemImage = picture,
+            WeaponPrefabs = [Fixed(id, "WeaponAddR", model)],
+        };
 
-    private static Node Enchantable(Node weapon) => weapon.AddChild("Enchantment").Add<EnchantmentMeshHolder>().Node.Root;
+    private static Node Enchantable(Node weapon) =>
+        weapon.AddChild("Enchantment").Add<EnchantmentMeshHolder>().Node.Root;
 
-    private static PrefabStringKVP Fixed(int id, string mount, Func<Node> model) => new() { transformName = mount, AddressablePrefab = new($"Models/{id}/{mount}", () => model) };
+    private static PrefabStringKVP Fixed(int id, string mount, Func<Node> model) =>
+        new() { transformName = mount, AddressablePrefab = new($"Models/{id}/{mount}", () => model) };
 }

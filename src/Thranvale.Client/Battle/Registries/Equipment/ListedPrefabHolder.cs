@@ -14,11 +14,14 @@ public abstract class ListedPrefabHolder<T> : EquipmentPrefabHolder
 
     public override EquipmentItemPrefab? GetItem(int id) => GetItemAndIndex(id)?.Item;
 
-    public override (EquipmentItemPrefab? Item, int Index)? ChangeItem(bool next) => GetItemByIndex(Utilities.Mod(InnerIndex + (next ? 1 : -1), Entries.Count));
+    public override (EquipmentItemPrefab? Item, int Index)? ChangeItem(bool next) =>
+        GetItemByIndex(Utilities.Mod(InnerIndex + (next ? 1 : -1), Entries.Count));
 
-    public override (EquipmentItemPrefab? Item, int Index)? GetItemByIndex(int index) => (Entries[index], InnerIndex = index);
+    public override (EquipmentItemPrefab? Item, int Index)? GetItemByIndex(int index) =>
+        (Entries[index], InnerIndex = index);
 
-    public override (EquipmentItemPrefab? Item, int Index)? GetRandomItem() => GetItemByIndex(Rng.Visual.Range(0, Entries.Count));
+    public override (EquipmentItemPrefab? Item, int Index)? GetRandomItem() =>
+        GetItemByIndex(Rng.Visual.Range(0, Entries.Count));
 }
 
 public sealed class ArmorPrefabHolder : ListedPrefabHolder<ArmorItemPrefab>
