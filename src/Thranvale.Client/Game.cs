@@ -1,3 +1,5 @@
+using Thranvale.Art.Icons;
+
 namespace Thranvale.Client;
 
 /// <summary>The client's way in. The host makes the application and provides the platform's services first.</summary>
@@ -5,6 +7,9 @@ public static class Game
 {
     public static void Start()
     {
+        Utilities.Clock = Time.Calendar;
+        Utilities.RandomInstance = new Random(Application.Current.Options.Seed);
+        IconArt.RegisterInlineSprites();
         Stage.Register(SceneList.All);
         Stage.LoadNow(Stage.KnownScenes[0]);
     }

@@ -3,5 +3,13 @@ namespace Thranvale.Client;
 /// <summary>Every scene of the game, one line for each feature. The game opens on the first.</summary>
 internal static class SceneList
 {
-    public static SceneDefinition[] All => [new("Scenes/EmptyScene", static _ => { }), Battle.ArenaScene.Definition];
+    // csharpier-ignore
+    public static SceneDefinition[] All =>
+    [
+        StartupScene.Definition,
+        new("Scenes/EmptyScene", static _ => { }),
+        WelcomeScenes.CharScreen,
+        WelcomeScenes.RPGHub,
+        Battle.ArenaScene.Definition,
+    ];
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Thranvale.Client;
 using Thranvale.Desktop.Services;
 using Thranvale.Desktop.Windowing;
 using Thranvale.Engine;
@@ -16,6 +18,8 @@ public static class GameLoop
     /// <returns>The program's exit code.</returns>
     public static int Play(LaunchOptions options)
     {
+        // The server and the window each take a while to open, so they do it side by side.
+        var server = Task.Run(() => Composition.StartServer(options, new()));
         using var window = new GameWindow(options.Size, options.Fullscreen);
         using var painter = new FramePainter(window);
         using var game = new Application(Composition.EngineOptions(options));
@@ -33,7 +37,8 @@ public static class GameLoop
         painter.World.Attach();
         var events = new EventPump(window, game);
         game.Provide<SystemShell>(new DesktopShell());
-        Composition.StartGame(options);
+        Composition.ProvideServices(options, server.GetAwaiter().GetResult());
+        Game.Start();
         RunFrame(0);
         Log.Info(FirstFrameShown);
 
@@ -54,11 +59,13 @@ public static class GameLoop
 
         void RunFrame(float seconds)
         {
+            var began = Stopwatch.GetTimestamp();
             events.Deliver();
             game.Step(seconds);
             if (window.IsMinimised)
                 return;
             painter.Paint();
+            game.LastFrameMilliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
             window.Present();
         }
     }

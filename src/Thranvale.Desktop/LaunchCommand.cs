@@ -1,5 +1,8 @@
 using System.CommandLine;
+using System.Net;
+using Thranvale.Client.Core;
 using Thranvale.Desktop.Windowing;
+using Thranvale.Engine.Platform;
 
 namespace Thranvale.Desktop;
 
@@ -16,6 +19,34 @@ public sealed class LaunchCommand : RootCommand
     private readonly Option<WindowSize?> size = WindowSize.Option($"The window's size, such as {WindowSize.Default}.");
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen; F11 toggles." };
     private readonly Option<bool> development = new("--dev") { Description = "Show the log and developer's panels." };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Show the log." };
+    private readonly Option<bool> noProfile = new("--no-profile") { Description = "Ask how to sign in." };
+    private readonly Option<int> udpPort = ServeCommand.Port("--udp-port", "The other server's port for the town's datagrams.", ServerSettings.UsualUdpPort);
+
+    private readonly Option<IPEndPoint?> server = new("--server")
+    {
+        Description = "Play on another server.",
+        HelpName = "ADDRESS[:PORT]",
+        CustomParser = result =>
+        {
+            if (!IPEndPoint.TryParse(result.Tokens[0].Value, out var endpoint))
+                result.AddError("--server needs an IP address, such as 192.168.1.20:28191.");
+            return endpoint;
+        },
+    };
+
+    private readonly Option<Uri?> web = new("--web")
+    {
+        Description = "The other server's web pages; HTTPS unless it says http.",
+        HelpName = "URL",
+        CustomParser = result =>
+        {
+            var text = result.Tokens[0].Value;
+            if (!WebAddress.TryParse(text.Contains("://") ? text : $"https://{text}", out var address))
+                result.AddError("--web needs an http or https address.");
+            return address;
+        },
+    };
 
     public LaunchCommand(Func<LaunchOptions, int> play)
         : base("Thranvale, an online fantasy role-playing game.")
@@ -24,6 +55,11 @@ public sealed class LaunchCommand : RootCommand
         Add(size);
         Add(fullscreen);
         Add(development);
+        Add(verbose);
+        Add(noProfile);
+        Add(server);
+        Add(udpPort);
+        Add(web);
         Add(new ServeCommand(dataDirectory));
         SetAction(line => play(Read(line)));
     }
@@ -45,5 +81,10 @@ public sealed class LaunchCommand : RootCommand
             Size = line.GetValue(size),
             Fullscreen = line.GetValue(fullscreen),
             Development = line.GetValue(development),
+Verbose = line.GetValue(verbose),
+NoProfile = line.GetValue(noProfile),
+Server = line.GetValue(server),
+UdpPort = line.GetValue(udpPort),
+Web = line.GetValue(web),
         };
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Thranvale.Desktop.Windowing;
 
 namespace Thranvale.Desktop;
@@ -15,4 +16,17 @@ public sealed record LaunchOptions
 
     /// <summary>A development run: the whole log, and the developer's panels.</summary>
     public bool Development { get; init; }
+
+    public bool Verbose { get; init; }
+
+    /// <summary>The silent sign-in fails, which brings up the login panel.</summary>
+    public bool NoProfile { get; init; }
+
+    /// <summary>Another game server; port 0 is the usual one. With neither this nor <see cref="Web"/>, the bundled one runs.</summary>
+    public IPEndPoint? Server { get; init; }
+
+    public int? UdpPort { get; init; }
+
+    /// <summary>Another web server. It is asked for the game server's address unless that is given.</summary>
+    public Uri? Web { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Net;
 using System.Runtime.InteropServices;
+using Thranvale.Client.Core;
 using Thranvale.LocalServer;
 
 namespace Thranvale.Desktop;
@@ -8,9 +9,6 @@ namespace Thranvale.Desktop;
 /// <summary>Runs the server alone, with no window, so that several clients can meet on it.</summary>
 internal sealed class ServeCommand : Command
 {
-    private const int UsualPort = 28191;
-    private const int UsualUdpPort = 30187;
-
     private readonly Option<IPAddress?> bind = new("--bind")
     {
         Description = "The address to listen on; loopback by default. Connections are not encrypted.",
@@ -23,8 +21,8 @@ internal sealed class ServeCommand : Command
         },
     };
 
-    private readonly Option<int> port = Port("--port", "The port of the game's connection.", UsualPort);
-    private readonly Option<int> udpPort = Port("--udp-port", "The port of the town's datagrams.", UsualUdpPort);
+    private readonly Option<int> port = Port("--port", "The port of the game's connection.", ServerSettings.UsualPort);
+    private readonly Option<int> udpPort = Port("--udp-port", "The port of the town's datagrams.", ServerSettings.UsualUdpPort);
     private readonly Option<int> webPort = Port("--web-port", "The port of the web pages; 0 picks a free one.", 0);
     private readonly Option<string> dataDirectory;
 
@@ -37,7 +35,7 @@ internal sealed class ServeCommand : Command
         SetAction(Execute);
     }
 
-    private static Option<int> Port(string name, string description, int usual)
+    public static Option<int> Port(string name, string description, int usual)
     {
         var option = new Option<int>(name)
         {

@@ -41,6 +41,9 @@ public sealed class Application : IDisposable
     /// <summary>Frames a second that the host should aim for; 0 or less leaves it to the display.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>How long the processor worked on the last frame, as the host measured it.</summary>
+    public double LastFrameMilliseconds { get; set; }
+
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>True once <see cref="Quit"/> was called. The host then leaves its loop and disposes this.</summary>

@@ -6,6 +6,9 @@ public sealed record ApplicationOptions
     /// <summary>A development run logs everything and offers the developer's aids.</summary>
     public bool IsDevelopment { get; init; }
 
+    /// <summary>Logs everything in a run that is otherwise a player's.</summary>
+    public bool IsVerbose { get; init; }
+
     /// <summary>Where the run keeps its files. With none it gets a scratch folder that is deleted afterwards.</summary>
     public string? DataDirectory { get; init; }
 

@@ -14,8 +14,8 @@ public static class Log
 {
     private static readonly Lock Gate = new();
 
-    /// <summary>True in a development run. Test it before building a message on a hot path.</summary>
-    public static bool IsEnabled => Application.Running?.Options.IsDevelopment ?? false;
+    /// <summary>True in a development or verbose run. Test it before building a message on a hot path.</summary>
+    public static bool IsEnabled => Application.Running?.Options is { IsDevelopment: true } or { IsVerbose: true };
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

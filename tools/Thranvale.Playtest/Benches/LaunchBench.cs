@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Thranvale.Client.Core;
 using Thranvale.Desktop;
 using Thranvale.Playtest.Driving;
 
@@ -11,7 +12,7 @@ internal static class LaunchBench
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static Figure[] Figures => [Until("launch.first_frame", GameLoop.FirstFrameShown)];
+    public static Figure[] Figures => [Until("launch.first_frame", GameLoop.FirstFrameShown), Until("launch.signed_in", StaticManager.SignedIn)];
 
     private static Figure Until(string name, string logged) =>
         new(name, "s", _ => Bench.Median(Runs, () => SecondsUntil(logged)));
@@ -19,7 +20,7 @@ internal static class LaunchBench
     private static double SecondsUntil(string logged)
     {
         var data = Directory.CreateTempSubdirectory("thranvale-");
-        string[] arguments = [typeof(GameLoop).Assembly.Location, "--dev", "--data-dir", data.FullName];
+        string[] arguments = [typeof(GameLoop).Assembly.Location, "--verbose", "--data-dir", data.FullName];
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         try

@@ -53,9 +53,10 @@ public sealed partial class Driver : IDisposable
         var driver = new Driver(options);
         try
         {
-            options.Prepare?.Invoke(driver.Application);
             if (options.StartsGame)
-                Composition.StartGame(options.Launch);
+                driver.StartGame(options);
+            else
+                options.Prepare?.Invoke(driver.Application);
             driver.Step();
             return driver;
         }

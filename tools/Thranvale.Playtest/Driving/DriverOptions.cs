@@ -3,7 +3,7 @@ using Thranvale.Engine;
 
 namespace Thranvale.Playtest.Driving;
 
-/// <summary>How a driver starts. By default: the whole game, a fresh data folder, and no window.</summary>
+/// <summary>How a driver starts. By default: the whole game with a veteran signed in, a fresh data folder, and no window.</summary>
 public sealed record DriverOptions
 {
     /// <summary>An empty scene and no game, for contact sheets and for trying out one piece alone.</summary>
@@ -13,6 +13,9 @@ public sealed record DriverOptions
 
     /// <summary>What the command line would say. A run with no window takes its screen's size from here.</summary>
     public LaunchOptions Launch { get; init; } = new();
+
+    /// <summary>Who is signed in when the driver is handed back. With null it is handed back after the first frame.</summary>
+    public Account? Account { get; init; } = Account.Veteran;
 
     public Display? Display { get; init; }
 

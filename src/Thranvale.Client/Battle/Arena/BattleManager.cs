@@ -4,7 +4,7 @@ using Thranvale.Engine.Input;
 namespace Thranvale.Client.Battle;
 
 /// <summary>Runs one arena fight, from placing both teams to handing the result over. Team A is the player's.</summary>
-public sealed class BattleManager : Component
+public sealed class BattleManager : Component, IMatch
 {
     private const float OvertimePeriod = 15;
     private const float TouchedTimeScale = 0.5f;

@@ -1,0 +1,43 @@
+using Thranvale.Art;
+using Thranvale.Client.Integrations;
+using Thranvale.Client.Net;
+using Thranvale.Client.Screens;
+
+namespace Thranvale.Client.Core;
+
+/// <summary>The scene that the game opens on: the title, and the managers that last for the run.</summary>
+internal static class StartupScene
+{
+    public static SceneDefinition Definition => new("Scenes/Startup", Build);
+
+    private static void Build(Scene scene)
+    {
+        scene.Add(Kit.Canvas("Title", 0, TitleLayout.Build()));
+        Persist(scene, StaticManagerLayout.Build());
+        Persist(scene, SettingsLayout.Build());
+        Persist(scene, TutorialLayout.Build());
+        Persist<QUENSceneManager>(scene);
+        Persist<NetworkManager>(scene);
+        Persist<SoundManager>(scene);
+        Persist<DynamicResolutionManager>(scene);
+        Persist<InterSceneManager>(scene);
+        Persist<StorageManager>(scene);
+    }
+
+    private static void Persist<T>(Scene scene)
+        where T : InstancedManager<T>, new() => Persist(scene, new Node(typeof(T).Name).Add<T>());
+
+    /// <summary>Only a lookup makes a manager outlive its scene, so each is looked up as soon as the scene is loaded.</summary>
+    private static void Persist<T>(Scene scene, T manager)
+        where T : InstancedManager<T>, new()
+    {
+        scene.Add(manager.Node);
+        Stage.SceneLoaded += LookUp;
+
+        static void LookUp(Scene loaded)
+        {
+            Stage.SceneLoaded -= LookUp;
+            _ = InstancedManager<T>.Instance;
+        }
+    }
+}

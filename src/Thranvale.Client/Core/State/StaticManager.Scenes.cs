@@ -1,0 +1,52 @@
+using Thranvale.Client.Net;
+using Thranvale.Engine.Rendering;
+
+namespace Thranvale.Client.Core;
+
+public sealed partial class StaticManager
+{
+    /// <summary>Stands in while a scene has no camera, so that there is always a frame behind the panels.</summary>
+    public Camera UICamera = null!;
+
+    public bool UseExclusiveUICamera;
+    public Light? CharacterLight;
+
+    /// <summary>The camera that the persistent canvas is seen through.</summary>
+    private Camera? canvasCamera;
+
+    protected override void OnFrame()
+    {
+        if (CharacterLight is { } light && canvasCamera.IsAlive())
+            light.Node.LocalEuler = light.Node.LocalEuler with { Y = canvasCamera.Node.LocalEuler.Y };
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        StartRoutine(AlignCameraTwice());
+        if (RemoteConfig.Value is null)
+            FetchRemoteConfig();
+    }
+
+    /// <summary>Some scenes make their camera only when they start.</summary>
+    private IEnumerable<Wait> AlignCameraTwice()
+    {
+        AlignCamera();
+        yield return Wait.EndOfFrame;
+        AlignCamera();
+    }
+
+    private void AlignCamera()
+    {
+        if (UseExclusiveUICamera)
+            return;
+        UICamera.Node.SetActive(false);
+        canvasCamera = Camera.Main ?? UICamera;
+        UICamera.Node.SetActive(canvasCamera == UICamera);
+    }
+
+    private async void FetchRemoteConfig()
+    {
+        if (await NetworkManager.Server.GetRemoteConfigAsync().OrDefault() is { } config)
+            RemoteConfig.Value = config;
+    }
+}

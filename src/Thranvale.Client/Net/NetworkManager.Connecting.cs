@@ -1,0 +1,118 @@
+using System.Net;
+using Thranvale.Engine.Platform;
+
+namespace Thranvale.Client.Net;
+
+// The main thread's half of the connection: finding the server, and the rule for trying again.
+public sealed partial class NetworkManager
+{
+    private const string ConnectingCaption = "Connecting";
+    private const string ReconnectingCaption = "Reconnecting...";
+    private const string Maintenance = "maintenance";
+    private const int LookupTries = 3;
+    private const int LongestLookupAnswer = 1024;
+    private const int ReconnectTriesThreshold = 2;
+    private const float ReconnectDelay = 1;
+
+    private volatile string? UserToken;
+    private string? typedUserId;
+    private bool isStopped;
+    private bool HasConnectedOnce;
+    private int ReconnectTries;
+    private Tween? nextTry;
+
+    public static int GameServerTCPPort => ServerSettings.Current.Port;
+    public static int GameServerUDPPort => ServerSettings.Current.UdpPort;
+
+    /// <summary>A literal IP address. While it is empty, connecting begins by looking it up.</summary>
+    public string GameServerIp { get; set; } = ServerSettings.Current.Address;
+
+    /// <summary>The secret that names this connection in the hub's datagrams.</summary>
+    public string? ServerNetworkSessionId { get; set; }
+
+    public bool Reconnecting { get; private set; }
+
+    private static StaticManager State => StaticManager.Instance;
+
+    /// <summary>Connects and stays connected, also after a stop. With no token, the signed-in user is asked for one.</summary>
+    public async void Connect(string? userToken)
+    {
+        (typedUserId, isStopped) = (userToken, false);
+        State.SetLoadingText(ConnectingCaption);
+        var address = GameServerIp.Length > 0 ? GameServerIp : await GetGameServerIp(ServerSettings.Current.Page(Constants.Server.IPResolveURL));
+        if (address == Maintenance || !IPAddress.TryParse(address?.Trim(), out var parsed))
+        {
+            State.ShowServerMaintenancePanel();
+            return;
+        }
+
+        GameServerIp = parsed.ToString();
+        Log.Info($"Resolved IP: {GameServerIp}");
+        TryConnect(userToken);
+    }
+
+    /// <summary>Hangs up. Nothing reconnects until the next <see cref="Connect"/>.</summary>
+    public void DisconnectAndStop()
+    {
+        isStopped = true;
+        nextTry?.Kill();
+        ClientConnector?.Disconnect();
+    }
+
+    private static async Task<string?> GetGameServerIp(string url)
+    {
+        for (var attempt = 0; attempt < LookupTries; attempt++)
+        {
+            if (await Http.GetAsync(url, LongestLookupAnswer) is { Succeeded: true } answer)
+                return answer.Text;
+        }
+        return null;
+    }
+
+    private async void TryConnect(string? token)
+    {
+        nextTry?.Kill();
+        if (ClientConnector is null)
+        {
+            ClientConnector = new GameClientConnector(this, GameServerIp, GameServerTCPPort);
+        }
+        else
+        {
+            Reconnecting = true;
+            State.ShowLoadingPanelFadeIn();
+            State.SetLoadingText(ReconnectingCaption);
+        }
+
+        UserToken = token ?? (State.OMXIdentityUser is { } user ? await user.TokenAsync().OrDefault() : typedUserId);
+        if (UserToken is null)
+            AfterClose();
+        else if (!isStopped)
+            ClientConnector.Connect();
+    }
+
+    private void AfterOpen()
+    {
+        HasConnectedOnce = true;
+        nextTry?.Kill();
+        if (Reconnecting)
+            State.HideLoadingPanel();
+        Reconnecting = false;
+    }
+
+    private void AfterClose()
+    {
+        if (isStopped)
+            return;
+        if (!HasConnectedOnce && ReconnectTries > ReconnectTriesThreshold)
+        {
+            State.ShowServerMaintenancePanel();
+            return;
+        }
+
+        ReconnectTries++;
+        Reconnecting = true;
+        State.ShowLoadingPanel();
+        State.SetLoadingText(ReconnectingCaption);
+        nextTry = Delay.Call(ReconnectDelay, () => TryConnect(token: null), this);
+    }
+}

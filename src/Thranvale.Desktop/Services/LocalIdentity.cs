@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using System.Text;
+using Thranvale.Client.Core;
+using Thranvale.Engine.Platform;
+
+namespace Thranvale.Desktop.Services;
+
+/// <summary>
+/// A user is a random secret, which is also their token. A file that only its owner can read says which secret the
+/// guest and each credential have.
+/// </summary>
+public sealed class LocalIdentity : IIdentityService
+{
+    public const string FileName = "identity.txt";
+
+    private const string Guest = "guest";
+    private const int SecretLength = 64;
+
+    private Dictionary<string, string> Secrets { get => field ??= Read(); set; }
+
+    public Task<string?> CheckDependenciesAsync() => Task.FromResult<string?>(null);
+
+    public Task<IIdentityUser> SignInAnonymouslyAsync() => SignInWithCredentialAsync(Guest);
+
+    public Task<IIdentityUser> SignInWithCredentialAsync(string accessCode) => Task.FromResult<IIdentityUser>(new User(this, TokenOf(accessCode)));
+
+    /// <summary>The secret of a credential's user, who is made if the credential is new.</summary>
+    public string TokenOf(string accessCode)
+    {
+        if (!Secrets.ContainsKey(accessCode))
+            Save(new(Secrets) { [accessCode] = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true) });
+        return Secrets[accessCode];
+    }
+
+    private static Dictionary<string, string> Read()
+    {
+        if (!DataFolder.Exists(FileName))
+            return [];
+        var lines = Encoding.UTF8.GetString(DataFolder.Read(FileName)).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var entries = Array.ConvertAll(lines, line => line.Split(' '));
+        if (entries.All(entry => entry is [_, { Length: SecretLength }]))
+            return entries.DistinctBy(entry => entry[0]).ToDictionary(entry => entry[0], entry => entry[1]);
+
+        Engine.Log.Error($"The identity file is damaged, and was moved to {DataFolder.SetAside(FileName)}.");
+        return [];
+    }
+
+    /// <summary>The file comes first, so that nobody plays as a user whom the next run cannot find.</summary>
+    private void Save(Dictionary<string, string> secrets)
+    {
+        DataFolder.Write(FileName, Encoding.UTF8.GetBytes(string.Concat(secrets.Select(entry => $"{entry.Key} {entry.Value}\n"))), ownerOnly: true);
+        Secrets = secrets;
+    }
+
+    private sealed class User(LocalIdentity identity, string secret) : IIdentityUser
+    {
+        /// <summary>It is logged, so it must not give the secret away.</summary>
+        public string UserId => Convert.ToHexStringLower(SHA512.HashData(Encoding.UTF8.GetBytes(secret)), 0, 8);
+
+        public string DisplayName => "Local player";
+
+        public Task<string> TokenAsync() => Task.FromResult(secret);
+
+        public Task<IIdentityUser> LinkWithCredentialAsync(string accessCode)
+        {
+            if (identity.Secrets.GetValueOrDefault(accessCode, secret) != secret)
+                return Task.FromException<IIdentityUser>(new InvalidOperationException("The profile has an account already."));
+            identity.Save(new(identity.Secrets) { [accessCode] = secret });
+            return Task.FromResult<IIdentityUser>(this);
+        }
+
+        public Task DeleteAsync()
+        {
+            identity.Save(new(identity.Secrets.Where(entry => entry.Value != secret)));
+            return Task.CompletedTask;
+        }
+    }
+}
