@@ -10,11 +10,18 @@ namespace Thranvale.Desktop;
 public static class Composition
 {
     public static ApplicationOptions EngineOptions(LaunchOptions options) =>
-        new() { DataDirectory = options.DataDirectory, IsDevelopment = options.Development, IsVerbose = options.Verbose };
+        new()
+        {
+            DataDirectory = options.DataDirectory,
+            IsDevelopment = options.Development,
+            IsVerbose = options.Verbose,
+        };
 
     /// <summary>The bundled server, or null when the options name another. It needs no running application.</summary>
     public static GameServer? StartServer(LaunchOptions options, ServerOptions how) =>
-        options is { Server: null, Web: null } ? GameServer.Start(how with { DataDirectory = options.DataDirectory }) : null;
+        options is { Server: null, Web: null }
+            ? GameServer.Start(how with { DataDirectory = options.DataDirectory })
+            : null;
 
     /// <summary>Provides the running application with the desktop's services. Call <see cref="Game.Start"/> next.</summary>
     public static void ProvideServices(LaunchOptions options, GameServer? bundled)
@@ -29,7 +36,12 @@ public static class Composition
     }
 
     private static ServerSettings SettingsOf(GameServer server) =>
-        new() { Port = server.Endpoint.Port, UdpPort = server.UdpEndpoint.Port, Web = server.WebAddress };
+        new()
+        {
+            Port = server.Endpoint.Port,
+            UdpPort = server.UdpEndpoint.Port,
+            Web = server.WebAddress,
+        };
 
     private static ServerSettings SettingsOf(LaunchOptions options) =>
         new()

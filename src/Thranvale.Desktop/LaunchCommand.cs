@@ -21,7 +21,11 @@ public sealed class LaunchCommand : RootCommand
     private readonly Option<bool> development = new("--dev") { Description = "Show the log and developer's panels." };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Show the log." };
     private readonly Option<bool> noProfile = new("--no-profile") { Description = "Ask how to sign in." };
-    private readonly Option<int> udpPort = ServeCommand.Port("--udp-port", "The other server's port for the town's datagrams.", ServerSettings.UsualUdpPort);
+    private readonly Option<int> udpPort = ServeCommand.Port(
+        "--udp-port",
+        "The other server's port for the town's datagrams.",
+        ServerSettings.UsualUdpPort
+    );
 
     private readonly Option<IPEndPoint?> server = new("--server")
     {
@@ -81,10 +85,10 @@ public sealed class LaunchCommand : RootCommand
             Size = line.GetValue(size),
             Fullscreen = line.GetValue(fullscreen),
             Development = line.GetValue(development),
-Verbose = line.GetValue(verbose),
-NoProfile = line.GetValue(noProfile),
-Server = line.GetValue(server),
-UdpPort = line.GetValue(udpPort),
-Web = line.GetValue(web),
+            Verbose = line.GetValue(verbose),
+            NoProfile = line.GetValue(noProfile),
+            Server = line.GetValue(server),
+            UdpPort = line.GetValue(udpPort),
+            Web = line.GetValue(web),
         };
 }

@@ -22,7 +22,11 @@ internal sealed class ServeCommand : Command
     };
 
     private readonly Option<int> port = Port("--port", "The port of the game's connection.", ServerSettings.UsualPort);
-    private readonly Option<int> udpPort = Port("--udp-port", "The port of the town's datagrams.", ServerSettings.UsualUdpPort);
+    private readonly Option<int> udpPort = Port(
+        "--udp-port",
+        "The port of the town's datagrams.",
+        ServerSettings.UsualUdpPort
+    );
     private readonly Option<int> webPort = Port("--web-port", "The port of the web pages; 0 picks a free one.", 0);
     private readonly Option<string> dataDirectory;
 

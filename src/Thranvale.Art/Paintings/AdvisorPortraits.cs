@@ -18,7 +18,8 @@ public static class AdvisorPortraits
     /// <summary>In the order of the stored choice.</summary>
     public static IReadOnlyList<Sprite> All { get; } = [Painted(Ranger), Painted(Sage)];
 
-    private static Sprite Painted(Func<Drawing> draw) => Sprite.Painted(Pixels, Pixels, (canvas, box) => draw().Paint(canvas, box));
+    private static Sprite Painted(Func<Drawing> draw) =>
+        Sprite.Painted(Pixels, Pixels, (canvas, box) => draw().Paint(canvas, box));
 
     private static Drawing Ranger()
     {
@@ -32,15 +33,33 @@ public static class AdvisorPortraits
             + Inked(leather, "M-18 51L-15 33Q-6 33 0 39Q6 33 15 33L18 51Z")
             + Flat(Line(Gold, 0.7f, "M-3 41L3 44L-3 47L3 50M3 41L-3 44L3 47L-3 50"))
             + Inked(cloak, "M-7 14Q-30 14-36 30Q-41 40-42 51H-21Q-19 34-1 26Q-8 21-7 14Z").Paired()
-            + Flat(Line(cloak.Darker(0.4f), 0.7f, "M-16 23Q-28 32-30 50"), Line(Gold, 0.9f, "M-22.5 50Q-20 33-3 26")).Paired()
+            + Flat(Line(cloak.Darker(0.4f), 0.7f, "M-16 23Q-28 32-30 50"), Line(Gold, 0.9f, "M-22.5 50Q-20 33-3 26"))
+                .Paired()
             + Brooch(Hex(0x5BC878)).At(0, 27)
             + Inked(skin, "M-15-13L-27-20Q-24-7-15-4Z").Paired()
             + Face(skin, iris: Hex(0x2F8F5B), brow: hair.Darker(0.35f))
-            + Flat(Line(Ink, 0.8f, "M-11.6-11.6L-13.2-13"), Disc(hair, -9, -4.5f, 0.3f), Disc(hair, -7, -3.8f, 0.3f), Disc(hair, -10.5f, -3.5f, 0.3f)).Paired()
+            + Flat(
+                    Line(Ink, 0.8f, "M-11.6-11.6L-13.2-13"),
+                    Disc(hair, -9, -4.5f, 0.3f),
+                    Disc(hair, -7, -3.8f, 0.3f),
+                    Disc(hair, -10.5f, -3.5f, 0.3f)
+                )
+                .Paired()
             + Smile(Hex(0xB8484C))
-            + Inked(hair, "M3-37Q-19-39-19-14Q-19-6-16 0Q-17-12-12-19Q-2-20 5-28Q8-20 14-17Q17-10 15 0Q20-8 19-18Q18-36 3-37Z")
+            + Inked(
+                hair,
+                "M3-37Q-19-39-19-14Q-19-6-16 0Q-17-12-12-19Q-2-20 5-28Q8-20 14-17Q17-10 15 0Q20-8 19-18Q18-36 3-37Z"
+            )
             + Flat(Line(hair.Lighter(0.35f), 0.8f, "M0-33Q-11-32-15-22M1-30Q-4-25-9-23M8-32Q13-29 15-23"))
-            + Enumerable.Range(0, 6).Select(i => Inked(hair, "M0-4Q6 0 0 6Q-6 0 0-4Z").Turned(i % 2 == 0 ? 22 : -22).At(-17 - i * 0.5f, 3 + i * 5.2f, 1.25f - i * 0.06f)).Reverse().Aggregate((a, b) => a + b)
+            + Enumerable
+                .Range(0, 6)
+                .Select(i =>
+                    Inked(hair, "M0-4Q6 0 0 6Q-6 0 0-4Z")
+                        .Turned(i % 2 == 0 ? 22 : -22)
+                        .At(-17 - i * 0.5f, 3 + i * 5.2f, 1.25f - i * 0.06f)
+                )
+                .Reverse()
+                .Aggregate((a, b) => a + b)
             + Inked(hair, "M-20 35Q-25 41-19 46Q-16 40-18 35Z")
             + Inked(Gold, "M-22 33H-17V35.5H-22Z");
     }
@@ -87,9 +106,13 @@ public static class AdvisorPortraits
     }
 
     private static Drawing Smile(Color lips) =>
-        Flat(Fill(lips, "M-5.2 1.8Q0 3.2 5.4 1.4Q3.6 6.8 0 6.8Q-3.6 6.8-5.2 1.8Z"), Fill(White, "M-4 2.5Q0 3.5 4.2 2.2L3.4 3.9Q0 4.9-3.3 4Z"));
+        Flat(
+            Fill(lips, "M-5.2 1.8Q0 3.2 5.4 1.4Q3.6 6.8 0 6.8Q-3.6 6.8-5.2 1.8Z"),
+            Fill(White, "M-4 2.5Q0 3.5 4.2 2.2L3.4 3.9Q0 4.9-3.3 4Z")
+        );
 
-    private static Drawing Brooch(Color gem) => Inked(Gold, "M0-5L5 0L0 5L-5 0Z") + Flat(Disc(gem, 0, 0, 2.1f), Disc(White, 0.6f, -0.7f, 0.5f));
+    private static Drawing Brooch(Color gem) =>
+        Inked(Gold, "M0-5L5 0L0 5L-5 0Z") + Flat(Disc(gem, 0, 0, 2.1f), Disc(White, 0.6f, -0.7f, 0.5f));
 
     /// <summary>An icon's outline would be far too heavy at this size.</summary>
     private static Drawing Inked(Color color, string path) => Flat(Fill(color, path), Line(Ink, InkWidth, path));

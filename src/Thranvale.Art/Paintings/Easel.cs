@@ -10,21 +10,26 @@ internal sealed class Easel(SKCanvas canvas)
         SKPath.ParseSvgPathData($"M{string.Join(' ', corners.Select(corner => $"{corner.X:F1} {corner.Y:F1}"))}Z");
 
     /// <param name="path">In the path notation of SVG.</param>
-    public void Fill(Color color, string path) => Draw(SKPath.ParseSvgPathData(path), SKShader.CreateColor(color.ToArgb()));
+    public void Fill(Color color, string path) =>
+        Draw(SKPath.ParseSvgPathData(path), SKShader.CreateColor(color.ToArgb()));
 
-    public void Fill(Color color, params SKPoint[] corners) => Draw(Polygon(corners), SKShader.CreateColor(color.ToArgb()));
+    public void Fill(Color color, params SKPoint[] corners) =>
+        Draw(Polygon(corners), SKShader.CreateColor(color.ToArgb()));
 
     /// <summary>Fills with colours that run evenly from one height to another.</summary>
     public void Wash(SKPath path, float top, float bottom, params Color[] colors) =>
         Draw(path, SKShader.CreateLinearGradient(new(0, top), new(0, bottom), Of(colors), SKShaderTileMode.Clamp));
 
-    public void Wash(string path, float top, float bottom, params Color[] colors) => Wash(SKPath.ParseSvgPathData(path), top, bottom, colors);
+    public void Wash(string path, float top, float bottom, params Color[] colors) =>
+        Wash(SKPath.ParseSvgPathData(path), top, bottom, colors);
 
-    public void Line(Color color, float width, string path) => Draw(SKPath.ParseSvgPathData(path), SKShader.CreateColor(color.ToArgb()), width);
+    public void Line(Color color, float width, string path) =>
+        Draw(SKPath.ParseSvgPathData(path), SKShader.CreateColor(color.ToArgb()), width);
 
     public void Disc(Color color, float x, float y, float radius) => Round(x, y, radius, color, color);
 
-    public void Glow(Color color, float x, float y, float radius) => Round(x, y, radius, color, color.WithAlpha(color.A * 0.3f), color.WithAlpha(0));
+    public void Glow(Color color, float x, float y, float radius) =>
+        Round(x, y, radius, color, color.WithAlpha(color.A * 0.3f), color.WithAlpha(0));
 
     /// <summary>Paints with the origin at a point, and scaled about it.</summary>
     public void At(float x, float y, float scale, Action paint)
@@ -50,7 +55,14 @@ internal sealed class Easel(SKCanvas canvas)
         using (path)
         using (shader)
         {
-            using var paint = new SKPaint { IsAntialias = true, Shader = shader, IsStroke = lineWidth > 0, StrokeWidth = lineWidth, StrokeCap = SKStrokeCap.Round };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = shader,
+                IsStroke = lineWidth > 0,
+                StrokeWidth = lineWidth,
+                StrokeCap = SKStrokeCap.Round,
+            };
             canvas.DrawPath(path, paint);
         }
     }

@@ -8,7 +8,8 @@ internal sealed class NetLog : INetLog
     public static readonly NetLog Instance = new();
 
     /// <summary>A text for the log, without a secret that it may hold.</summary>
-    public static string Without(string? secret, string text) => string.IsNullOrEmpty(secret) ? text : text.Replace(secret, "(secret)");
+    public static string Without(string? secret, string text) =>
+        string.IsNullOrEmpty(secret) ? text : text.Replace(secret, "(secret)");
 
     public void Info(string message) => Log.Info(message);
 

@@ -39,7 +39,10 @@ public sealed partial class NetworkManager
     {
         (typedUserId, isStopped) = (userToken, false);
         State.SetLoadingText(ConnectingCaption);
-        var address = GameServerIp.Length > 0 ? GameServerIp : await GetGameServerIp(ServerSettings.Current.Page(Constants.Server.IPResolveURL));
+        var address =
+            GameServerIp.Length > 0
+                ? GameServerIp
+                : await GetGameServerIp(ServerSettings.Current.Page(Constants.Server.IPResolveURL));
         if (address == Maintenance || !IPAddress.TryParse(address?.Trim(), out var parsed))
         {
             State.ShowServerMaintenancePanel();

@@ -33,7 +33,9 @@ public sealed partial class NetworkManager
         // Calls that are made before there is a connection need a proxy to fail on, and are then retried.
         OpenLink();
         // In the order in which work is handed on, so that none slips through between two looks.
-        Application.Work.Watch(() => ClientConnector is { IsBusy: true } || link is { ClientDuplexRPC.IsBusy: true } || !ExecutionQ.IsEmpty);
+        Application.Work.Watch(() =>
+            ClientConnector is { IsBusy: true } || link is { ClientDuplexRPC.IsBusy: true } || !ExecutionQ.IsEmpty
+        );
     }
 
     protected override void OnDestroy()
@@ -89,16 +91,22 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>The TCP client, kept for the run. It falls silent once the manager is gone.</summary>
-    private sealed class GameClientConnector(NetworkManager manager, string address, int port) : TcpSocketClient(address, port)
+    private sealed class GameClientConnector(NetworkManager manager, string address, int port)
+        : TcpSocketClient(address, port)
     {
-        protected override void OnConnected() => Report($"Chat TCP client connected a new session with Id {Id}", () => manager.OnOpen(this));
+        protected override void OnConnected() =>
+            Report($"Chat TCP client connected a new session with Id {Id}", () => manager.OnOpen(this));
 
-        protected override void OnDisconnected() => Report($"Chat TCP client disconnected a session with Id {Id}", manager.OnClose);
+        protected override void OnDisconnected() =>
+            Report($"Chat TCP client disconnected a session with Id {Id}", manager.OnClose);
 
-        protected override void OnReceived(byte[] buffer, long offset, long size) => manager.OnReceive(buffer, offset, size);
+        protected override void OnReceived(byte[] buffer, long offset, long size) =>
+            manager.OnReceive(buffer, offset, size);
 
         protected override void OnError(SocketError error) =>
-            Report($"Chat TCP client caught an error with code {error}", () => Log.Error($"NetworkManager:OnError: {error}"));
+            Report($"Chat TCP client caught an error with code {error}", () =>
+                Log.Error($"NetworkManager:OnError: {error}")
+            );
 
         private void Report(string what, Action handler)
         {

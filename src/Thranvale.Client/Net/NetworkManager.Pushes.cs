@@ -7,7 +7,8 @@ public sealed partial class NetworkManager : IClientRPC
 {
     private static IGuildDominion? Dominion => Stage.Find<IGuildDominion>(includeInactive: true);
 
-    public Task TestClientRPCAsync(string name, int amount) => Task.Run(() => Log.Info($"TestClientRPCAsync: {name} {amount}"));
+    public Task TestClientRPCAsync(string name, int amount) =>
+        Task.Run(() => Log.Info($"TestClientRPCAsync: {name} {amount}"));
 
     public Task OnAuthenticateAsync(AuthResponse response)
     {
@@ -57,9 +58,11 @@ public sealed partial class NetworkManager : IClientRPC
     public void InformWarbandUpdate(OrderedDictionary<string, GuildDominionData.Warband> warbands) =>
         Queue(() => Dominion?.OnGuildDominionWarbandsUpdate(warbands));
 
-    public void InformSpecialOffers(SpecialOffers? offers) => Queue("InformSpecialOffers", () => State.Offers.Value = offers);
+    public void InformSpecialOffers(SpecialOffers? offers) =>
+        Queue("InformSpecialOffers", () => State.Offers.Value = offers);
 
-    public void InformLoginQueuePosition(int position) => Queue("InformLoginQueuePosition", () => State.ShowQueuePanel(position));
+    public void InformLoginQueuePosition(int position) =>
+        Queue("InformLoginQueuePosition", () => State.ShowQueuePanel(position));
 
     public void KillApp() => Queue("KillApp", () => Application.Current.Quit());
 

@@ -35,7 +35,8 @@ public sealed partial class NetworkManager : InstancedManager<NetworkManager>
         GUIDListeners.Add((message.MessageGuid = Guid.NewGuid().ToString(), listener));
 
     /// <summary>Listens once for that part of a data message, even if it is absent.</summary>
-    public void Send<T>(MessageWrapper message, Action<T?> listener) => TypeListeners.Add((typeof(T), part => listener((T?)part)));
+    public void Send<T>(MessageWrapper message, Action<T?> listener) =>
+        TypeListeners.Add((typeof(T), part => listener((T?)part)));
 
     protected override void OnFrame()
     {
@@ -60,7 +61,8 @@ public sealed partial class NetworkManager : InstancedManager<NetworkManager>
         if (message is DataUpdate && TypeListeners.Count > 0)
         {
             foreach (var part in typeof(DataUpdate).GetFields(BindingFlags.Public | BindingFlags.Instance))
-                Take(TypeListeners, entry => entry.Type == part.FieldType).ForEach(entry => entry.Listener(part.GetValue(message)));
+                Take(TypeListeners, entry => entry.Type == part.FieldType)
+                    .ForEach(entry => entry.Listener(part.GetValue(message)));
         }
         Take(GUIDListeners, entry => entry.Guid == message.MessageGuid).ForEach(entry => entry.Listener(message));
     }

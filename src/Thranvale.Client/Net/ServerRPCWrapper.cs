@@ -26,12 +26,17 @@ internal sealed partial class ServerRPCWrapper(Action<Action> queue) : IServerRP
 
     private static void WriteUpdate(DataUpdate update) => State.OnDataUpdate(update);
 
-    private static void LinkCells(GuildDominionData dominion) => dominion.Prepare(State.LoggedUser.Value?.PublicDets.PublicId);
+    private static void LinkCells(GuildDominionData dominion) =>
+        dominion.Prepare(State.LoggedUser.Value?.PublicDets.PublicId);
 
     private static void WriteLoadout(UpdateCharacterResponse response)
     {
         WriteHero(response.Character);
-        if (State.Inventory.Value?.Arena?.Loadouts is { } loadouts && response.Index >= 0 && response.Index < loadouts.Length)
+        if (
+            State.Inventory.Value?.Arena?.Loadouts is { } loadouts
+            && response.Index >= 0
+            && response.Index < loadouts.Length
+        )
             loadouts[response.Index] = response.Loadout;
     }
 
@@ -72,16 +77,27 @@ internal sealed partial class ServerRPCWrapper(Action<Action> queue) : IServerRP
     {
         var outcome = new TaskCompletionSource<T>();
         _ = operation(ServerRPC)
-            .ContinueWith(call => queue(() => outcome.SetFromTask(call)), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            .ContinueWith(
+                call => queue(() => outcome.SetFromTask(call)),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
         return outcome.Task;
     }
 
     private Task<T> Retried<T>(Func<IServerRPC, Task<T>> operation, int attempts = UsualAttempts) =>
-        DuplexRPC.WaitAndRetryAsync(() => Single(operation), attempts, PauseMs, AttemptLimitMs, Time.Calendar, NetLog.Instance);
+        DuplexRPC.WaitAndRetryAsync(
+            () => Single(operation),
+            attempts,
+            PauseMs,
+            AttemptLimitMs,
+            Time.Calendar,
+            NetLog.Instance
+        );
 
     private Task<T?> Retried<T>(Func<IServerRPC, Task<T?>> operation, Action<T> writeBack)
-        where T : class =>
-        WrittenBack(Retried(operation), answer =>
+        where T : class => WrittenBack(Retried(operation), answer =>
         {
             if (answer is not null)
                 writeBack(answer);

@@ -34,7 +34,11 @@ public sealed class UDPNetworkManager : Component
 
     protected override void OnCreate()
     {
-        UdpClient = new OMXUdpClient(NetworkManager.Instance.GameServerIp, NetworkManager.GameServerUDPPort, Time.Calendar);
+        UdpClient = new OMXUdpClient(
+            NetworkManager.Instance.GameServerIp,
+            NetworkManager.GameServerUDPPort,
+            Time.Calendar
+        );
         UdpClient.OnConnectedCB += () => OnConnect?.Invoke();
         UdpClient.OnDisconnectedCB += () => OnDisconnect?.Invoke();
         UdpClient.OnReceivedCB += MessageQ.Enqueue;

@@ -9,6 +9,10 @@ internal sealed class ClipboardShareSheet : IShareSheet
     public ShareResult Share(string title, string subject, string text, string address)
     {
         Clipboard.Text = text;
-        return new ShareResult("Shared", "clipboard", "Copied to the clipboard.\nPaste it wherever your friends will see it!");
+        return new ShareResult(
+            "Shared",
+            "clipboard",
+            "Copied to the clipboard.\nPaste it wherever your friends will see it!"
+        );
     }
 }

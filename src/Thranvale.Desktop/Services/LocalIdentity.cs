@@ -16,13 +16,18 @@ public sealed class LocalIdentity : IIdentityService
     private const string Guest = "guest";
     private const int SecretLength = 64;
 
-    private Dictionary<string, string> Secrets { get => field ??= Read(); set; }
+    private Dictionary<string, string> Secrets
+    {
+        get => field ??= Read();
+        set;
+    }
 
     public Task<string?> CheckDependenciesAsync() => Task.FromResult<string?>(null);
 
     public Task<IIdentityUser> SignInAnonymouslyAsync() => SignInWithCredentialAsync(Guest);
 
-    public Task<IIdentityUser> SignInWithCredentialAsync(string accessCode) => Task.FromResult<IIdentityUser>(new User(this, TokenOf(accessCode)));
+    public Task<IIdentityUser> SignInWithCredentialAsync(string accessCode) =>
+        Task.FromResult<IIdentityUser>(new User(this, TokenOf(accessCode)));
 
     /// <summary>The secret of a credential's user, who is made if the credential is new.</summary>
     public string TokenOf(string accessCode)
@@ -36,7 +41,9 @@ public sealed class LocalIdentity : IIdentityService
     {
         if (!DataFolder.Exists(FileName))
             return [];
-        var lines = Encoding.UTF8.GetString(DataFolder.Read(FileName)).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var lines = Encoding
+            .UTF8.GetString(DataFolder.Read(FileName))
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var entries = Array.ConvertAll(lines, line => line.Split(' '));
         if (entries.All(entry => entry is [_, { Length: SecretLength }]))
             return entries.DistinctBy(entry => entry[0]).ToDictionary(entry => entry[0], entry => entry[1]);
@@ -48,7 +55,11 @@ public sealed class LocalIdentity : IIdentityService
     /// <summary>The file comes first, so that nobody plays as a user whom the next run cannot find.</summary>
     private void Save(Dictionary<string, string> secrets)
     {
-        DataFolder.Write(FileName, Encoding.UTF8.GetBytes(string.Concat(secrets.Select(entry => $"{entry.Key} {entry.Value}\n"))), ownerOnly: true);
+        DataFolder.Write(
+            FileName,
+            Encoding.UTF8.GetBytes(string.Concat(secrets.Select(entry => $"{entry.Key} {entry.Value}\n"))),
+            ownerOnly: true
+        );
         Secrets = secrets;
     }
 
@@ -64,7 +75,9 @@ public sealed class LocalIdentity : IIdentityService
         public Task<IIdentityUser> LinkWithCredentialAsync(string accessCode)
         {
             if (identity.Secrets.GetValueOrDefault(accessCode, secret) != secret)
-                return Task.FromException<IIdentityUser>(new InvalidOperationException("The profile has an account already."));
+                return Task.FromException<IIdentityUser>(
+                    new InvalidOperationException("The profile has an account already.")
+                );
             identity.Save(new(identity.Secrets) { [accessCode] = secret });
             return Task.FromResult<IIdentityUser>(this);
         }

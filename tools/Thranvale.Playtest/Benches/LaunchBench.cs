@@ -12,7 +12,8 @@ internal static class LaunchBench
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static Figure[] Figures => [Until("launch.first_frame", GameLoop.FirstFrameShown), Until("launch.signed_in", StaticManager.SignedIn)];
+    public static Figure[] Figures =>
+        [Until("launch.first_frame", GameLoop.FirstFrameShown), Until("launch.signed_in", StaticManager.SignedIn)];
 
     private static Figure Until(string name, string logged) =>
         new(name, "s", _ => Bench.Median(Runs, () => SecondsUntil(logged)));

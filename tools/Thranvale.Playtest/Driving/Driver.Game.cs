@@ -18,7 +18,8 @@ public sealed partial class Driver
     public static Driver Start(Account account) => Start(new DriverOptions { Account = account });
 
     /// <summary>Has the bundled server act as the driver's player. Push what the client is to hear of.</summary>
-    public void OnServer(Action<Call> edit) => Server!.Prepare(Application.Service<LocalIdentity>().TokenOf(LocalProfile.AccessCode), edit);
+    public void OnServer(Action<Call> edit) =>
+        Server!.Prepare(Application.Service<LocalIdentity>().TokenOf(LocalProfile.AccessCode), edit);
 
     /// <summary>Steps until the player is signed in and the loading panel has gone.</summary>
     public void WaitForScene() =>
@@ -26,7 +27,15 @@ public sealed partial class Driver
 
     private void StartGame(DriverOptions options)
     {
-        var server = Server = Composition.StartServer(options.Launch, new ServerOptions { Time = Calendar, Seed = options.Seed, Log = new ServerFaults() });
+        var server = Server = Composition.StartServer(
+            options.Launch,
+            new ServerOptions
+            {
+                Time = Calendar,
+                Seed = options.Seed,
+                Log = new ServerFaults(),
+            }
+        );
         Composition.ProvideServices(options.Launch, server);
         options.Prepare?.Invoke(Application);
         if (server is not null)

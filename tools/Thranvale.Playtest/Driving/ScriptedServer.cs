@@ -34,7 +34,8 @@ public sealed class ScriptedServer : IDisposable, INetLog
     public IClientRPC Client => connection!.Client;
 
     /// <summary>Starts a game that connects to a scripted server of its own, which ends with it.</summary>
-    public static DriverOptions Options { get; } = new() { Account = null, Prepare = game => game.Provide(new ScriptedServer()).Serve(game) };
+    public static DriverOptions Options { get; } =
+        new() { Account = null, Prepare = game => game.Provide(new ScriptedServer()).Serve(game) };
 
     public static ScriptedServer Current => Application.Service<ScriptedServer>();
 
@@ -59,7 +60,9 @@ public sealed class ScriptedServer : IDisposable, INetLog
 
     private void Serve(Application game)
     {
-        game.Provide(new ServerSettings { Address = $"{IPAddress.Loopback}", Port = ((IPEndPoint)listener.LocalEndpoint).Port });
+        game.Provide(
+            new ServerSettings { Address = $"{IPAddress.Loopback}", Port = ((IPEndPoint)listener.LocalEndpoint).Port }
+        );
         game.PendingWork.Watch(() => connection is { IsBusy: true });
     }
 

@@ -15,13 +15,44 @@ internal static class StartTour
     public static Stop[] Stops =>
         [
             Stop.InGame("launch.first_frame", static _ => { }, SignedOut),
-            Stop.InGame("launch.login", game => game.Find("Guest Login"), SignedOut with { Launch = new() { NoProfile = true } }),
-            Stop.InGame("launch.server_select", game => game.Find("AddressInput"), SignedOut with { Launch = new() { Development = true } }),
+            Stop.InGame(
+                "launch.login",
+                game => game.Find("Guest Login"),
+                SignedOut with
+                {
+                    Launch = new() { NoProfile = true },
+                }
+            ),
+            Stop.InGame(
+                "launch.server_select",
+                game => game.Find("AddressInput"),
+                SignedOut with
+                {
+                    Launch = new() { Development = true },
+                }
+            ),
             Stop.InGame("launch.queue", Pushing(client => client.InformLoginQueuePosition(12)), ScriptedServer.Options),
-            Stop.Then("launch.muted", Pushing(client => client.OnErrorAsync(new(ErrorIdType.UserMuted, "", muteUntil: Utilities.GetCurrentTS() + 600)))),
-            Stop.Then("launch.second_sign_in", Pushing(client => client.OnErrorAsync(new(ErrorIdType.UserLoggedIn, "This account has signed in somewhere else.")))),
+            Stop.Then(
+                "launch.muted",
+                Pushing(client =>
+                    client.OnErrorAsync(new(ErrorIdType.UserMuted, "", muteUntil: Utilities.GetCurrentTS() + 600))
+                )
+            ),
+            Stop.Then(
+                "launch.second_sign_in",
+                Pushing(client =>
+                    client.OnErrorAsync(new(ErrorIdType.UserLoggedIn, "This account has signed in somewhere else."))
+                )
+            ),
             Stop.InGame("launch.update", Pushing(client => client.OnAppUpdateAsync()), ScriptedServer.Options),
-            Stop.InGame("launch.maintenance", game => game.Find("ServerMaintenancePanel"), SignedOut with { Prepare = game => game.Provide(new ServerSettings { Address = "maintenance" }) }),
+            Stop.InGame(
+                "launch.maintenance",
+                game => game.Find("ServerMaintenancePanel"),
+                SignedOut with
+                {
+                    Prepare = game => game.Provide(new ServerSettings { Address = "maintenance" }),
+                }
+            ),
             Stop.InGame("launch.signed_in", static _ => { }),
             Stop.Then("launch.settings", game => game.Click("SettingsButton")),
             Stop.Then("launch.advisor", game =>
@@ -46,7 +77,14 @@ internal static class StartTour
         game.Click("TutorialCanvas/TutorialPopUp(Clone)/Dismiss");
         game.WaitUntil(() => !TutorialManager.Instance.TutorialPlaying);
         Preferences.SetInt(Constants.PlayerPrefs.Tutorial.SelectedAdvisor, 1);
-        TutorialManager.Instance.NewPopUp().InitWithChar("Click here", "Gift codes are redeemed here.", charLeft: false, new() { SearchFunc = TutorialManager.At("Settings/Panel/Redeem"), Highlight = true });
+        TutorialManager
+            .Instance.NewPopUp()
+            .InitWithChar(
+                "Click here",
+                "Gift codes are redeemed here.",
+                charLeft: false,
+                new() { SearchFunc = TutorialManager.At("Settings/Panel/Redeem"), Highlight = true }
+            );
         game.Wait(1);
     }
 }

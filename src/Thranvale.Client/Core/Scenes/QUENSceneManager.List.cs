@@ -14,7 +14,8 @@ public sealed partial class QUENSceneManager
     /// <summary>The build's scenes in their order, then those of the asset pack.</summary>
     public List<string> ScenePaths { get; } = [];
 
-    public List<string> ArenaScenepaths => ScenePaths.FindAll(path => path.Contains(Constants.SceneManagement.ARENA_DUNGEON_PREFIX));
+    public List<string> ArenaScenepaths =>
+        ScenePaths.FindAll(path => path.Contains(Constants.SceneManagement.ARENA_DUNGEON_PREFIX));
 
     public string? GetScenePath(string sceneName)
     {

@@ -54,11 +54,21 @@ public sealed partial class QUENSceneManager : InstancedManager<QUENSceneManager
     private static StaticManager State => StaticManager.Instance;
 
     /// <summary>Afterwards the loading panel fades out, whoever showed it.</summary>
-    public void LoadSceneAsync(string sceneName, bool showLoading, Action? callback = null, bool goThroughEmpty = false, LoadMode mode = LoadMode.Single) =>
-        BeginLoading(showLoading, () => Load(sceneName, callback, goThroughEmpty, mode));
+    public void LoadSceneAsync(
+        string sceneName,
+        bool showLoading,
+        Action? callback = null,
+        bool goThroughEmpty = false,
+        LoadMode mode = LoadMode.Single
+    ) => BeginLoading(showLoading, () => Load(sceneName, callback, goThroughEmpty, mode));
 
-    public void LoadSceneDelayed(float delay, string sceneName, bool showLoading, Action? callback = null, bool goThroughEmpty = false) =>
-        Delay.Call(delay, () => LoadSceneAsync(sceneName, showLoading, callback, goThroughEmpty), this);
+    public void LoadSceneDelayed(
+        float delay,
+        string sceneName,
+        bool showLoading,
+        Action? callback = null,
+        bool goThroughEmpty = false
+    ) => Delay.Call(delay, () => LoadSceneAsync(sceneName, showLoading, callback, goThroughEmpty), this);
 
     public void LoadRPGHub()
     {
@@ -69,7 +79,12 @@ public sealed partial class QUENSceneManager : InstancedManager<QUENSceneManager
     public void LoadGuildHub()
     {
         SelectedHub = QUENSceneCategories.GuildHub;
-        LoadSceneAsync(GUILD_HUB, showLoading: true, () => Stage.Find<IGuildHub>()?.Init(null, null), goThroughEmpty: true);
+        LoadSceneAsync(
+            GUILD_HUB,
+            showLoading: true,
+            () => Stage.Find<IGuildHub>()?.Init(null, null),
+            goThroughEmpty: true
+        );
     }
 
     /// <summary>Returns to the hub that was used last.</summary>
@@ -83,11 +98,14 @@ public sealed partial class QUENSceneManager : InstancedManager<QUENSceneManager
 
     public void LoadBastionDefense(Action? callback) => LoadSceneAsync(GUILD_HUB, showLoading: false, callback);
 
-    public void LoadRaids(Action? callback) => LoadSceneAsync(RAIDS, showLoading: false, callback, goThroughEmpty: true);
+    public void LoadRaids(Action? callback) =>
+        LoadSceneAsync(RAIDS, showLoading: false, callback, goThroughEmpty: true);
 
-    public void LoadGuildDominion(Action? callback) => LoadSceneAsync(GUILD_DOMINION, showLoading: false, callback, goThroughEmpty: true);
+    public void LoadGuildDominion(Action? callback) =>
+        LoadSceneAsync(GUILD_DOMINION, showLoading: false, callback, goThroughEmpty: true);
 
-    public void LoadExpeditionMapAsync(int world, Action? callback) => LoadSceneAsync($"{EXPEDITION_MAP_PREFIX}{world}", showLoading: false, callback);
+    public void LoadExpeditionMapAsync(int world, Action? callback) =>
+        LoadSceneAsync($"{EXPEDITION_MAP_PREFIX}{world}", showLoading: false, callback);
 
     public void LoadArenaDungeon(Action? callback)
     {
@@ -137,7 +155,12 @@ public sealed partial class QUENSceneManager : InstancedManager<QUENSceneManager
             then();
     }
 
-    private async void Load(string sceneName, Action? callback, bool goThroughEmpty = false, LoadMode mode = LoadMode.Single)
+    private async void Load(
+        string sceneName,
+        Action? callback,
+        bool goThroughEmpty = false,
+        LoadMode mode = LoadMode.Single
+    )
     {
         if (goThroughEmpty)
             await Stage.LoadAsync(EMPTY_SCENE);

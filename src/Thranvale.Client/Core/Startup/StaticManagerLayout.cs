@@ -35,7 +35,10 @@ internal static class StaticManagerLayout
             .Build()
             .Named("LoadingPanel")
             .With(new OpacityGroup())
-            .Holding(Kit.Row(Kit.Spinner(48), Kit.Heading("LoadingText", out state.LoadingText, "Connecting").Outlined()).Anchor(0.5f, 0, 6));
+            .Holding(
+                Kit.Row(Kit.Spinner(48), Kit.Heading("LoadingText", out state.LoadingText, "Connecting").Outlined())
+                    .Anchor(0.5f, 0, 6)
+            );
 
     private static Widget Login(StaticManager state) =>
         Dialog(
@@ -79,7 +82,13 @@ internal static class StaticManagerLayout
         );
 
     private static Widget Maintenance(StaticManager state) =>
-        Dialog("ServerMaintenancePanel", Icon.Forge, "Server maintenance", "The server cannot be reached just now. Please come back a little later.", Exit(state));
+        Dialog(
+            "ServerMaintenancePanel",
+            Icon.Forge,
+            "Server maintenance",
+            "The server cannot be reached just now. Please come back a little later.",
+            Exit(state)
+        );
 
     private static Widget Toast(StaticManager state) =>
         Kit.Panel("ErrorPanel", Kit.Text("ErrorText", out state.ErrorText).Centered())

@@ -9,15 +9,20 @@ namespace Thranvale.Client.Core;
 /// <summary>The two scenes that a signed-in player can arrive in. Each shows who they are, and leads to the other.</summary>
 internal static class WelcomeScenes
 {
-    public static SceneDefinition CharScreen => Define(Constants.SceneManagement.CHAR_EDIT_SCREEN, "To the town", () => QUENSceneManager.Instance.LoadRPGHub());
+    public static SceneDefinition CharScreen =>
+        Define(Constants.SceneManagement.CHAR_EDIT_SCREEN, "To the town", () => QUENSceneManager.Instance.LoadRPGHub());
 
-    public static SceneDefinition RPGHub => Define(Constants.SceneManagement.RPG_HUB, "Your hero", () => QUENSceneManager.Instance.LoadCharScreen(showLoading: true));
+    public static SceneDefinition RPGHub =>
+        Define(Constants.SceneManagement.RPG_HUB, "Your hero", () =>
+            QUENSceneManager.Instance.LoadCharScreen(showLoading: true)
+        );
 
-    private static SceneDefinition Define(string name, string wayOn, Action goOn) =>
-        new($"Scenes/{name}", scene =>
+    private static SceneDefinition Define(string name, string wayOn, Action goOn) => new($"Scenes/{name}", scene =>
         {
             scene.Add(SceneAudioManager.Build(Music.Menus));
-            scene.Add(Kit.Canvas(name, 0, TitleLayout.Build(), Card(wayOn, goOn), SettingsLayout.OpenButton().Anchor(1, 1, 3)));
+            scene.Add(
+                Kit.Canvas(name, 0, TitleLayout.Build(), Card(wayOn, goOn), SettingsLayout.OpenButton().Anchor(1, 1, 3))
+            );
         });
 
     private static Widget Card(string wayOn, Action goOn)
@@ -41,5 +46,6 @@ internal static class WelcomeScenes
             .WithClickSounds();
     }
 
-    private static Widget Amount(Icon icon, string text) => Kit.Row(Kit.Icon(IconArt.Of(icon)), Kit.Value(icon.ToString(), text)).Gap(1);
+    private static Widget Amount(Icon icon, string text) =>
+        Kit.Row(Kit.Icon(IconArt.Of(icon)), Kit.Value(icon.ToString(), text)).Gap(1);
 }

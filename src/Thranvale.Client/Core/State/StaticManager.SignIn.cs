@@ -25,7 +25,8 @@ public sealed partial class StaticManager
     public async void LoginWithGamesServices()
     {
         LoginPanel.SetActive(false);
-        var user = Preferences.GetInt(Keys.SignedInAsGuest) == 0 ? AutoLogInWithGamesServices() : LinkGuestToGamesServices();
+        var user =
+            Preferences.GetInt(Keys.SignedInAsGuest) == 0 ? AutoLogInWithGamesServices() : LinkGuestToGamesServices();
         FinishSignIn(await user, withGamesServices: true);
     }
 
@@ -63,21 +64,31 @@ public sealed partial class StaticManager
         return null;
     }
 
-    private static Task<IIdentityUser?> SignInAsGuest() => Attempt("SignInAnonymouslyAsync", OMXIdentityAuth.SignInAnonymouslyAsync);
+    private static Task<IIdentityUser?> SignInAsGuest() =>
+        Attempt("SignInAnonymouslyAsync", OMXIdentityAuth.SignInAnonymouslyAsync);
 
-    private static Task<string?> RequestAccessCode() => Attempt("RequestServerSideAccess", GamesServices.RequestServerSideAccessAsync);
+    private static Task<string?> RequestAccessCode() =>
+        Attempt("RequestServerSideAccess", GamesServices.RequestServerSideAccessAsync);
 
     private static async Task<IIdentityUser?> SignInWithFreshCode(string name) =>
-        await RequestAccessCode() is { } code ? await Attempt(name, () => OMXIdentityAuth.SignInWithCredentialAsync(code)) : null;
+        await RequestAccessCode() is { } code
+            ? await Attempt(name, () => OMXIdentityAuth.SignInWithCredentialAsync(code))
+            : null;
 
     private static async Task<IIdentityUser?> LinkGuestToGamesServices()
     {
-        if (!await GamesServices.AuthenticateAsync() || await RequestAccessCode() is not { } code || await SignInAsGuest() is not { } guest)
+        if (
+            !await GamesServices.AuthenticateAsync()
+            || await RequestAccessCode() is not { } code
+            || await SignInAsGuest() is not { } guest
+        )
             return null;
 
         Task<IIdentityUser>? link = null;
         var linked = await Attempt("LinkWithCredentialAsync", () => link = guest.LinkWithCredentialAsync(code));
-        return linked is not null || link is { IsCanceled: true } ? linked : await SignInWithFreshCode("SignInWithCredentialAsync");
+        return linked is not null || link is { IsCanceled: true }
+            ? linked
+            : await SignInWithFreshCode("SignInWithCredentialAsync");
     }
 
     private async void InitIdentity()

@@ -39,7 +39,8 @@ public static class LocalStorage
             private readonly string path = DataFolder.PathOf(AuctionResultsFilePath);
             private Task lastWrite = Task.CompletedTask;
 
-            public Store() => localSave = Read() is { SavedResults: { } results } read && !results.Contains(null!) ? read : new();
+            public Store() =>
+                localSave = Read() is { SavedResults: { } results } read && !results.Contains(null!) ? read : new();
 
             /// <summary>Each write has a snapshot of its own, and waits for the one before.</summary>
             public void Save()

@@ -19,13 +19,18 @@ public sealed class StorageManager : InstancedManager<StorageManager>
 
     /// <summary>Each id is loaded once a run. One that cannot be had gives the default.</summary>
     public Task<Sprite> GetAvatarImage(int avatarId) =>
-        RunningTasks.TryGetValue(avatarId, out var load) ? load : RunningTasks[avatarId] = GetAvatarImageInternal(avatarId);
+        RunningTasks.TryGetValue(avatarId, out var load)
+            ? load
+            : RunningTasks[avatarId] = GetAvatarImageInternal(avatarId);
 
     private static string Of(string template, int avatarId) => template.Replace("AVATARID", avatarId.ToString());
 
     private static async Task<Sprite?> Download(string address, string file)
     {
-        if (await Http.GetAsync(address) is not { Succeeded: true } answer || await ScreenUtilities.DecodeAsync(answer.Body) is not { } picture)
+        if (
+            await Http.GetAsync(address) is not { Succeeded: true } answer
+            || await ScreenUtilities.DecodeAsync(answer.Body) is not { } picture
+        )
             return null;
         Save(file, answer.Body);
         return picture;
@@ -49,7 +54,9 @@ public sealed class StorageManager : InstancedManager<StorageManager>
             return DefaultAvatar;
 
         var file = Of(LocalAvatarTemplate, avatarId);
-        var picture = DataFolder.Exists(file) ? await ScreenUtilities.DecodeAsync(await DataFolder.ReadAsync(file)) : null;
+        var picture = DataFolder.Exists(file)
+            ? await ScreenUtilities.DecodeAsync(await DataFolder.ReadAsync(file))
+            : null;
         for (var attempt = 0; picture is null && attempt < Tries; attempt++)
         {
             if (attempt > 0)

@@ -20,13 +20,25 @@ internal static class TutorialLayout
     public static TutorialPopUp PopUp()
     {
         var root = new Widget("TutorialPopUp").Fill().With(new OpacityGroup()).With(out TutorialPopUp popUp);
-        popUp.Surroundings = [.. Enumerable.Range(0, 4).Select(_ => Shade("Shade").Anchor(0, 0).Hidden().Require<Button>())];
-        popUp.Highlighter = new Box { Color = Color.Clear, Rim = Theme.Primary, RimWidth = 6, Radius = Theme.PanelRadius };
+        popUp.Surroundings =
+        [
+            .. Enumerable.Range(0, 4).Select(_ => Shade("Shade").Anchor(0, 0).Hidden().Require<Button>()),
+        ];
+        popUp.Highlighter = new Box
+        {
+            Color = Color.Clear,
+            Rim = Theme.Primary,
+            RimWidth = 6,
+            Radius = Theme.PanelRadius,
+        };
         root.Holding(popUp.Surroundings.Select(strip => strip.Widget))
             .Holding(
                 Shade("Dismiss").Fill().With(out popUp.DismissButon),
                 new Widget("Blocker").Anchor(0, 0).Hidden().With(out popUp.Blocker),
-                new Widget("Highlighter") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero }.Hidden().With(popUp.Highlighter).With(new OpacityGroup()),
+                new Widget("Highlighter") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero }
+                    .Hidden()
+                    .With(popUp.Highlighter)
+                    .With(new OpacityGroup()),
                 Advisor(popUp),
                 Bubble(popUp)
             );
@@ -38,7 +50,9 @@ internal static class TutorialLayout
     private static Widget Advisor(TutorialPopUp popUp) =>
         Kit.Row(
                 Portrait("LeftChar", out popUp.LeftCharImage),
-                Kit.Column(Kit.Panel("Speech", Kit.Text("Text", out popUp.CharText).Set(Enlarge)).Pad(5, 4).AtMost(1000))
+                Kit.Column(
+                        Kit.Panel("Speech", Kit.Text("Text", out popUp.CharText).Set(Enlarge)).Pad(5, 4).AtMost(1000)
+                    )
                     .Pad(0, 9)
                     .Hidden()
                     .With(out popUp.CharTextHolder),
@@ -52,7 +66,12 @@ internal static class TutorialLayout
     private static Widget Portrait(string name, out Image image) => Kit.Icon(name, out image, PortraitSize).Hidden();
 
     private static Widget Bubble(TutorialPopUp popUp) =>
-        Kit.Panel("MainPanel", Kit.Text("InfoText", out popUp.InfoText).Centered(), Arrow("ArrowBot", Glyphs.Down, 0).Ref(out popUp.ArrowBot), Arrow("ArrowTop", Glyphs.Up, 1).Ref(out popUp.ArrowTop))
+        Kit.Panel(
+                "MainPanel",
+                Kit.Text("InfoText", out popUp.InfoText).Centered(),
+                Arrow("ArrowBot", Glyphs.Down, 0).Ref(out popUp.ArrowBot),
+                Arrow("ArrowTop", Glyphs.Up, 1).Ref(out popUp.ArrowTop)
+            )
             .Pad(3, 2)
             .AtMost(640)
             .Ref(out popUp.MainPanel)
@@ -60,7 +79,12 @@ internal static class TutorialLayout
 
     /// <summary>Stands outside the bubble, at its lower (0) or upper (1) edge.</summary>
     private static Widget Arrow(string name, Sprite glyph, float edge) =>
-        Kit.Icon(glyph, ArrowSize).Named(name).Tinted(Theme.Primary).Hidden().Anchor(0.5f, edge).Set(arrow => arrow.Pivot = new Vector2(0.5f, 1 - edge));
+        Kit.Icon(glyph, ArrowSize)
+            .Named(name)
+            .Tinted(Theme.Primary)
+            .Hidden()
+            .Anchor(0.5f, edge)
+            .Set(arrow => arrow.Pivot = new Vector2(0.5f, 1 - edge));
 
     private static void Enlarge(Widget text) => text.Require<Label>().FontSize = Theme.HeadingSize;
 }

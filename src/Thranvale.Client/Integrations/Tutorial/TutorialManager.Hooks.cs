@@ -55,7 +55,10 @@ public sealed partial class TutorialManager
 
     public void OnCharScreen()
     {
-        if (State.LevelDetails.Value is { ExperienceNeeded: -1, ParagonLevel: 1 } && Claim(PendingParagonLevelTutorial, atFirst: true))
+        if (
+            State.LevelDetails.Value is { ExperienceNeeded: -1, ParagonLevel: 1 }
+            && Claim(PendingParagonLevelTutorial, atFirst: true)
+        )
             this.AfterFrames(1, () => ParagonLevelTutorial());
     }
 

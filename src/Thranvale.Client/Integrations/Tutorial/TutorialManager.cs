@@ -22,11 +22,25 @@ public sealed partial class TutorialManager : InstancedManager<TutorialManager>
 
     /// <summary>The text is markup.</summary>
     public void ShowAnouncement(string text, Func<Widget?>? searchFunc = null) =>
-        NewPopUp().InitWithChar("", text + TapToContinue, charLeft: true, new() { SearchFunc = searchFunc, ForceBellow = true, Dismissible = true, Highlight = searchFunc is not null });
+        NewPopUp()
+            .InitWithChar(
+                "",
+                text + TapToContinue,
+                charLeft: true,
+                new()
+                {
+                    SearchFunc = searchFunc,
+                    ForceBellow = true,
+                    Dismissible = true,
+                    Highlight = searchFunc is not null,
+                }
+            );
 
     /// <summary>True means locked, as everything is until the player's level is known.</summary>
     public bool GetLockStatus(LockType lockType) =>
-        lockType == LockType.None || State.LevelDetails.Value is not { } details || details.Level < UnlockLevel(lockType);
+        lockType == LockType.None
+        || State.LevelDetails.Value is not { } details
+        || details.Level < UnlockLevel(lockType);
 
     public void OnLockClick(LockType lockType)
     {

@@ -36,7 +36,11 @@ public sealed partial class TutorialPopUp
     private static void Lay(Widget widget, Rect area)
     {
         widget.SetActive(!area.IsEmpty);
-        (widget.Width, widget.Height, widget.AnchoredPosition) = (area.Width, area.Height, area.Min + area.Size * widget.Pivot);
+        (widget.Width, widget.Height, widget.AnchoredPosition) = (
+            area.Width,
+            area.Height,
+            area.Min + area.Size * widget.Pivot
+        );
     }
 
     private void SearchTarget(Func<Widget?> search)

@@ -41,7 +41,10 @@ public sealed partial class TutorialPopUp : WidgetComponent
 
         var portrait = charLeft ? LeftCharImage : RightCharImage;
         portrait.Node.SetActive(true);
-        portrait.Widget.SlideTo(Vector2.Zero, FadeSeconds).From(new Vector2(charLeft ? -SlideDistance : SlideDistance, 0)).Unscaled();
+        portrait
+            .Widget.SlideTo(Vector2.Zero, FadeSeconds)
+            .From(new Vector2(charLeft ? -SlideDistance : SlideDistance, 0))
+            .Unscaled();
         portrait.FadeTo(1, FadeSeconds).From(0).Unscaled();
         CharTextHolder.Node.SetActive(true);
         FadeIn(CharTextHolder);

@@ -14,7 +14,11 @@ internal sealed class FrameGraph : Graphic
     private int oldest;
 
     public static Widget Build() =>
-        Kit.Well("PerformanceGraph", Kit.Caption("", "Frame time, 0 to 33 ms"), new Widget().Sized(360, 100).With(new FrameGraph()));
+        Kit.Well(
+            "PerformanceGraph",
+            Kit.Caption("", "Frame time, 0 to 33 ms"),
+            new Widget().Sized(360, 100).With(new FrameGraph())
+        );
 
     protected override void OnFrame()
     {

@@ -9,7 +9,8 @@ public static class SettingsLayout
 {
     /// <summary>The button that opens the settings, for any scene to place.</summary>
     public static Widget OpenButton() =>
-        Kit.IconButton("SettingsButton", IconArt.Of(Icon.Settings), () => SettingsManager.Instance.OpenSettings(), 80).WithClickSounds();
+        Kit.IconButton("SettingsButton", IconArt.Of(Icon.Settings), () => SettingsManager.Instance.OpenSettings(), 80)
+            .WithClickSounds();
 
     internal static SettingsManager Build()
     {
@@ -44,7 +45,10 @@ public static class SettingsLayout
         Section(
             Icon.Settings,
             "Game",
-            Kit.Row(Kit.Toggle("Music", out settings.MusicToggle, "Music").Grow(), Kit.Toggle("Sounds", out settings.SFXToggle, "Sound effects").Grow()),
+            Kit.Row(
+                Kit.Toggle("Music", out settings.MusicToggle, "Music").Grow(),
+                Kit.Toggle("Sounds", out settings.SFXToggle, "Sound effects").Grow()
+            ),
             Kit.Toggle("FPS60", out settings.Enable60FPS, "60 frames per second"),
             Kit.Spacer(),
             Kit.Button("ResetTutorial", "Reset the tutorials", settings.OnResetTutorial)
@@ -58,7 +62,9 @@ public static class SettingsLayout
             Kit.Row([
                     Kit.Caption("", "Politeness").Wide(160),
                     Kit.ProgressBar("Politeness", out settings.PolitenessFillbar, Theme.Good).Grow(),
-                    .. SettingsManager.PolitenessSteps.Select((_, i) => Kit.Icon(Glyphs.Up, 28).Tinted(Theme.Good).With(out settings.PolitenessArrows[i])),
+                    .. SettingsManager.PolitenessSteps.Select(
+                        (_, i) => Kit.Icon(Glyphs.Up, 28).Tinted(Theme.Good).With(out settings.PolitenessArrows[i])
+                    ),
                 ])
                 .Tall(56),
             Kit.Spacer(),
@@ -71,7 +77,10 @@ public static class SettingsLayout
             "Gift code",
             Kit.Text("", "Have you been given a code? Its rewards will arrive in your mail."),
             Kit.Spacer(),
-            Kit.Row(Kit.TextField("Code", out settings.CodeInput, "Enter a code").Grow(), Kit.Button("Redeem", "Redeem", settings.OnRedeemCode))
+            Kit.Row(
+                Kit.TextField("Code", out settings.CodeInput, "Enter a code").Grow(),
+                Kit.Button("Redeem", "Redeem", settings.OnRedeemCode)
+            )
         );
 
     private static Widget Friends(SettingsManager settings) =>
@@ -90,7 +99,8 @@ public static class SettingsLayout
             Kit.Button("Terms", "Terms of play", settings.OpenTnC),
             Kit.Button("Privacy", "Privacy policy", settings.OpenPrivacyPolicy),
             Kit.Spacer(),
-            Kit.Caption("Version", out settings.AppVersion).Set(version => version.Add<Button>().Clicked += settings.OnPerformanceHiddenButton)
+            Kit.Caption("Version", out settings.AppVersion)
+                .Set(version => version.Add<Button>().Clicked += settings.OnPerformanceHiddenButton)
         );
 
     private static Widget Deletion(SettingsManager settings) =>
@@ -100,12 +110,17 @@ public static class SettingsLayout
                     "Panel",
                     Kit.Heading("Heading", "Delete your account?").Centered(),
                     Kit.Divider(),
-                    Kit.Text("Text", "You will lose your hero and all that they own, for good. Type <b>delete</b> to confirm.").Centered(),
+                    Kit.Text(
+                            "Text",
+                            "You will lose your hero and all that they own, for good. Type <b>delete</b> to confirm."
+                        )
+                        .Centered(),
                     Kit.TextField("Input", out settings.AccountDeleteInput, "delete"),
                     Kit.Grid(
                         2,
                         Kit.Button("Cancel", "Keep it", settings.OnCancelAccountDelete),
-                        Kit.DangerButton("Confirm", "Delete and quit", settings.OnConfirmAccountDelete).With(out settings.AccountDeleteConfirmationButton)
+                        Kit.DangerButton("Confirm", "Delete and quit", settings.OnConfirmAccountDelete)
+                            .With(out settings.AccountDeleteConfirmationButton)
                     )
                 )
                 .Wide(760)

@@ -74,7 +74,9 @@ public sealed partial class SettingsManager
         var reward = await NetworkManager.Server.RedeemCodeAsync(CodeInput.Value).OrDefault();
         CodeInput.SetWithoutNotify("");
         if (reward is not null)
-            TutorialManager.Instance.ShowAnouncement("The code has been redeemed!\nCheck the ingame mail for your rewards!");
+            TutorialManager.Instance.ShowAnouncement(
+                "The code has been redeemed!\nCheck the ingame mail for your rewards!"
+            );
     }
 
     public void OnAccountDelete()
@@ -85,7 +87,8 @@ public sealed partial class SettingsManager
 
     public void OnCancelAccountDelete() => AccountDeleteConfirmationPanel.SetActive(false);
 
-    public void OnConfirmInput(string text) => AccountDeleteConfirmationButton.Interactable = text.Equals("delete", StringComparison.OrdinalIgnoreCase);
+    public void OnConfirmInput(string text) =>
+        AccountDeleteConfirmationButton.Interactable = text.Equals("delete", StringComparison.OrdinalIgnoreCase);
 
     public void OnConfirmAccountDelete() => State.DeleteAccount();
 
@@ -97,7 +100,8 @@ public sealed partial class SettingsManager
 
     public void OnInviteReferral()
     {
-        var referrer = $"{Constants.PlayerPrefs.Referrals.ReferralCodeSuffix}={State.LoggedUser.Value.PublicDets.PublicId}";
+        var referrer =
+            $"{Constants.PlayerPrefs.Referrals.ReferralCodeSuffix}={State.LoggedUser.Value.PublicDets.PublicId}";
         var link = $"{ServerSettings.Current.StorePage}&referrer={Uri.EscapeDataString(referrer)}";
         var text = $"Join me in Thranvale and win epic loot and awesome rewards!\n{link}";
         Log.Info($"OnInviteReferral: {text}");
