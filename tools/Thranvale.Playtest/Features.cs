@@ -12,6 +12,7 @@ internal static class Features
         .. KitTour.Stops,
         .. IconTour.Stops,
         .. ArtTour.Stops,
+        .. BattleTour.Stops,
         .. StartTour.Stops,
         .. WorldTour.Stops,
     ];
@@ -23,5 +24,6 @@ internal static class Features
         .. WireBench.Figures,
         .. UiBench.Figures,
         .. WorldBench.Figures,
+        .. BattleBench.Figures,
     ];
 }
