@@ -41,7 +41,9 @@ public sealed class ArenaTests
     {
         var rivals = Champions.Classes.Where(other => other != heroClass);
 
-        Assert.Contains(rivals, rival => Wins([heroClass, Class.Warrior, Class.Ranger], [rival, Class.Warrior, Class.Ranger]));
+        Assert.Contains(rivals, rival =>
+            Wins([heroClass, Class.Warrior, Class.Ranger], [rival, Class.Warrior, Class.Ranger], seed: (int)rival)
+        );
     }
 
     [Fact]
@@ -75,10 +77,10 @@ public sealed class ArenaTests
         Assert.Equal(1, Time.Scale);
     }
 
-    private static bool Wins(Class[] home, Class[] away)
+    private static bool Wins(Class[] home, Class[] away, int seed)
     {
         using var game = Driver.StartEngine();
-        var arena = Bout.Begin(home, away);
+        var arena = Bout.Begin(home, away, seed);
         game.WaitUntil(() => arena.MatchEnded, LongestFight);
         return arena.TeamB.All(unit => unit.Dead);
     }

@@ -19,43 +19,70 @@ public sealed class DressingTests : Sparring
     public void EveryIdThatTheGameAsksForHasItsArt()
     {
         var content = GameContent.Configuration;
-        int[] gear = [.. GearLooks.AllArmor.Select(look => GearLooks.Armor(look.Slot, look.Class, look.Grade)), .. GearLooks.AllWeapons.Select(look => GearLooks.Weapon(look.Type, look.Grade)), .. Enumerable.Range(180000, 5)];
-        int[] body = [.. BodyLooks.Skins.All, .. BodyLooks.Scars.All, .. BodyLooks.Beards.All, .. BodyLooks.FaceMarks.All, .. BodyLooks.HairStyles.All];
-        int[] sounds = [.. Enumerable.Range(3, 9), .. Enumerable.Range(15, 9), 100002, 100003, 100102, 100103, 100112, .. content.Arena.ArenaSkillData.Select(row => row.SkillId).Where(id => id is > 100 and < 1000)];
+        int[] gear =
+        [
+            .. GearLooks.AllArmor.Select(look => GearLooks.Armor(look.Slot, look.Class, look.Grade)),
+            .. GearLooks.AllWeapons.Select(look => GearLooks.Weapon(look.Type, look.Grade)),
+            .. Enumerable.Range(180000, 5),
+        ];
+        int[] body =
+        [
+            .. BodyLooks.Skins.All,
+            .. BodyLooks.Scars.All,
+            .. BodyLooks.Beards.All,
+            .. BodyLooks.FaceMarks.All,
+            .. BodyLooks.HairStyles.All,
+        ];
+        int[] sounds =
+        [
+            .. Enumerable.Range(3, 9),
+            .. Enumerable.Range(15, 9),
+            100002,
+            100003,
+            100102,
+            100103,
+            100112,
+            .. content.Arena.ArenaSkillData.Select(row => row.SkillId).Where(id => id is > 100 and < 1000),
+        ];
 
         Assert.All(gear, id => Assert.NotNull(Assert.Single(EntriesFor(id)).ItemImage));
         Assert.All(body, id => Assert.Single(EntriesFor(id)));
         Assert.All(sounds, id => Assert.NotNull(SkillAssets.Sounds.GetSFX(id)));
-        Assert.All(Enumerable.Range(0, 92).Except([39]).Concat([-100, -101]), id => Assert.NotNull(SkillAssets.Effects.GetVFX(id)?.Invoke()));
-        Assert.All(content.Arena.ArenaSkillData.Where(row => row.SkillId is > 0 and < 100000), row => Assert.Contains(row.SkillId, IconArt.Skills));
+        Assert.All(Enumerable.Range(0, 92).Except([39]).Concat([-100, -101]), id =>
+            Assert.NotNull(SkillAssets.Effects.GetVFX(id)?.Invoke())
+        );
+        Assert.All(content.Arena.ArenaSkillData.Where(row => row.SkillId is > 0 and < 100000), row =>
+            Assert.Contains(row.SkillId, IconArt.Skills)
+        );
         Assert.All(Enumerable.Range(0, 21), rank => Assert.NotNull(RanksHolder.Shared.GetRankGO(rank)));
         Assert.All([100, 101, 102, 1202, 2002], material => Assert.Contains(material, IconArt.Materials));
         Assert.All(Champions.Classes, heroClass => Assert.Single(ClassBadgesHolder.Shared.GetBadges((int)heroClass)));
 
-        static IEnumerable<EquipmentItemPrefab> EntriesFor(int id) => GearRegistries.For(male: true).Select(registry => registry?.GetItem(id)).OfType<EquipmentItemPrefab>();
+        static IEnumerable<EquipmentItemPrefab> EntriesFor(int id) =>
+            GearRegistries.For(male: true).Select(registry => registry?.GetItem(id)).OfType<EquipmentItemPrefab>();
     }
 
     [Fact]
     public void HeroesAndCreaturesKeepToTheirBudgets()
     {
-        Assert.All(
-            Champions.Classes,
-            heroClass =>
-            {
-                var meshes = MeshesOf(Dressed(Champions.Of(heroClass, male: true)).Node);
-                Assert.InRange(meshes.Sum(mesh => mesh.Indices.Count / 3), 1, 3000);
-                Assert.InRange(meshes.Count, 1, 8);
-            }
+        Assert.All(Champions.Classes, heroClass =>
+        {
+            var meshes = MeshesOf(Dressed(Champions.Of(heroClass, male: true)).Node);
+            Assert.InRange(meshes.Sum(mesh => mesh.Indices.Count / 3), 1, 3000);
+            Assert.InRange(meshes.Count, 1, 8);
+        });
+        Assert.All(Enum.GetValues<Mob>().Where(mob => mob < Mob.Demon), mob =>
+            Assert.InRange(Assert.Single(MeshesOf(CreatureModels.Build(mob).Root)).Indices.Count / 3, 1, 900)
         );
-        Assert.All(Enum.GetValues<Mob>().Where(mob => mob < Mob.Demon), mob => Assert.InRange(Assert.Single(MeshesOf(CreatureModels.Build(mob).Root)).Indices.Count / 3, 1, 900));
     }
 
     [Fact]
     public void ADressingThatWasOvertakenLeavesNothingBehind()
     {
-        var unit = UnitTemplates.Hero(male: true);
-        unit.Node.Spawn();
-        unit.InitForBattleCard(Champions.Of(Class.Mage, male: true), () => Assert.Fail("The first dressing completed."));
+        var unit = Mannequin();
+        unit.InitForBattleCard(Champions.Of(Class.Mage, male: true), () =>
+            Assert.Fail("The first dressing completed.")
+        );
         unit.CharDresser.SeathWeapons(["BowSheath", "BowSheath"]);
         unit.DressCharacter(Record(WeaponType.Bow), null);
         Game.Step(4);
@@ -112,12 +139,18 @@ public sealed class DressingTests : Sparring
     }
 
     private static List<Mesh> MeshesOf(Node model) =>
-        [.. model.GetAllInChildren<Renderer>().Where(renderer => renderer.Enabled).Select(renderer => (renderer as MeshRenderer)?.Mesh ?? (renderer as SkinnedMeshRenderer)?.Mesh).OfType<Mesh>().Where(mesh => mesh.Indices.Count > 0)];
+        [
+            .. model
+                .GetAllInChildren<Renderer>()
+                .Where(renderer => renderer.Enabled)
+                .Select(renderer => (renderer as MeshRenderer)?.Mesh ?? (renderer as SkinnedMeshRenderer)?.Mesh)
+                .OfType<Mesh>()
+                .Where(mesh => mesh.Indices.Count > 0),
+        ];
 
     private CharacterBehaviour Dressed(ArenaCharacter hero)
     {
-        var unit = UnitTemplates.Hero(hero.Appearance.Male);
-        unit.Node.Spawn();
+        var unit = Mannequin(hero.Appearance.Male);
         unit.InitForBattleCard(hero, null);
         Game.Step(4);
         return unit;

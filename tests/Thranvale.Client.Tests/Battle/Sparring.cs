@@ -18,7 +18,8 @@ public abstract class Sparring : IDisposable
 {
     protected const int FullHealth = 10_030;
 
-    protected Sparring() => Stage.Active.Add("Ground").Add(new NavSurface { Grid = new NavGrid(new Rect(-30, -30, 60, 60), _ => 0) });
+    protected Sparring() =>
+        Stage.Active.Add("Ground").Add(new NavSurface { Grid = new NavGrid(new Rect(-30, -30, 60, 60), _ => 0) });
 
     protected Driver Game { get; } = Driver.StartEngine();
 
@@ -47,10 +48,26 @@ public abstract class Sparring : IDisposable
         var hero = Champions.Undressed(0, male: true);
         hero.PublicDets = new PublicDetails { PublicId = Utilities.NewId() };
         hero.EquipedGear.MainHand = Champions.Weapon(weapon);
-        (hero.EquipedGear.MainHand.MinDamage, hero.EquipedGear.MainHand.MaxDamage, hero.EquipedGear.MainHand.AttackSpeed) = (10, 10, 1);
+        (
+            hero.EquipedGear.MainHand.MinDamage,
+            hero.EquipedGear.MainHand.MaxDamage,
+            hero.EquipedGear.MainHand.AttackSpeed
+        ) = (10, 10, 1);
         foreach (var id in skills)
             hero.Skills.SelectedSkills[id] = 0;
         return hero;
+    }
+
+    /// <summary>
+    /// A hero's model, ready to be dressed. Dressing awaits its art, so the game's context is put back first: the runner
+    /// has set its own since this fixture was made.
+    /// </summary>
+    protected CharacterBehaviour Mannequin(bool male = true)
+    {
+        SynchronizationContext.SetSynchronizationContext(Game.Application.MainThread);
+        var unit = UnitTemplates.Hero(male);
+        unit.Node.Spawn();
+        return unit;
     }
 
     protected static int Lost(CharacterBehaviour unit) => unit.MaxHealth - unit.Health;
@@ -76,9 +93,23 @@ public abstract class Sparring : IDisposable
     }
 
     protected void Renew(CharacterBehaviour mob, int health) =>
-        mob.InitMob(damageMin: 200, damageMax: 200, health, armor: 0, magicRes: 0, mobMagicDamage: false, Rules, range: 1, attackSpeed: 2, autoHitVFXChance: 1, mobId: -1, showDamageFromHeroesOnly: false);
+        mob.InitMob(
+            damageMin: 200,
+            damageMax: 200,
+            health,
+            armor: 0,
+            magicRes: 0,
+            mobMagicDamage: false,
+            Rules,
+            range: 1,
+            attackSpeed: 2,
+            autoHitVFXChance: 1,
+            mobId: -1,
+            showDamageFromHeroesOnly: false
+        );
 
-    protected ArenaSkill Skill(int id, CharacterBehaviour? of = null) => (of ?? Caster).SkillMan.CharacterSkills!.First(skill => skill.GetSkillID() == id);
+    protected ArenaSkill Skill(int id, CharacterBehaviour? of = null) =>
+        (of ?? Caster).SkillMan.CharacterSkills!.First(skill => skill.GetSkillID() == id);
 
     /// <summary>Releases a skill at the first enemy now, with no animation and so with no auto attacks round it.</summary>
     protected void Cast(int id, CharacterBehaviour? patient = null)
@@ -103,15 +134,34 @@ public abstract class Sparring : IDisposable
         new()
         {
             SkillId = id,
-            BaseSkillValues = [[100, 200], [3], [5], [6], [7], [8], [9]],
-            BaseSkillModifiers = [[0.5f], [id is 805 or 606 ? 3 : 0.25f], [0.5f]],
-            Durations = [[10], [4], [3]],
+            BaseSkillValues =
+            [
+                [100, 200],
+                [3],
+                [5],
+                [6],
+                [7],
+                [8],
+                [9],
+            ],
+            BaseSkillModifiers =
+            [
+                [0.5f],
+                [id is 805 or 606 ? 3 : 0.25f],
+                [0.5f],
+            ],
+            Durations =
+            [
+                [10],
+                [4],
+                [3],
+            ],
         };
 
     private CharacterBehaviour Hero(ArenaCharacter record, float x)
     {
-        var unit = UnitTemplates.Hero(male: true);
-        unit.Node.Spawn().Position = Vector3.UnitX * x;
+        var unit = Mannequin();
+        unit.Node.Position = Vector3.UnitX * x;
         unit.InitForArenaFight(Rules, record);
         return unit;
     }

@@ -12,14 +12,32 @@ public sealed class UnitTests : Sparring
     [Fact]
     public void StatsFollowFromAttributesGearAndTheHiddenBonuses()
     {
-        (Rules.HealthPointsPerLevel, Rules.HealthPointsPerVitality, Rules.AttackDamagePerStrength, Rules.AttackDamagePerVitality) = (10, 5, 2, 1);
+        (
+            Rules.HealthPointsPerLevel,
+            Rules.HealthPointsPerVitality,
+            Rules.AttackDamagePerStrength,
+            Rules.AttackDamagePerVitality
+        ) = (10, 5, 2, 1);
         (Rules.DamageModifierPerPrimaryAttribute, Rules.DamageModifierPerSecondaryAttribute) = (1, 0.5f);
-        (Rules.HiddenBuffMechanicPrimaryModifierLimit, Rules.HiddenBuffMechanicSecondaryModifierLimit) = (0.75f, 0.375f);
+        (Rules.HiddenBuffMechanicPrimaryModifierLimit, Rules.HiddenBuffMechanicSecondaryModifierLimit) = (
+            0.75f,
+            0.375f
+        );
         var record = Record();
-        record.BaseAttributes = new CharacterAttributes { TotalPoints = 4, Strength = 10, Vitality = 20 };
+        record.BaseAttributes = new CharacterAttributes
+        {
+            TotalPoints = 4,
+            Strength = 10,
+            Vitality = 20,
+        };
         record.EquipedGear.MainHand!.ScalingAttributeSecondary = Vitality;
         var offHand = Champions.Weapon(WeaponType.Axe);
-        (offHand.MinDamage, offHand.MaxDamage, offHand.AttackSpeed, offHand.ScalingAttributePrimary) = (2, 4, 2, Dexterity);
+        (offHand.MinDamage, offHand.MaxDamage, offHand.AttackSpeed, offHand.ScalingAttributePrimary) = (
+            2,
+            4,
+            2,
+            Dexterity
+        );
         record.EquipedGear.OffHand = offHand;
 
         LineUp(record);
@@ -86,20 +104,17 @@ public sealed class UnitTests : Sparring
     public void EveryCreatureAttacksAndSinksWhenSlain()
     {
         LineUp(Record());
-        Assert.All(
-            Enum.GetValues<Mob>(),
-            kind =>
-            {
-                var mob = Creature(kind, x: -5);
-                Renew(mob, health: 500);
-                (mob.EnemyTarget, Caster.Health) = (Caster, FullHealth);
-                Game.WaitUntil(() => Lost(Caster) > 0, seconds: 3);
-                Assert.Equal((200, !kind.IsRanged()), (Lost(Caster), mob.Melee));
+        Assert.All(Enum.GetValues<Mob>(), kind =>
+        {
+            var mob = Creature(kind, x: -5);
+            Renew(mob, health: 500);
+            (mob.EnemyTarget, Caster.Health) = (Caster, FullHealth);
+            Game.WaitUntil(() => Lost(Caster) > 0, seconds: 3);
+            Assert.Equal((200, !kind.IsRanged()), (Lost(Caster), mob.Melee));
 
-                Hit(mob, 500, source: Caster);
-                Game.WaitUntil(() => !mob.Node.IsActiveSelf, seconds: 16.5f);
-            }
-        );
+            Hit(mob, 500, source: Caster);
+            Game.WaitUntil(() => !mob.Node.IsActiveSelf, seconds: 16.5f);
+        });
     }
 
     [Fact]
@@ -123,7 +138,10 @@ public sealed class UnitTests : Sparring
 
         LineUp(record);
 
-        Assert.Equal([(101, 1), (107, 0)], Caster.SkillMan.CharacterSkills!.Select(skill => (skill.GetSkillID(), skill.SkillLevel)));
+        Assert.Equal(
+            [(101, 1), (107, 0)],
+            Caster.SkillMan.CharacterSkills!.Select(skill => (skill.GetSkillID(), skill.SkillLevel))
+        );
     }
 
     [Theory]

@@ -158,7 +158,10 @@ public sealed class SkillEffectTests : Sparring
     public void PassivesCountTheGearThatIsWorn()
     {
         var record = Record(WeaponType.Wand, 30001, 10004, 10003);
-        foreach (var slot in (ArmorEquipmentType[])[ArmorEquipmentType.Chest, ArmorEquipmentType.Gloves, ArmorEquipmentType.Pants, ArmorEquipmentType.Back])
+        foreach (
+            var slot in (ArmorEquipmentType[])
+                [ArmorEquipmentType.Chest, ArmorEquipmentType.Gloves, ArmorEquipmentType.Pants, ArmorEquipmentType.Back]
+        )
             record.EquipItem(Champions.Armor(slot, ArmorClass.Medium), offHand: false);
 
         LineUp(record);

@@ -11,7 +11,8 @@ namespace Thranvale.Client.Tests.Skills;
 
 public sealed partial class SkillShapeTests : Sparring
 {
-    public static TheoryData<int> AllSkills => [.. GameContent.Configuration.Arena.ArenaSkillData.Select(row => row.SkillId)];
+    public static TheoryData<int> AllSkills =>
+        [.. GameContent.Configuration.Arena.ArenaSkillData.Select(row => row.SkillId)];
 
     /// <summary>With the server's own rows, through its animation, then again and again, and last with nobody to aim at.</summary>
     [Theory]
@@ -20,7 +21,12 @@ public sealed partial class SkillShapeTests : Sparring
     {
         Rules.ArenaSkillData = GameContent.Configuration.Arena.ArenaSkillData;
         var isBoss = id > 100000;
-        LineUp(Record(id / 100 is 5 or 6 ? WeaponType.Bow : WeaponType.Sword, isBoss ? [] : [id]), allies: 3, enemies: 11, () => Record(WeaponType.Sword));
+        LineUp(
+            Record(id / 100 is 5 or 6 ? WeaponType.Bow : WeaponType.Sword, isBoss ? [] : [id]),
+            allies: 3,
+            enemies: 11,
+            () => Record(WeaponType.Sword)
+        );
         var caster = isBoss ? Creature(id < 100100 ? Mob.Demon : Mob.CaveCrasher, x: -1) : Caster;
         CharacterBehaviour[] team = [caster, .. Home.Skip(1), Creature(Mob.Knight, x: -8)];
         if (isBoss)
@@ -108,20 +114,25 @@ public sealed partial class SkillShapeTests : Sparring
     }
 
     [Theory]
-    [InlineData(704, "Damage: 100 / 200|Armor Reduction: 3 / 3|Armor Reduction Duration: 4|: 10||Skill Modifier: Strength||Requires: Melee Weapon")]
+    [InlineData(
+        704,
+        "Damage: 100 / 200|Armor Reduction: 3 / 3|Armor Reduction Duration: 4|: 10||Skill Modifier: Strength||Requires: Melee Weapon"
+    )]
     [InlineData(105, "Damage: 100 / 200|Radius: 3|: 10||Skill Modifier: Strength")]
     [InlineData(502, "Damage: 100 / 200|Shots: 3|: 10||Skill Modifier: Strength||Requires: Bow")]
     [InlineData(205, "Damage: 100 / 200|Heal: 25 / 50|: 10||Skill Modifier: Strength")]
     [InlineData(606, "Total Heal: 100 / 200|: 10||Skill Modifier: Strength")]
-    [InlineData(203, "Total Damage: 100 / 200|Damage Amplification: 25% / 25%|Affliction Duration: 4|: 10||Skill Modifier: Strength")]
+    [InlineData(
+        203,
+        "Total Damage: 100 / 200|Damage Amplification: 25% / 25%|Affliction Duration: 4|: 10||Skill Modifier: Strength"
+    )]
     [InlineData(807, "Bonus Armor: 3 / 3|Bonus Magic Resistance: 5 / 5|Buff Duration: 4|: 10")]
     [InlineData(605, "Damage: 100 / 200|Max Targets: 5|: 10||Skill Modifier: Strength")]
     [InlineData(50001, "Bonus Armor: 50% / 50%|Bonus Magic Resistance: 50% / 50%")]
     [InlineData(10001, "Bonus Intellect: 0 / 0")]
     public void ATooltipListsItsLinesAndLeavesNoObjects(int id, string lines)
     {
-        var model = UnitTemplates.Hero(male: true);
-        model.Node.Spawn();
+        var model = Mannequin();
         model.InitForCharScreen(Rules, Record());
         var objects = Stage.Active.Roots.Count;
 

@@ -14,9 +14,9 @@ internal static class BattleTour
     /// <summary>For each class, a skill that is worth a picture, and how long after its release.</summary>
     private static readonly (Class Class, int Skill, float Seconds)[] Showpieces =
     [
-        (Class.Warrior, 707, 0.7f),
-        (Class.Guardian, 802, 0.5f),
-        (Class.Paladin, 902, 0.2f),
+        (Class.Warrior, 707, 0.15f),
+        (Class.Guardian, 805, 0.2f),
+        (Class.Paladin, 903, 0.3f),
         (Class.Mage, 106, 1.1f),
         (Class.Warlock, 207, 1.1f),
         (Class.Priest, 307, 0.8f),
@@ -29,20 +29,24 @@ internal static class BattleTour
         [
             Stop.OnEngine("battle.opening", Opening),
             Stop.Then("battle.mid_fight", game => game.Wait(7)),
-            Stop.Then("battle.won", WinOnAuto),
+            Stop.Then("battle.decided", FinishOnAuto),
             Stop.OnEngine("battle.mobs", Mobs),
             Stop.OnEngine("battle.cards", Cards),
-            .. Showpieces.Select(piece => Stop.OnEngine($"skills.{piece.Class}".ToLowerInvariant(), game => MidCast(game, piece.Class, piece.Skill, piece.Seconds))),
+            .. Showpieces.Select(piece =>
+                Stop.OnEngine($"skills.{piece.Class}".ToLowerInvariant(), game =>
+                    MidCast(game, piece.Class, piece.Skill, piece.Seconds)
+                )
+            ),
         ];
 
     private static void Opening(Driver game)
     {
         var hero = Bout.Begin(autoCast: false).TeamA[0];
-        hero.NamePlate.EnqueueChatMessage("For the <b>Lanterns</b>!");
+        hero.NamePlate.EnqueueChatMessage("For the Lanterns!");
         game.Wait(0.4f);
     }
 
-    private static void WinOnAuto(Driver game)
+    private static void FinishOnAuto(Driver game)
     {
         game.Click("Casting/ShowHide");
         game.WaitUntil(() => BattleManager.Current!.MatchEnded, seconds: 180);
@@ -51,7 +55,9 @@ internal static class BattleTour
 
     private static void MidCast(Driver game, Class heroClass, int skillId, float seconds)
     {
-        var manager = Bout.Begin([heroClass, Class.Warrior, Class.Ranger], autoCast: false).TeamA[0].SkillMan;
+        var arena = Bout.Begin([heroClass, Class.Warrior, Class.Ranger], autoCast: false, taught: skillId);
+        Array.ForEach([.. arena.TeamA, .. arena.TeamB], unit => unit.SkillMan.AutoCast = false);
+        var manager = arena.TeamA[0].SkillMan;
         var skill = manager.CharacterSkills!.First(known => known.GetSkillID() == skillId);
         game.Wait(3);
         manager.ManuallySelectedSkill = skill;
@@ -63,12 +69,29 @@ internal static class BattleTour
     private static void Mobs(Driver game)
     {
         var arena = Bout.Begin();
-        var pack = Shared.Catalog.Mobs.Of(World.Forest).Concat([Mob.SandSkeleton, Mob.MireSpider]).Select(mob => MobHolder.Shared.GetMob((int)mob)!.Instantiate()).ToArray();
+        var pack = Shared
+            .Catalog.Mobs.Of(World.Forest)
+            .Concat([Mob.SandSkeleton, Mob.MireSpider])
+            .Select(mob => MobHolder.Shared.GetMob((int)mob)!.Instantiate())
+            .ToArray();
         Array.ForEach(arena.TeamB, unit => unit.Node.SetActive(false));
         foreach (var (i, mob) in pack.Index())
         {
             mob.Node.Position = new Vector3(4 + i % 2 * 2, 0, 1.6f * i - 4);
-            mob.InitMob(5, 9, health: 500 + 500 * i, 0, 0, false, arena.TeamA[0].ArenaDataConfig, range: 1, attackSpeed: 1.5f, 1, mobId: -1, false);
+            mob.InitMob(
+                5,
+                9,
+                health: 500 + 500 * i,
+                0,
+                0,
+                false,
+                arena.TeamA[0].ArenaDataConfig,
+                range: 1,
+                attackSpeed: 1.5f,
+                1,
+                mobId: -1,
+                false
+            );
         }
 
         arena.TeamB = pack;
@@ -84,7 +107,11 @@ internal static class BattleTour
             game,
             Kit.Column(
                     Kit.Row(classes.Take(6).Select(heroClass => PortraitLayout.BattleCard(out _))),
-                    Kit.Panel("Portraits", Kit.Row(classes.Select(heroClass => PortraitLayout.Avatar(out _))).Gap(5).Centered(), PortraitLayout.ListItem(out var item))
+                    Kit.Panel(
+                        "Portraits",
+                        Kit.Row(classes.Select(heroClass => PortraitLayout.Avatar(out _))).Gap(5).Centered(),
+                        PortraitLayout.ListItem(out var item)
+                    )
                 )
                 .Gap(3)
         );

@@ -22,7 +22,10 @@ public static class SkillBarLayout
         Kit.Canvas(
                 "SkillBar",
                 sortOrder: 0,
-                columns.Named("MainPanel").Gap(1).Pad(3).Ref(out bar.MainPanel).Anchor(1, 0),
+                Kit.Stack(columns.Named("MainPanel").Gap(1).Pad(3).Ref(out bar.MainPanel).Anchor(1, 0))
+                    .Named("Drawer")
+                    .Fill()
+                    .With(new Clip()),
                 Kit.Panel(
                         "Casting",
                         Kit.Row(
