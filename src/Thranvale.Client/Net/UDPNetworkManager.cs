@@ -22,6 +22,8 @@ public sealed class UDPNetworkManager : Component
     /// <summary>Logs every message.</summary>
     public bool Log { get; set; }
 
+    public bool IsConnected => UdpClient.IsConnected;
+
     private static string? SessionId => NetworkManager.Instance.ServerNetworkSessionId;
 
     /// <summary>Stamps the session's id on the message, and sends it without waiting.</summary>

@@ -44,6 +44,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Of the world, in the frame that was drawn last.</summary>
     public int DrawCalls => Display.Painter.World.DrawCalls;
 
+    /// <summary>Errors that contain this do not fail the run, as those of a link that a test breaks.</summary>
+    public string? ForgivenError { get; set; }
+
     private Display Display => display ?? throw new InvalidOperationException("This driver has no window.");
 
     /// <summary>Starts an application and runs its first frame.</summary>
@@ -110,7 +113,7 @@ public sealed partial class Driver : IDisposable
 
     private void Record(LogEntry entry)
     {
-        if (entry.Level != LogLevel.Error)
+        if (entry.Level != LogLevel.Error || (ForgivenError is { } forgiven && entry.Message.Contains(forgiven)))
             return;
 
         if (expectedError is { } expected && entry.Message.Contains(expected))

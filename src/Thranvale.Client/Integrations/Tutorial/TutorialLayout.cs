@@ -26,7 +26,7 @@ internal static class TutorialLayout
         ];
         popUp.Highlighter = new Box
         {
-            Color = Color.Clear,
+            Color = Theme.Primary.WithAlpha(0.08f),
             Rim = Theme.Primary,
             RimWidth = 6,
             Radius = Theme.PanelRadius,
