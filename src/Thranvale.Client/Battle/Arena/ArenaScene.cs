@@ -21,7 +21,7 @@ public static class ArenaScene
         var eye = scene.Add("Main Camera", new Vector3(0, 8.2f, -12.5f));
         eye.LookAt(new Vector3(0, 1.2f, 0.8f));
         eye.Add(new Camera { FieldOfView = 46 });
-        scene.Add(SceneAudioManager.Build(Music.Battle));
+        scene.Add(SceneAudioManager.Build(Music.Battle)).Add<ArenaDungeonMusicBehaviour>();
         scene.Add("ArenaIntersceneDataHolder").Add<ArenaIntersceneDataHolder>();
         scene
             .Add("BattleManager")
