@@ -37,10 +37,12 @@ public static class GameLoop
         painter.World.Attach();
         var events = new EventPump(window, game);
         game.Provide<SystemShell>(new DesktopShell());
+        Game.ShowTitle();
+        RunFrame(0);
+        Log.Info(FirstFrameShown);
         Composition.ProvideServices(options, server.GetAwaiter().GetResult());
         Game.Start();
         RunFrame(0);
-        Log.Info(FirstFrameShown);
 
         // Looking for a sound device can take a while, so the player is given something to look at first.
         game.Provide(new SoundDevice(Mixer.Current));

@@ -10,9 +10,11 @@ internal static class StartupScene
 {
     public static SceneDefinition Definition => new("Scenes/Startup", Build);
 
+    public static void AddTitle(Scene scene) => scene.Add(Kit.Canvas("Title", 0, TitleLayout.Build()));
+
     private static void Build(Scene scene)
     {
-        scene.Add(Kit.Canvas("Title", 0, TitleLayout.Build()));
+        AddTitle(scene);
         Persist(scene, StaticManagerLayout.Build());
         Persist(scene, SettingsLayout.Build());
         Persist(scene, TutorialLayout.Build());
