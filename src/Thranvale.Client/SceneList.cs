@@ -8,7 +8,7 @@ internal static class SceneList
     [
         StartupScene.Definition,
         new("Scenes/EmptyScene", static _ => { }),
-        WelcomeScenes.CharScreen,
+        Screens.CharScreenLayout.Definition,
         WelcomeScenes.RPGHub,
         Battle.ArenaScene.Definition,
     ];

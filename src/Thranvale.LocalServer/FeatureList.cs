@@ -15,6 +15,8 @@ internal static class FeatureList
         new ResidentFeature(),
         new AccountFeature(),
         new HeroFeature(),
+        new SynergyFeature(),
         new ItemFeature(),
+        new WardrobeFeature(),
     ];
 }

@@ -13,6 +13,7 @@ internal static class Features
         .. IconTour.Stops,
         .. ArtTour.Stops,
         .. BattleTour.Stops,
+        .. HeroTour.Stops,
         .. StartTour.Stops,
         .. WorldTour.Stops,
     ];

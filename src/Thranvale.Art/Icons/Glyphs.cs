@@ -15,6 +15,7 @@ public static class Glyphs
     public static readonly Sprite Left = Mark("M14-32L-18 0L14 32");
     public static readonly Sprite Right = Mark("M-14-32L18 0L-14 32");
     public static readonly Sprite Arc = Mark("M0-40A40 40 0 1 1-40 0", 12);
+    public static readonly Sprite Star = Flat(Drawing.Star(Color.White, 5, 48, 21)).ToSprite();
     public static readonly Sprite Lock = Flat(
             Line(Color.White, 10, "M-17-6V-20A17 17 0 0 1 17-20V-6"),
             Fill(Color.White, "M-31-8H31V40H-31Z"),

@@ -23,6 +23,9 @@ public sealed class Account : IMessagePackSerializationCallbackReceiver
     /// <summary>Simulated by the server. Nobody signs in to such an account.</summary>
     public bool IsResident;
 
+    /// <summary>The look of every item that was ever given to the account.</summary>
+    public HashSet<int> Looks = [];
+
     [IgnoreMember]
     public string Id => Card.PublicId;
 
@@ -34,7 +37,11 @@ public sealed class Account : IMessagePackSerializationCallbackReceiver
         Inventory.Arena.GetItemByInstanceId(itemInstanceId) ?? throw new Refusal("You no longer have that item.");
 
     /// <summary>New gear goes to the front of the list.</summary>
-    public void AddGear(ArenaEquipmentItem item) => Inventory.Arena.Gear.Insert(0, item);
+    public void AddGear(ArenaEquipmentItem item)
+    {
+        Inventory.Arena.Gear.Insert(0, item);
+        Looks.Add(item.ArchetypeId);
+    }
 
     /// <summary>Makes the selected loadout mirror the hero.</summary>
     public ArenaInventory.CharacterLoadout KeepLoadout() =>

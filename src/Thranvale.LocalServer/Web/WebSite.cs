@@ -14,6 +14,10 @@ internal static partial class WebSite
         "This server runs on a player's own machine, for play among friends. Its townspeople, rivals and guilds are "
         + "simulated. Coins, diamonds and gear have no value outside the game, and nothing is ever sold for money.";
 
+    private const string About =
+        "Thranvale is a role-playing game of heroes, guilds and a war for the realm. To join a friend, start your own "
+        + "copy with their server's address. To update, fetch the newest sources and start the game again.";
+
     private const string Privacy =
         "This server keeps your hero, your chat with your guild and a hash of your sign-in token in its data folder, "
         + "and sends nothing anywhere else. Other players on it see your hero and what you say. Connections are not "
@@ -30,6 +34,7 @@ internal static partial class WebSite
             Constants.Endpoint.NewsEndpoint => News(site),
             Constants.Policies.TermsAndConditionsLink => Article("Terms of play", Terms),
             Constants.Policies.PrivacyPolicyLink => Article("Privacy", Privacy),
+            Constants.App.APP_STORE_PAGE_LINK => Article("Thranvale", About),
             NewsPicturePath => Page.Picture(Pictures.ValeAtDusk.Value),
             // The client tells a picture's format by its bytes, not by the name.
             _ when AvatarPath.Match(path) is { Success: true } avatar => Page.Picture(

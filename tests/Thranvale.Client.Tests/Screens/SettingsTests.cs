@@ -24,6 +24,7 @@ public sealed class SettingsTests
         Assert.Equal((0, 60), (Preferences.GetInt("MusicOn", 1), game.Application.TargetFrameRate));
 
         StaticManager.Instance.SharedAppSettings.CommunityLink = "file:///etc/passwd";
+        SettingsManager.Instance.PopulateSettings();
         game.Click("Settings/Panel/Terms");
         game.Click("Settings/Panel/Community");
         Assert.Equal("/thranvale-tc/", Application.Service<SystemShell>().LastOpenedPage!.AbsolutePath);

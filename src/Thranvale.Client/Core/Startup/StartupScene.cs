@@ -24,6 +24,7 @@ internal static class StartupScene
         Persist<DynamicResolutionManager>(scene);
         Persist<InterSceneManager>(scene);
         Persist<StorageManager>(scene);
+        Persist<Hub.NotificationBadgesManager>(scene);
     }
 
     private static void Persist<T>(Scene scene)

@@ -67,7 +67,12 @@ internal static class StaticManagerLayout
             Icon.Time,
             "The gates are crowded",
             "You will be let in when it is your turn. Your place in the queue:",
-            Kit.Well("Place", Kit.Title("Position", out state.QueuePositionText).Centered()),
+            Kit.Well(
+                "Place",
+                Kit.Value("Position", out state.QueuePositionText, size: Theme.TitleSize)
+                    .Tinted(Theme.Primary)
+                    .Centered()
+            ),
             Exit(state)
         );
 

@@ -6,26 +6,18 @@ using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Core;
 
-/// <summary>The two scenes that a signed-in player can arrive in. Each shows who they are, and leads to the other.</summary>
+/// <summary>Where a signed-in player arrives. It shows who they are, and leads to their hero.</summary>
 internal static class WelcomeScenes
 {
-    public static SceneDefinition CharScreen =>
-        Define(Constants.SceneManagement.CHAR_EDIT_SCREEN, "To the town", () => QUENSceneManager.Instance.LoadRPGHub());
+    public static SceneDefinition RPGHub => new($"Scenes/{Constants.SceneManagement.RPG_HUB}", Build);
 
-    public static SceneDefinition RPGHub =>
-        Define(Constants.SceneManagement.RPG_HUB, "Your hero", () =>
-            QUENSceneManager.Instance.LoadCharScreen(showLoading: true)
-        );
+    private static void Build(Scene scene)
+    {
+        scene.Add(SceneAudioManager.Build(Music.Menus));
+        scene.Add(Kit.Canvas("RPGHub", 0, TitleLayout.Build(), Card(), SettingsLayout.OpenButton().Anchor(1, 1, 3)));
+    }
 
-    private static SceneDefinition Define(string name, string wayOn, Action goOn) => new($"Scenes/{name}", scene =>
-        {
-            scene.Add(SceneAudioManager.Build(Music.Menus));
-            scene.Add(
-                Kit.Canvas(name, 0, TitleLayout.Build(), Card(wayOn, goOn), SettingsLayout.OpenButton().Anchor(1, 1, 3))
-            );
-        });
-
-    private static Widget Card(string wayOn, Action goOn)
+    private static Widget Card()
     {
         var state = StaticManager.Instance;
         return Kit.Panel(
@@ -39,7 +31,9 @@ internal static class WelcomeScenes
                     )
                     .Gap(5)
                     .Centered(),
-                Kit.PrimaryButton("Continue", wayOn, goOn)
+                Kit.PrimaryButton("Continue", "Your hero", () =>
+                    QUENSceneManager.Instance.LoadCharScreen(showLoading: true)
+                )
             )
             .Wide(760)
             .Anchor(0.5f, 0, 14)

@@ -95,7 +95,7 @@ public static class SettingsLayout
     /// <summary>The version is also the hidden button of the performance graph.</summary>
     private static Widget Footer(SettingsManager settings) =>
         Kit.Row(
-            Kit.Button("Community", "Community", settings.OpenCommunity),
+            Kit.Button("Community", "Community", settings.OpenCommunity).Ref(out settings.CommunityButton),
             Kit.Button("Terms", "Terms of play", settings.OpenTnC),
             Kit.Button("Privacy", "Privacy policy", settings.OpenPrivacyPolicy),
             Kit.Spacer(),

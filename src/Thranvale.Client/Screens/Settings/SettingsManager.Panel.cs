@@ -30,6 +30,7 @@ public sealed partial class SettingsManager
     public TextField AccountDeleteInput = null!;
     public Widget AccountDeleteConfirmationPanel = null!;
     public Button AccountDeleteConfirmationButton = null!;
+    public Widget CommunityButton = null!;
     public Widget PerformanceGraph = null!;
 
     private static StaticManager State => StaticManager.Instance;
@@ -51,6 +52,7 @@ public sealed partial class SettingsManager
         SFXToggle.SetWithoutNotify(SFXOn.Value);
         Enable60FPS.SetWithoutNotify(FPS60.Value);
         AppVersion.Text = $"version: {typeof(Game).Assembly.GetName().Version?.ToString(3)}";
+        CommunityButton.SetActive(!string.IsNullOrEmpty(State.SharedAppSettings?.CommunityLink));
         if (State.LoggedUser.Value is { } user)
             AccountTag.Text = user.Tag;
         if (State.Inventory.Value is { } inventory)

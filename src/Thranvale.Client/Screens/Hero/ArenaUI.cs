@@ -1,0 +1,116 @@
+using Thranvale.Client.Integrations;
+using Thranvale.Engine.Platform;
+using Thranvale.Engine.Rendering;
+using Thranvale.Engine.UI;
+
+namespace Thranvale.Client.Screens;
+
+/// <summary>The interface of the character screen. This file has its frame: the tabs and the camera.</summary>
+public sealed partial class ArenaUI(ArenaManager arenaMan) : Component
+{
+    private const int CharacterTab = 0;
+    private const int SynergyTab = 2;
+    private const float CameraSeconds = 0.3f;
+    private const float FieldOfView = 30;
+    private const float DesignAspect = 16f / 9;
+
+    public readonly Widget[] TabContents = new Widget[3];
+    public readonly Box[] TabHighlights = new Box[3];
+    public Widget Frame = null!;
+    public Widget AttributesTabContent = null!;
+    public Widget ChangeGearTabContent = null!;
+    public Widget EditAppearanceTabContent = null!;
+    public TransmogUI TransmogPanel = null!;
+    public Camera ArenaCamera = null!;
+
+    /// <summary>The main pose and the close-up.</summary>
+    public Node[] CameraPositions = [];
+
+    private Tween? cameraMove;
+
+    public int SelectedTab { get; private set; } = -1;
+
+    private static StaticManager State => StaticManager.Instance;
+    private ArenaCharacter ArenaChar => arenaMan.UserCharacter!;
+
+    public void Init(ArenaManager arenaManager, bool switchTab)
+    {
+        Frame.SetActive(true);
+        if (switchTab)
+            OnSelectTab(CharacterTab);
+        InitCharacterAppearance();
+        InitLoadoutButtons();
+    }
+
+    /// <summary>Whatever is open on the character tab is closed unsaved.</summary>
+    public void OnSelectTab(int index)
+    {
+        AbandonAppearance();
+        ShowPanel(AttributesTabContent);
+        for (var tab = 0; tab < TabContents.Length; tab++)
+        {
+            TabContents[tab].SetActive(tab == index);
+            TabHighlights[tab].Color = TabHighlights[tab].Color.WithAlpha(tab == index ? 0.75f : 0.25f);
+        }
+        SelectedTab = index;
+        CameraToMainPos();
+        if (index == SynergyTab)
+            TutorialManager.Instance.OnSynergies();
+        if (index != CharacterTab)
+            return;
+
+        arenaMan.RespawnUserCharacter();
+        Init(arenaMan, switchTab: false);
+        InitCharEquipedGear();
+        InitCharacterDetails();
+    }
+
+    public void CameraToMainPos() => MoveCameraToPos(0);
+
+    public void CameraToCloseUpPos() => MoveCameraToPos(1);
+
+    public void MoveCameraToPos(int index)
+    {
+        var (eye, pose) = (ArenaCamera.Node, CameraPositions[index]);
+        cameraMove?.Kill();
+        cameraMove = Tween
+            .Sequence(this)
+            .Then(eye.MoveTo(pose.Position, CameraSeconds).Eased(Ease.InOutSine))
+            .With(eye.RotateLocalTo(pose.Rotation, CameraSeconds).Eased(Ease.InOutSine));
+    }
+
+    protected override void OnCreate()
+    {
+        InitTitles();
+        TutorialManager.Instance.OnCharScreen();
+    }
+
+    protected override void OnFrame()
+    {
+        // The interface shrinks to fit a narrow window, and the hero must stay between the slots.
+        var shrinking = MathF.Max(1, DesignAspect * Screen.Size.Y / Screen.Size.X);
+        ArenaCamera.FieldOfView =
+            2 * MathF.Atan(shrinking * MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians)) * Maths.RadiansToDegrees;
+        if (SelectedTab != CharacterTab)
+            return;
+        UpdateCharacterTotalAttributes();
+        CheckContinuousAttrIncrease();
+    }
+
+    protected override void OnDestroy()
+    {
+        AbandonAppearance();
+        AbandonAttributes();
+    }
+
+    /// <summary>The character tab has room for one panel beside the hero.</summary>
+    private void ShowPanel(Node shown)
+    {
+        foreach (
+            var panel in (Node[])
+                [TransmogPanel.Node, AttributesTabContent, ChangeGearTabContent, EditAppearanceTabContent]
+        )
+            panel.SetActive(panel == shown);
+        GearButtons.SetActive(shown != EditAppearanceTabContent);
+    }
+}

@@ -1,0 +1,29 @@
+using Thranvale.Art;
+using Thranvale.Engine.UI;
+
+namespace Thranvale.Client.Screens;
+
+/// <summary>An icon for every item, and one card that a tap opens.</summary>
+public sealed class ArenaEquipmentGridAdapter(IItemOwner owner) : EquipmentAdapter(owner)
+{
+    public DetailedItemCardBehaviour ItemDetails = null!;
+    public Widget DetailsDialog = null!;
+
+    public void OnItemClicked(ArenaEquipmentItem item)
+    {
+        DetailsDialog.SetActive(true);
+        Wire(ItemDetails, item);
+    }
+
+    protected override void CloseCard() => DetailsDialog.SetActive(false);
+
+    protected override Widget BuildRow() =>
+        Kit.Row(ItemLayout.Icon("ArenaItemIcon", out _)).Named("Cell").Centered().Pad(0, 0.5f);
+
+    protected override void Fill(Widget row, ArenaEquipmentItem item)
+    {
+        var icon = row.GetInChildren<ArenaItemIcon>(includeInactive: true)!;
+        icon.SetItem(item, itemCard: false);
+        icon.Button.SetAction(ClickSounds.Play + (Action)(() => OnItemClicked(item)));
+    }
+}

@@ -1,0 +1,131 @@
+using Thranvale.Art;
+using Thranvale.Art.Icons;
+using Thranvale.Client.Hub;
+using Thranvale.Engine.UI;
+using Picture = Thranvale.Art.Icons.Icon;
+
+namespace Thranvale.Client.Screens;
+
+public static class ItemLayout
+{
+    public const float IconSize = 112;
+
+    private const float SmallControl = 56;
+
+    public static Widget Icon(string name, out ArenaItemIcon icon, float size = IconSize)
+    {
+        icon = new ArenaItemIcon();
+        return Kit.Pressable(
+                name,
+                null,
+                Kit.Patch("Rarity", Color.Clear, Theme.ControlRadius)
+                    .With(out icon.RarityFrame)
+                    .Fill()
+                    .Hidden()
+                    .Set(frame => frame.Require<Box>().RimWidth = 4),
+                Kit.Picture("PlaceHolder", null)
+                    .Tinted(Theme.Sunken.WithAlpha(0.55f))
+                    .With(out icon.PlaceHolder)
+                    .Fill(2),
+                Kit.Picture("ItemImage", null).With(out icon.ItemImage).Fill(1),
+                Kit.Value("QuestionMark", "?", Theme.TitleSize)
+                    .Outlined()
+                    .Centered()
+                    .Fill()
+                    .Hidden()
+                    .Ref(out icon.QuestionMark),
+                Kit.Icon(IconArt.Of(Picture.Diamonds), 28).Anchor(0, 1, 0.5f).Hidden().Ref(out icon.TransmogIndicator),
+                Kit.Value("Tier", out icon.Tier, size: Theme.CaptionSize).Outlined().Anchor(1, 0, 0.75f),
+                NotificationBadgeBehaviour.Build(NotificationBadgeType.Item_NotYetSeen, out icon.NotificationBadge)
+            )
+            .Sized(size)
+            .With(out icon.Button)
+            .With(icon);
+    }
+
+    public static Widget Stats(out ItemStats stats)
+    {
+        stats = new ItemStats();
+        var weapon = Lines(
+            Line("Damage", out stats.DamageValue),
+            Line("Speed", out stats.AttackSpeedValue),
+            Line("Type", out stats.TypeValue),
+            Line("Scaling", out stats.ScalingsValue)
+        );
+        var armor = Lines(
+            Line("Armor", out stats.ArmorValue),
+            Line("Magic res.", out stats.MagicResistanceValue),
+            Line("Class", out stats.ClassValue)
+        );
+        var attributes = Lines(
+            Line("Strength", out stats.StrengthValue),
+            Line("Intellect", out stats.IntellectValue),
+            Line("Dexterity", out stats.DexterityValue),
+            Line("Vitality", out stats.VitalityValue)
+        );
+        return Kit.Row(
+                Kit.Column(weapon.Ref(out stats.WeaponSpecificHolder), armor.Ref(out stats.ArmorSpecificHolder))
+                    .Wide(350),
+                attributes.Grow()
+            )
+            .Align(vertical: Alignment.Start)
+            .Gap(1)
+            .With(stats);
+
+        static Widget Lines(params Widget[] lines) => Kit.Column(lines).Gap(0);
+        static Widget Line(string name, out Label value) =>
+            Kit.Row(Kit.Caption("", name).Wide(128), Kit.Value(name, out value, size: Theme.CaptionSize).Grow())
+                .Gap(0)
+                .Tall(34);
+    }
+
+    public static Widget Card(out DetailedItemCardBehaviour card)
+    {
+        var c = card = new DetailedItemCardBehaviour();
+        var heading = Kit.Row(
+            Kit.Value("Name", out c.Name).Literal().Grow(),
+            Kit.Value("Equipped", "Equipped").Tinted(Theme.Good).Ref(out c.EquippedText),
+            Kit.Value("Selected", "Selected").Tinted(Theme.Primary).Ref(out c.SelectText),
+            Kit.IconButton("Favorite", Glyphs.Star, c.OnFavoriteItem, SmallControl)
+                .Ref(out c.FavoriteButton)
+                .Set(button => button.GetInChildren<Image>()!.Color = Theme.Primary),
+            Kit.IconButton("NotFavorite", Glyphs.Star, c.OnFavoriteItem, SmallControl)
+                .Ref(out c.NotFavoriteButton)
+                .Set(button => button.GetInChildren<Image>()!.Color = Theme.DimText.Darker(0.25f)),
+            Kit.Button("Delete", "Salvage", () => c.OnShowDeleteConfirmation(true))
+                .Tall(SmallControl)
+                .Ref(out c.DeleteButton),
+            Kit.PrimaryButton("Equip", "Equip", c.OnEquipItem).Tall(SmallControl).Ref(out c.EquipButton),
+            Kit.PrimaryButton("Select", "Select", c.OnSelectItem).Tall(SmallControl).Ref(out c.SelectButton)
+        );
+        var confirmation = Kit.Well(
+                "DeleteConfirmation",
+                Kit.Text("", "Break this item up for its materials?").Centered(),
+                Kit.Row(
+                        Kit.Button("Cancel", "Keep it", () => c.OnShowDeleteConfirmation(false)),
+                        Kit.DangerButton("Confirm", "Salvage", c.OnDeleteItem)
+                    )
+                    .Centered()
+            )
+            .Align(vertical: Alignment.Center)
+            .Set(well => well.Require<Box>().BlocksPointer = true);
+        return Kit.Card(
+                "DetailedItemCard",
+                heading.Gap(1).Tall(SmallControl),
+                Kit.Row(Icon("ArenaItemIcon", out c.ItemIcon), Stats(out c.Stats).Grow()),
+                confirmation.Fill().Hidden().Ref(out c.DeleteConfirmationPanel)
+            )
+            .With(c)
+            .WithClickSounds();
+    }
+
+    /// <summary>A card in a hidden dialog that fills its parent.</summary>
+    public static Widget CardDialog(out DetailedItemCardBehaviour card)
+    {
+        Widget dialog = null!;
+        var panel = Kit.Panel("Panel", Card(out card), Kit.Button("Close", "Close", () => dialog.SetActive(false)))
+            .Pad(2)
+            .Wide(840);
+        return dialog = Kit.Modal("ItemDetails", panel).Hidden();
+    }
+}

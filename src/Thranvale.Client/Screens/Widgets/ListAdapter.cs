@@ -1,0 +1,48 @@
+using Thranvale.Engine.UI;
+
+namespace Thranvale.Client.Screens;
+
+/// <summary>Shows records in the list or grid of its widget. Rows are reused, so a fill must set everything.</summary>
+public abstract class ListAdapter<T> : WidgetComponent
+{
+    private readonly List<T> items = [];
+
+    public IReadOnlyList<T> Data => items;
+
+    private VirtualList List
+    {
+        get
+        {
+            if (field is null)
+                (field = Node.GetInChildren<VirtualList>(includeInactive: true)!).SetRows(BuildRow, (row, index) =>
+                    Fill(row, items[index])
+                );
+            return field;
+        }
+    }
+
+    public void SetItems(IEnumerable<T> replacement)
+    {
+        T[] copy = [.. replacement];
+        items.Clear();
+        AddItemsAt(0, copy);
+    }
+
+    public void AddItemsAt(int index, IEnumerable<T> added)
+    {
+        items.InsertRange(index, added);
+        Refill();
+    }
+
+    public void RemoveItemsFrom(int index, int count)
+    {
+        items.RemoveRange(index, count);
+        Refill();
+    }
+
+    protected void Refill() => List.Reset(items.Count);
+
+    protected abstract Widget BuildRow();
+
+    protected abstract void Fill(Widget row, T item);
+}

@@ -1,0 +1,44 @@
+using Thranvale.Art;
+using Thranvale.Art.Icons;
+using Thranvale.Engine.UI;
+
+namespace Thranvale.Client.Screens;
+
+/// <summary>A material, a currency or a token, with an amount that turns red when the player is short.</summary>
+public sealed class MaterialIconBehaviour : Component
+{
+    public const int OwnPicture = -1;
+
+    private const string RedColor = "<color=red>";
+
+    public Image ItemImage = null!;
+    public Label AmountText = null!;
+
+    public static Widget Build(out MaterialIconBehaviour icon, Icon picture = Icon.Treasure, float size = 56)
+    {
+        icon = new MaterialIconBehaviour();
+        return Kit.Row(
+                Kit.Icon(IconArt.Of(picture), size).With(out icon.ItemImage),
+                Kit.Value("Amount", out icon.AmountText)
+            )
+            .Gap(1)
+            .Named(picture.ToString())
+            .With(icon);
+    }
+
+    public void Init(int itemId, int amount)
+    {
+        ItemImage.Sprite = CraftablesDataHolder.GetCraftableById(itemId);
+        Init(amount, missing: false);
+    }
+
+    public void Init(int itemId, int amount, int required)
+    {
+        if (itemId != OwnPicture)
+            ItemImage.Sprite = CraftablesDataHolder.GetCraftableById(itemId);
+        Init(amount, missing: amount < required);
+        AmountText.Text += $"/{required.ToMoneyFormat()}";
+    }
+
+    public void Init(long amount, bool missing) => AmountText.Text = (missing ? RedColor : "") + amount.ToMoneyFormat();
+}

@@ -1,0 +1,207 @@
+using BrinServer;
+using Thranvale.Client.Core;
+using Thranvale.Client.Integrations;
+using Thranvale.Client.Screens;
+using Thranvale.Engine.Input;
+using Thranvale.Engine.Platform;
+using Thranvale.Engine.Scenes;
+using Thranvale.LocalServer.Content;
+using Thranvale.Playtest.Driving;
+using Thranvale.Playtest.Grounds;
+using Thranvale.Shared.Catalog;
+
+namespace Thranvale.Client.Tests.Screens;
+
+public sealed class HeroTests
+{
+    private static StaticManager State => StaticManager.Instance;
+    private static ArenaCharacter Hero => State.Character.Value;
+
+    [Fact]
+    public void TheAdvisorLeadsANewPlayerToTheTown()
+    {
+        using var game = Driver.Start(Account.New);
+
+        // An empty step is a tap on the advisor's words.
+        foreach (
+            var path in (string[])
+                [
+                    "",
+                    "",
+                    "Panel/EditAppearance",
+                    "",
+                    "Female",
+                    "SaveAndExit",
+                    "TabContainer/Skills",
+                    "",
+                    "FrostBolt",
+                    "LearnUpgradeButton",
+                    "",
+                    "TabContainer/Character",
+                    "",
+                    "Vitality/Increase",
+                    "AttributesHolder/Confirm",
+                    "",
+                    "",
+                    "",
+                    "",
+                    "Panel/ChangeName",
+                ]
+        )
+        {
+            game.Wait(0.8f);
+            if (path.Length == 0)
+                game.Click(Screen.Size * new Vector2(0.4f, 0.1f));
+            else
+                game.Click(path);
+        }
+        game.Wait(0.5f);
+        game.Type("HiddenNameInput", "Brannoch");
+        game.PressKeys(Key.Enter);
+        game.Click("NameChange/Dialog/Confirm");
+        game.Wait(0.8f);
+        game.Click("Town");
+        game.WaitUntil(() => Stage.Active.Name == "RPGHub");
+
+        Assert.False(TutorialManager.Instance.TutorialPlaying);
+        game.OnServer(call =>
+        {
+            var saved = call.Account.Hero;
+            Assert.Equal(
+                ("Brannoch", false, 1, 101),
+                (
+                    call.Account.Card.DisplayName,
+                    saved.Appearance.Male,
+                    saved.BaseAttributes.Vitality,
+                    saved.Skills.SelectedSkills.Keys.Single()
+                )
+            );
+        });
+    }
+
+    [Fact]
+    public void WhatWasNotConfirmedIsTakenBack()
+    {
+        using var game = Driver.Start();
+        game.OpenCharScreen();
+        var (spent, weapon) = (Hero.BaseAttributes.PointsSpent, Hero.EquipedGear.MainHand!);
+
+        Click(
+            game,
+            "Panel/EditAppearance",
+            "Female",
+            "TabContainer/Character",
+            "GearButtons/MainHand",
+            "CurrentlyEquiped/Transmog"
+        );
+        Stage.Find<TransmogUI>()!.OnItemClicked(GearLooks.Weapon(WeaponType.Wand, 0));
+        Click(game, "TabContainer/Character", "AttributesHolder/Reset", "Strength/Increase", "Town");
+        game.WaitUntil(() => Stage.Active.Name == "RPGHub");
+
+        Assert.Equal(
+            (true, spent, weapon.ArchetypeId),
+            (Hero.Appearance.Male, Hero.BaseAttributes.PointsSpent, weapon.PrefabId)
+        );
+    }
+
+    [Fact]
+    public void GearLooksSynergiesAndLoadoutsReachTheServer()
+    {
+        var (axe, look) = (Champions.Weapon(WeaponType.Axe), GearLooks.Weapon(WeaponType.Axe, 1));
+        (axe.ItemInstanceId, axe.Name, axe.ArchetypeId, axe.PrefabId) = ("axe", "Axe", look - 1, look - 1);
+        using var game = Driver.Start(
+            Account.Veteran.With(call =>
+            {
+                call.Account.AddGear(axe);
+                call.Account.Looks.Add(look);
+            })
+        );
+        game.OpenCharScreen();
+
+        Click(
+            game,
+            "ShowHelmet",
+            "GearButtons/MainHand",
+            "DetailedItemCard/NotFavorite",
+            "DetailedItemCard/Equip",
+            "CurrentlyEquiped/Transmog"
+        );
+        Stage.Find<TransmogUI>()!.OnItemClicked(look);
+        Click(
+            game,
+            "Transmute",
+            "TabContainer/Skills",
+            "ResetSkillsButton",
+            "TabContainer/Synergies",
+            "Segments/Mage",
+            "SkillInfoPanel/Learn",
+            "SkillInfoPanel/Learn"
+        );
+        Assert.Equal(120 - 5 - 10, State.Inventory.Value.SynergyTokens);
+        Click(game, "SkillInfoPanel/Reset", "Dialog/Refund", "TabContainer/Character", "Loadout1");
+
+        game.OnServer(call =>
+        {
+            var (hero, inventory) = (call.Account.Hero, call.Account.Inventory);
+            Assert.Equal(
+                ("axe", look, true, true),
+                (
+                    hero.EquipedGear.MainHand!.ItemInstanceId,
+                    hero.EquipedGear.MainHand.PrefabId,
+                    hero.HideHelmet,
+                    call.Account.Owned("axe").Favorite
+                )
+            );
+            Assert.Equal(
+                (2480, 105 + 7, 1),
+                (call.Account.Wallet.Diamonds, inventory.SynergyTokens, inventory.Arena.SelectedLoadout)
+            );
+        });
+    }
+
+    /// <summary>Each case gives the learned skills as ids and points, with ten points left over.</summary>
+    [Theory]
+    [InlineData(103, false, 101, 2)]
+    [InlineData(103, true, 101, 3)]
+    [InlineData(101, false, 101, 5)]
+    [InlineData(701, true, 101, 1)]
+    [InlineData(501, false, 101, 1, 701, 1)]
+    [InlineData(105, false, 101, 5, 10001, 3)]
+    [InlineData(10003, true, 101, 5, 10001, 3)]
+    [InlineData(107, false, 101, 5, 102, 5, 103, 1, 104, 4)]
+    [InlineData(107, true, 101, 5, 102, 5, 104, 5)]
+    public void ASkillNeedsItsClassItsTierAndItsForerunner(int id, bool isOpen, params int[] learned)
+    {
+        var skills = new CharacterSkills
+        {
+            SelectedSkills = new(learned.Chunk(2).Select(pair => KeyValuePair.Create(pair[0], pair[1] - 1))),
+        };
+        skills.TotalPoints = skills.PointsSpent + 10;
+
+        Assert.Equal(isOpen, new SkillTree(GameContent.Configuration.Arena.ArenaSkillData, skills).CanLearnSkill(id));
+    }
+
+    [Theory]
+    [InlineData(WeaponType.Staff, WeaponType.Sword, WeaponType.Sword, null)]
+    [InlineData(WeaponType.Sword, WeaponType.Axe, WeaponType.Sword, WeaponType.Axe)]
+    [InlineData(WeaponType.Sword, WeaponType.Sword, null, WeaponType.Sword)]
+    public void AWeaponForTheOffHandFindsItsPlace(WeaponType held, WeaponType taken, WeaponType? main, WeaponType? off)
+    {
+        var gear = new CharacterEquipedGear { MainHand = Weapon(held) };
+
+        GearSlot.OffHand.Equip(gear, Weapon(taken));
+
+        Assert.Equal((main, off), (gear.MainHand?.WType, (gear.OffHand as ArenaWeaponItem)?.WType));
+
+        static ArenaWeaponItem Weapon(WeaponType type) => new() { ItemInstanceId = $"{type}", WType = type };
+    }
+
+    private static void Click(Driver game, params string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            game.Click(path);
+            game.Step(3);
+        }
+    }
+}

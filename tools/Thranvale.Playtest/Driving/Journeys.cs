@@ -1,0 +1,14 @@
+using Thranvale.Client.Core;
+
+namespace Thranvale.Playtest.Driving;
+
+/// <summary>Ways through the game that several tests and tours begin with.</summary>
+public static class Journeys
+{
+    public static void OpenCharScreen(this Driver game)
+    {
+        game.Click("Player/Continue");
+        game.WaitUntil(() => game.IsShown("TabContainer") && !StaticManager.Instance.LoadingPanel.IsActiveSelf);
+        game.Wait(0.6f);
+    }
+}
