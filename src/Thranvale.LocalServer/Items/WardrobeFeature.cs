@@ -39,7 +39,7 @@ internal sealed class WardrobeFeature : Feature
         var account = call.Account;
         var item = account.Owned(itemId);
         Refusal.Unless(
-            KnownTo(account).Any(look => look.ItemId == lookId && Fits(look, item)),
+            KnownTo(account).Any(look => look.ItemId == lookId && look.Fits(item)),
             "That look is not in your wardrobe."
         );
         if (lookId != item.ArchetypeId && lookId != item.PrefabId)
@@ -53,9 +53,4 @@ internal sealed class WardrobeFeature : Feature
         Looks.IntersectBy(account.Looks.Concat(account.Inventory.Arena.Gear.Select(item => item.ArchetypeId)), look =>
             look.ItemId
         );
-
-    private static bool Fits(WardrobeRecord look, ArenaEquipmentItem item) =>
-        item is ArenaArmorItem armor
-            ? (look.EquipmentType, look.Class) == (armor.ArmorEquipType, armor.AClass)
-            : look.Weapon == ((ArenaWeaponItem)item).WType;
 }

@@ -98,12 +98,20 @@ internal static partial class CharScreenLayout
                 .Holding(LockBehaviour.Build(LockBehaviour.LockType.Synergies))
         );
         return Kit.Row(
-            town,
-            tabs.Named("TabContainer").Anchor(0.5f, 0.5f),
-            Kit.Spacer(),
-            WalletView.Build().Tall(80),
-            SettingsLayout.OpenButton()
-        );
+                town,
+                tabs.Named("TabContainer").Anchor(0.5f, 0.5f),
+                Kit.Spacer(),
+                WalletView.Build().Tall(80),
+                SettingsLayout.OpenButton()
+            )
+            .With(
+                new Box
+                {
+                    Color = Theme.Panel,
+                    Radius = Theme.ControlRadius,
+                    Shadow = 20,
+                }
+            );
 
         Widget Tab(int index, string name, Icon icon, NotificationBadgeType news) =>
             Kit.Pressable(

@@ -47,11 +47,6 @@ public sealed class TransmogUI(ArenaManager screen) : Component
             screen.RespawnUserCharacter();
     }
 
-    private static bool Fits(WardrobeData.WardrobeRecord look, ArenaEquipmentItem item) =>
-        item is ArenaArmorItem armor
-            ? (look.EquipmentType, look.Class) == (armor.ArmorEquipType, armor.AClass)
-            : look.Weapon == (item as ArenaWeaponItem)?.WType;
-
     /// <summary>The answer replaces the hero, so the record that holds the preview is no longer in use.</summary>
     private async void Apply(int lookId)
     {
@@ -65,7 +60,7 @@ public sealed class TransmogUI(ArenaManager screen) : Component
     private void Show(ArenaEquipmentItem item)
     {
         LoadingIndicator.SetActive(Wardrobe is null);
-        var looks = (Wardrobe?.Records ?? []).Where(look => Fits(look, item)).Select(look => look.ItemId);
+        var looks = (Wardrobe?.Records ?? []).Where(look => look.Fits(item)).Select(look => look.ItemId);
         ItemsScroller.SetItems(looks.OrderDescending(), item.PrefabId, this);
         ResetButton.SetActive(InitialItemId != item.ArchetypeId);
         TransmuteButton.Interactable = InitialItemId != item.PrefabId;

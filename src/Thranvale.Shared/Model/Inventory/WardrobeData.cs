@@ -26,5 +26,11 @@ public sealed class WardrobeData
 
         [Key(3)]
         public WeaponType Weapon;
+
+        /// <summary>Whether the item is of the kind that can wear this look.</summary>
+        public bool Fits(ArenaEquipmentItem item) =>
+            item is ArenaArmorItem armor
+                ? (EquipmentType, Class) == (armor.ArmorEquipType, armor.AClass)
+                : Weapon == (item as ArenaWeaponItem)?.WType;
     }
 }

@@ -28,9 +28,9 @@ internal static class SkillsLayout
         var tab = new SkillsUIManager(screen);
         var classes = Kit.Column([
             Kit.Value("Points", out tab.UnspentPoints, size: Theme.HeadingSize).Tinted(Theme.Primary).Centered(),
-            .. Classes.Select(entry => ClassButton(tab, entry.Class, entry.Badge)),
-            Kit.Spacer(),
             Kit.Button("ResetSkillsButton", "Reset skills", tab.OnResetSkills).With(out tab.ResetSkills),
+            Kit.Spacer(),
+            .. Classes.Select(entry => ClassButton(tab, entry.Class, entry.Badge)),
         ]);
         var details = Kit.Column(
             SkillDetails.Build(screen, out tab.Details).Grow(),
