@@ -68,6 +68,19 @@ public sealed class ReconnectTests
         }
     }
 
+    [Theory]
+    [InlineData("maintenance")]
+    [InlineData("")]
+    [InlineData("<html>Not an address</html>")]
+    public void ALookupThatNamesNoServerShowsTheMaintenancePanel(string answer)
+    {
+        using var game = Driver.Start(ScriptedLookup.Answering(answer));
+
+        game.Find("ServerMaintenancePanel");
+
+        Assert.Empty(NetworkManager.Instance.GameServerIp);
+    }
+
     [Fact]
     public void AServerThatWasNeverReachedIsGivenUpOnAfterFourTries()
     {

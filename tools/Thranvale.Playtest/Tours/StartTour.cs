@@ -48,10 +48,7 @@ internal static class StartTour
             Stop.InGame(
                 "launch.maintenance",
                 game => game.Find("ServerMaintenancePanel"),
-                SignedOut with
-                {
-                    Prepare = game => game.Provide(new ServerSettings { Address = "maintenance" }),
-                }
+                ScriptedLookup.Answering("maintenance")
             ),
             Stop.InGame("launch.signed_in", static _ => { }),
             Stop.Then("launch.settings", game => game.Click("SettingsButton")),

@@ -34,7 +34,7 @@ public sealed record GearSlot(
     public IEnumerable<ArenaEquipmentItem> Candidates(ArenaInventory inventory) =>
         this == MainHand ? inventory.Weapons
         : this == OffHand
-            ? [.. inventory.Weapons.Where(weapon => !IsTwoHandedType(weapon)), .. inventory.GetArmor(ArmorType)]
+            ? [.. inventory.Weapons.Where(weapon => !weapon.IsTwoHanded), .. inventory.GetArmor(ArmorType)]
         : inventory.GetArmor(ArmorType);
 
     /// <summary>Puts one of its candidates on, and takes off what cannot be worn with that.</summary>
@@ -46,18 +46,10 @@ public sealed record GearSlot(
             EquipArmor(gear, armor);
     }
 
-    private static bool IsTwoHandedType(ArenaWeaponItem? weapon) =>
-        weapon?.WType
-            is WeaponType.GreatSword
-                or WeaponType.GreatAxe
-                or WeaponType.GreatHammer
-                or WeaponType.Staff
-                or WeaponType.Bow;
-
     private static void EquipArmor(CharacterEquipedGear gear, ArenaArmorItem armor)
     {
         if (armor.ArmorEquipType == ArmorEquipmentType.Shield)
-            (gear.MainHand, gear.OffHand) = (IsTwoHandedType(gear.MainHand) ? null : gear.MainHand, armor);
+            (gear.MainHand, gear.OffHand) = (gear.MainHand is { IsTwoHanded: true } ? null : gear.MainHand, armor);
         else
             new ArenaCharacter { EquipedGear = gear }.EquipItem(armor, offHand: false);
     }
@@ -75,7 +67,7 @@ public sealed record GearSlot(
         if (
             this == MainHand
             || weapon.WeaponEquipType == WeaponEquipmentType.TwoHands
-            || IsTwoHandedType(gear.MainHand)
+            || gear.MainHand is { IsTwoHanded: true }
         )
             gear.MainHand = weapon;
         else
