@@ -14,6 +14,7 @@ internal static class Features
         .. ArtTour.Stops,
         .. BattleTour.Stops,
         .. HeroTour.Stops,
+        .. ListTour.Stops,
         .. StartTour.Stops,
         .. WorldTour.Stops,
     ];

@@ -22,7 +22,7 @@ public sealed class TransmogItemGridAdapter : ListAdapter<int>
             .Named("Holder")
             .Centered();
 
-    protected override void Fill(Widget row, int item)
+    protected override void Fill(Widget row, int item, int index)
     {
         var icon = row.GetInChildren<ArenaItemIcon>(includeInactive: true)!;
         icon.SetItem(item);

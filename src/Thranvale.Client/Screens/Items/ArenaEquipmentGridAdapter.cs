@@ -20,7 +20,7 @@ public sealed class ArenaEquipmentGridAdapter(IItemOwner owner) : EquipmentAdapt
     protected override Widget BuildRow() =>
         Kit.Row(ItemLayout.Icon("ArenaItemIcon", out _)).Named("Cell").Centered().Pad(0, 0.5f);
 
-    protected override void Fill(Widget row, ArenaEquipmentItem item)
+    protected override void Fill(Widget row, ArenaEquipmentItem item, int index)
     {
         var icon = row.GetInChildren<ArenaItemIcon>(includeInactive: true)!;
         icon.SetItem(item, itemCard: false);

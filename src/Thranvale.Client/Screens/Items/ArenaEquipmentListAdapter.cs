@@ -8,6 +8,6 @@ public sealed class ArenaEquipmentListAdapter(IItemOwner owner) : EquipmentAdapt
 {
     protected override Widget BuildRow() => Kit.Stack(ItemLayout.Card(out _)).Named("BasicListAdapterItem");
 
-    protected override void Fill(Widget row, ArenaEquipmentItem item) =>
+    protected override void Fill(Widget row, ArenaEquipmentItem item, int index) =>
         Wire(row.GetInChildren<DetailedItemCardBehaviour>(includeInactive: true)!, item);
 }

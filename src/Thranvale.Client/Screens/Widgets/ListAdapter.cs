@@ -15,7 +15,7 @@ public abstract class ListAdapter<T> : WidgetComponent
         {
             if (field is null)
                 (field = Node.GetInChildren<VirtualList>(includeInactive: true)!).SetRows(BuildRow, (row, index) =>
-                    Fill(row, items[index])
+                    Fill(row, items[index], index)
                 );
             return field;
         }
@@ -44,5 +44,6 @@ public abstract class ListAdapter<T> : WidgetComponent
 
     protected abstract Widget BuildRow();
 
-    protected abstract void Fill(Widget row, T item);
+    /// <param name="index">The item's position among the rows.</param>
+    protected abstract void Fill(Widget row, T item, int index);
 }

@@ -1,0 +1,38 @@
+namespace Thranvale.Client.Screens;
+
+// The screens that own the guild and mail lists. The lists call only these members; the screens themselves come
+// with the guild, the guild's events, the team picker and the mailbox.
+
+/// <summary>The members panel of the player's own guild.</summary>
+public sealed partial class GuildMembersUI : Component
+{
+    /// <summary>Asks whether to make that Captain the Commander.</summary>
+    public void OnPromote(string publicId) { }
+
+    /// <summary>Asks whether, and why, to remove that member.</summary>
+    public void OnKick(string publicId) { }
+}
+
+/// <summary>The details of any guild.</summary>
+public sealed partial class GuildDetails : Component
+{
+    public void Init(GuildData guildData) { }
+}
+
+/// <summary>Picks the guild's defenders of the bastion.</summary>
+public sealed partial class BastionDefensePanelBehaviour : Component
+{
+    public void OnItemClicked(int index) { }
+}
+
+/// <summary>Picks one guildmate, or a team of them.</summary>
+public sealed partial class GuildMemberSelectBehaviour : Component
+{
+    public void OnItemClicked(int index) { }
+}
+
+/// <summary>The player's letters.</summary>
+public sealed partial class MailBoxUI : Component
+{
+    public void OnMessageClicked(string mailId) { }
+}
