@@ -33,6 +33,10 @@ public sealed class CharacterAvatarBehaviour : ModelStage
 
     internal void CreateAvatar(ArenaCharacter hero)
     {
+        // Laying out a list refills its rows, which may give this portrait another hero, or none.
+        RTTarget.Widget.RebuildLayoutNow();
+        if (IsDestroyed || Character != hero)
+            return;
         var unit = SpawnHero(hero, Yaw);
         unit.InitForBattleCard(hero, () => TakePicture(unit, hero.PublicDets?.PublicId, expires: true));
     }

@@ -65,11 +65,9 @@ public sealed class QUENMailListAdapter : ListAdapter<QUENMail>
         views.RewardBG.SetActive(item is RewardMail);
         views.RewardImage.Node.SetActive(item is RewardMail);
         views.MainButton.SetAction(ClickSounds.Play + (Action)(() => MailBox.OnMessageClicked(item.Id)));
-        if (item is RewardMail { Reward: var reward })
-        {
-            views.RewardImage.Color = views.RewardImage.Color.WithAlpha(reward is null ? FadedReward : 1);
-            views.RewardImageCheck.SetActive(reward is null);
-        }
+        var claimed = item is RewardMail { Reward: null };
+        views.RewardImage.Color = views.RewardImage.Color.WithAlpha(claimed ? FadedReward : 1);
+        views.RewardImageCheck.SetActive(claimed);
     }
 
     // The kind's ground is a wash of its colour, and its highlight a rim that marks the letter as unread.
