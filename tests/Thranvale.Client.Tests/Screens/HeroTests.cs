@@ -159,6 +159,84 @@ public sealed class HeroTests
         });
     }
 
+    [Fact]
+    public void WhatWasChangedIsStillThereAfterARestart()
+    {
+        var folder = Directory.CreateTempSubdirectory("hero-");
+        try
+        {
+            string before;
+            using (var game = Driver.Start(Lasting(folder, Account.Veteran)))
+            {
+                game.OpenCharScreen();
+                var initial = Snapshot();
+                foreach (
+                    var path in (string[])
+                        [
+                            "GearButtons/MainHand",
+                            "DetailedItemCard/Equip",
+                            "CurrentlyEquiped/Close",
+                            "Strength/Increase",
+                            "Strength/Increase",
+                            "AttributesHolder/Confirm",
+                            "Panel/EditAppearance",
+                            "Female",
+                            "Hair/Next",
+                            "SaveAndExit",
+                            "TabContainer/Skills",
+                            "Skill704",
+                            "LearnUpgradeButton",
+                            "TabContainer/Synergies",
+                            "Segments/Mage",
+                            "SkillInfoPanel/Learn",
+                            "TabContainer/Character",
+                            "Loadout1",
+                        ]
+                )
+                {
+                    game.Click(path);
+                    game.Wait(0.4f);
+                }
+                before = Snapshot();
+                // Each of the changes tells in its own part.
+                Assert.All(initial.Split(' ').Zip(before.Split(' ')), part => Assert.NotEqual(part.First, part.Second));
+            }
+            using (var game = Driver.Start(Lasting(folder, account: null)))
+            {
+                game.WaitForScene();
+                game.OpenCharScreen();
+                Assert.Equal(before, Snapshot());
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        static DriverOptions Lasting(DirectoryInfo folder, Account? account) =>
+            new()
+            {
+                Account = account,
+                Launch = new() { DataDirectory = folder.FullName },
+            };
+
+        static string Snapshot()
+        {
+            var (hero, inventory) = (Hero, State.Inventory.Value);
+            return string.Join(
+                " ",
+                hero.EquipedGear.MainHand?.ItemInstanceId,
+                hero.BaseAttributes.Strength,
+                hero.Appearance.Male,
+                hero.Appearance.SelectedHairId,
+                string.Join(",", hero.Skills.SelectedSkills),
+                string.Join(",", hero.SynergySkills.SelectedSkills),
+                inventory.SynergyTokens,
+                inventory.Arena.SelectedLoadout
+            );
+        }
+    }
+
     /// <summary>Each case gives the learned skills as ids and points, with ten points left over.</summary>
     [Theory]
     [InlineData(103, false, 101, 2)]
