@@ -208,17 +208,24 @@ public static class Rolls
             Step(new() { AutobattleTokens = 5 }, new() { Coins = 10000 }),
         ];
 
-    private static ArenaEquipmentItem Prize()
-    {
-        var staff = Champions.Weapon(WeaponType.Staff, grade: 2);
-        (staff.ItemInstanceId, staff.ArchetypeId, staff.Rarity, staff.Tier) = (
-            "season-staff",
-            staff.PrefabId,
-            ItemRarity.Epic,
-            3
-        );
-        return staff;
-    }
+    private static ArenaEquipmentItem Prize() => Prizes(1).Single();
+
+    /// <summary>Weapons of each kind in turn, of rising rarity.</summary>
+    public static IEnumerable<ArenaEquipmentItem> Prizes(int count) =>
+        Enumerable
+            .Range(0, count)
+            .Select(i =>
+            {
+                var type = (WeaponType)(i % Enum.GetValues<WeaponType>().Length);
+                var weapon = Champions.Weapon(i == 0 ? WeaponType.Staff : type, grade: 2);
+                (weapon.ItemInstanceId, weapon.ArchetypeId, weapon.Rarity, weapon.Tier) = (
+                    $"prize-{i}",
+                    weapon.PrefabId,
+                    i == 0 ? ItemRarity.Epic : ItemRarity.Common + i % 5,
+                    3
+                );
+                return weapon;
+            });
 
     private static UserSeasonProgress.SeasonStep Step(RewardBundle free, RewardBundle premium) =>
         new()

@@ -23,7 +23,55 @@ internal static class ListTour
             Stop.InGame("lists.empty_guild", game => Show(game, filled: false, Guild)),
             Stop.InGame("lists.empty_rankings", game => Show(game, filled: false, Rankings)),
             Stop.InGame("lists.empty_progress", game => Show(game, filled: false, Progress)),
+            Stop.InGame("widgets.helpers", Helpers),
         ];
+
+    /// <summary>A reward of many items, the small reward pictures, and a button held half way.</summary>
+    private static void Helpers(Driver game)
+    {
+        IconArt.RegisterInlineSprites();
+        var rewards = new Widget[3];
+        (long Amount, Icon Picture)[] amounts = [(5000, Icon.Coins), (1, Icon.Diamonds), (12, Icon.SynergyStone)];
+        for (var i = 0; i < rewards.Length; i++)
+        {
+            rewards[i] = ArenaRewardBehaviour.Build(out var reward);
+            reward.Init(IconArt.Of(amounts[i].Picture), amounts[i].Amount);
+        }
+        var hold = new LongPressButton();
+        var gauge = Kit.Bar("Gauge", out var fill, Theme.Bad.WithAlpha(0.6f)).Fill(0.5f);
+        hold.FillImage = fill;
+        var side = Kit.Panel(
+            "Helpers",
+            Kit.Heading("", "Arena rewards"),
+            Kit.Row(rewards).Gap(3),
+            Kit.Divider(),
+            Kit.Heading("", "Hold to confirm"),
+            Kit.Pressable("HoldToSalvage", null, gauge, Kit.Value("", "Salvage everything"))
+                .Pad(3, 0)
+                .Tall(Theme.ControlHeight)
+                .With(hold)
+        );
+        Kit.Canvas("Gallery", 50, Kit.Patch("Backdrop", Theme.Sunken).Fill(), RewardBundle(out var bundle).Fill())
+            .Spawn();
+        Kit.Canvas("Beside", 51, side.Anchor(0, 1, 3).Wide(560)).Spawn();
+        bundle.Node.SetActive(true);
+        bundle.Init(
+            new RewardBundle
+            {
+                Items = [.. Rolls.Prizes(9)],
+                Materials = new() { [100] = 40, [1202] = 6 },
+                Coins = 12_500,
+                XPs = 900,
+            }
+        );
+        game.Step(2);
+        var button = game.Find("HoldToSalvage").Require<Control>();
+        button.OnPress(button.Widget.ScreenRect.Center);
+        game.Wait(1);
+    }
+
+    private static Widget RewardBundle(out RewardBundleBehaviour bundle) =>
+        RewardBundleBehaviour.Dialog("Rewards", "Your rewards", out bundle);
 
     /// <summary>Makes the player the Commander of a guild with invitations, and fills in the quest and season.</summary>
     public static GuildData Enrol()

@@ -7,8 +7,6 @@ namespace Thranvale.Client.Screens;
 /// <summary>Shows what a bundle holds, with a line for each kind of reward that is in it.</summary>
 public sealed class RewardBundleBehaviour : Component
 {
-    private const int ItemsToALine = 5;
-
     public Widget Segments = null!;
     public DetailedItemCardBehaviour ItemCardBehaviour = null!;
 
@@ -35,8 +33,8 @@ public sealed class RewardBundleBehaviour : Component
     {
         Clear();
         CloseItemDetailsPanel();
-        foreach (var items in (bundle.Items ?? []).Chunk(ItemsToALine))
-            Segment("Items", items.Select(Item));
+        if (bundle.Items is [_, ..] items)
+            Items(items);
         Segment("Materials", (bundle.Materials ?? []).Select(stock => Material(stock.Key, stock.Value)));
         Segment("Currencies", [.. Amount(Icon.Coins, bundle.Coins), .. Amount(Icon.Diamonds, bundle.Diamonds)]);
         Segment("Points", [.. Amount(Icon.Experience, bundle.XPs), .. Amount(Icon.Season, bundle.BattlePoints)]);
@@ -105,6 +103,25 @@ public sealed class RewardBundleBehaviour : Component
         itemDetails.SetActive(true);
         ClickSounds.Play();
         ItemCardBehaviour.Init(item);
+    }
+
+    /// <summary>A row of any length, which a sideways drag scrolls and which starts at its first item.</summary>
+    private void Items(List<ArenaEquipmentItem> items)
+    {
+        var view = new ScrollRectNested { ScrollsHorizontally = true, ScrollsVertically = false };
+        var holder = Kit.Row(items.Select(Item)).Named("ItemRewardsHolder").Gap(3).Centered();
+        Segments.AddChild(
+            Kit.Well(
+                "Items",
+                new Widget("ItemRewardsScroll")
+                    .With(view)
+                    .With(new Clip())
+                    .Holding(holder)
+                    .AlignSelf(Alignment.Stretch)
+                    .Tall(ItemLayout.IconSize)
+            )
+        );
+        view.NormalizedPosition = Vector2.Zero;
     }
 
     private void Segment(string name, IEnumerable<Widget> content)

@@ -1,0 +1,95 @@
+using Thranvale.Art;
+using Thranvale.Client.Screens;
+using Thranvale.Engine;
+using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
+using Thranvale.Playtest.Driving;
+
+namespace Thranvale.Client.Tests.Screens;
+
+public sealed class WidgetHelperTests
+{
+    [Theory]
+    [InlineData(1.9f, 0)]
+    [InlineData(2.05f, 1)]
+    [InlineData(4.1f, 1)]
+    public void AHoldActsOnlyOnceItsTimeIsFull(float seconds, int acts)
+    {
+        using var game = Driver.StartEngine();
+        var (hold, done) = (new LongPressButton(), 0);
+        Kit.Canvas(
+                "Sheet",
+                0,
+                Kit.Pressable("Hold", null, Kit.Bar("Gauge", out var gauge, Theme.Bad).Fill()).Sized(300, 64).With(hold)
+            )
+            .Spawn();
+        (hold.FillImage, hold.OnHoldDone) = (gauge, () => done++);
+        game.Step();
+
+        var at = game.Find("Hold").ScreenRect.Center;
+        game.Press(at);
+        game.Wait(seconds);
+        game.Release(at);
+        game.Step();
+
+        Assert.Equal((acts, 0f), (done, gauge.FillAmount));
+    }
+
+    [Fact]
+    public void ANestedListPassesOnTheDragsOfItsLockedAxis()
+    {
+        using var game = Driver.StartEngine();
+        var nested = new ScrollRectNested();
+        Kit.Canvas(
+                "Sheet",
+                0,
+                new Widget("Nested")
+                    .With(nested)
+                    .Holding(Kit.Column(Enumerable.Range(0, 30).Select(i => Kit.Text("", $"Line {i}"))))
+                    .Sized(600, 400)
+            )
+            .Spawn();
+        game.Step(2);
+
+        // A drag that the view refuses goes to the next view outside it.
+        IDragHandler handler = nested;
+        Assert.Equal(
+            (false, true, false),
+            (
+                handler.TakesDrag(new Vector2(-200, 20)),
+                handler.TakesDrag(new Vector2(10, -200)),
+                new ScrollRectNested { ScrollsHorizontally = true, ScrollsVertically = false }.TakesDrag(
+                    new Vector2(0, 50)
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void HelpersKeepAGridAnUprightAndABound()
+    {
+        using var game = Driver.StartEngine();
+        var snapped = Stage.Active.Add("Snapped", new Vector3(1.3f, -0.2f, 0.5f));
+        snapped.Add(new CanvasJitterFix { MinStep = 0.5f });
+        var upright = Stage.Active.Add("Turning").AddChild("Upright");
+        upright.Parent!.LocalRotation = Rotations.Yaw(70);
+        upright.Add(new KeepElementAtRotation());
+        var limiter = new RectSizeLimiter { maxSize = new Vector2(300, 0) };
+        Kit.Canvas(
+                "Sheet",
+                0,
+                Kit.Text("Long", string.Concat(Enumerable.Repeat("A long line that would run on. ", 8)))
+                    .Set(text => text.Require<Label>().Wraps = true)
+                    .With(limiter)
+                    .Anchor(0, 1)
+            )
+            .Spawn();
+        game.Step(3);
+
+        Assert.Equal(new Vector3(1, -0.5f, 0.5f), snapped.Position);
+        Assert.True(Rotations.Angle(upright.Rotation, Quaternion.Identity) < 0.01f);
+        var size = game.Find("Long").Size;
+        Assert.InRange(size.X, 200, 300);
+        Assert.True(size.Y > 100);
+    }
+}
