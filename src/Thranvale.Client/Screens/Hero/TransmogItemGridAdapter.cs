@@ -18,15 +18,37 @@ public sealed class TransmogItemGridAdapter : ListAdapter<int>
     }
 
     protected override Widget BuildRow() =>
-        Kit.Row(ItemLayout.Icon("ArenaItemIcon", out _, CellSize).Holding(CharScreenLayout.Highlight()))
-            .Named("Holder")
-            .Centered();
+        ViewsHolder.On(
+            Kit.Row(
+                    Kit.Stack(ItemLayout.Icon("ArenaItemIcon", out _, CellSize), CharScreenLayout.Highlight())
+                        .Named("Holder")
+                )
+                .Named("Cell")
+                .Centered(),
+            new TransmogItemViewsHolder()
+        );
 
     protected override void Fill(Widget row, int item, int index)
     {
-        var icon = row.GetInChildren<ArenaItemIcon>(includeInactive: true)!;
-        icon.SetItem(item);
-        icon.Button.SetAction(ClickSounds.Play + (Action)(() => TransmogPanel.OnItemClicked(item)));
-        icon.Node.Children[^1].SetActive(item == SelectedId);
+        var views = row.Require<TransmogItemViewsHolder>();
+        views.SelectionHighlight.SetActive(item == SelectedId);
+        views.Icon.SetItem(item);
+        views.SelectionButton.SetAction(ClickSounds.Play + (Action)(() => TransmogPanel.OnItemClicked(item)));
+    }
+}
+
+public sealed class TransmogItemViewsHolder : ViewsHolder
+{
+    public Widget SelectionHighlight = null!;
+    public ArenaItemIcon Icon = null!;
+
+    /// <summary>The look's own picture is what a tap chooses.</summary>
+    public Button SelectionButton = null!;
+
+    public override void CollectViews()
+    {
+        SelectionHighlight = Child("Holder/Highlight");
+        Icon = Child<ArenaItemIcon>("Holder/ArenaItemIcon");
+        SelectionButton = Icon.Button;
     }
 }

@@ -18,12 +18,22 @@ public sealed class ArenaEquipmentGridAdapter(IItemOwner owner) : EquipmentAdapt
     protected override void CloseCard() => DetailsDialog.SetActive(false);
 
     protected override Widget BuildRow() =>
-        Kit.Row(ItemLayout.Icon("ArenaItemIcon", out _)).Named("Cell").Centered().Pad(0, 0.5f);
+        ViewsHolder.On(
+            Kit.Row(ItemLayout.Icon("ArenaItemIcon", out _)).Named("Cell").Centered().Pad(0, 0.5f),
+            new ArenaEquipmentGridItemViewsHolder()
+        );
 
     protected override void Fill(Widget row, ArenaEquipmentItem item, int index)
     {
-        var icon = row.GetInChildren<ArenaItemIcon>(includeInactive: true)!;
+        var icon = row.Require<ArenaEquipmentGridItemViewsHolder>().Icon;
         icon.SetItem(item, itemCard: false);
         icon.Button.SetAction(ClickSounds.Play + (Action)(() => OnItemClicked(item)));
     }
+}
+
+public sealed class ArenaEquipmentGridItemViewsHolder : ViewsHolder
+{
+    public ArenaItemIcon Icon = null!;
+
+    public override void CollectViews() => Icon = Child<ArenaItemIcon>("ArenaItemIcon");
 }

@@ -17,8 +17,19 @@ public sealed class ArenaEquipmentListAdapter(IItemOwner owner) : EquipmentAdapt
         OnDataRetrieved(Enumerable.Range(0, count).Select(_ => new ArenaEquipmentItem()));
     }
 
-    protected override Widget BuildRow() => Kit.Stack(ItemLayout.Card(out _)).Named("BasicListAdapterItem");
+    protected override Widget BuildRow() =>
+        ViewsHolder.On(
+            Kit.Stack(ItemLayout.Card(out _)).Named("BasicListAdapterItem"),
+            new ArenaEquipmentViewsHolder()
+        );
 
     protected override void Fill(Widget row, ArenaEquipmentItem item, int index) =>
-        Wire(row.GetInChildren<DetailedItemCardBehaviour>(includeInactive: true)!, item);
+        Wire(row.Require<ArenaEquipmentViewsHolder>().DetailedItemCard, item);
+}
+
+public sealed class ArenaEquipmentViewsHolder : ViewsHolder
+{
+    public DetailedItemCardBehaviour DetailedItemCard = null!;
+
+    public override void CollectViews() => DetailedItemCard = Child<DetailedItemCardBehaviour>("DetailedItemCard");
 }
