@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.Art;
 using Thranvale.Client.Core;
+using Thranvale.Client.Net;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
@@ -149,6 +150,41 @@ public sealed class ListTests
         Assert.Equal([true, true, false, false], rows.Select(views => Shown(views.NewsBGHighlight)));
     }
 
+    [Fact]
+    public void AnInvitationSentOrDeclinedRedrawsTheRows()
+    {
+        using var game = Driver.Start(ScriptedServer.Options);
+        var server = ScriptedServer.Current;
+        var guild = Rolls.Guild(Rolls.Player("Halvard", ArenaCharacter.CharacterClasses.Warrior, 1200));
+        (State.Guild.Value, State.Inventory.Value) = (guild, new UserInventory { GuildInvites = Rolls.Invites });
+        State.LoadingPanel.SetActive(false);
+        server.Answers["InviteUserToGuildAsync"] = () =>
+        {
+            var invited = guild.Copy();
+            invited.PendingInvites["id-Elsbeth"] = "";
+            return invited;
+        };
+        var (search, guilds) = (Show(game, new ArenaCharacterListAdapter()), Show(game, new GuildListAdapter()));
+        search.SetItems(Rolls.Searched);
+        guilds.SetItems(Rolls.Guilds, null, inviteList: true);
+        game.Step(2);
+
+        Assert.Equal([false, true, true], Rows<ArenaCharacterViewsHolder>(search).Select(views => Shown(views.Invite)));
+        game.Click(Rows<ArenaCharacterViewsHolder>(search)[1].Invite.Widget);
+        game.Wait(0.5f);
+        Assert.Equal(
+            [(false, true), (false, true), (true, false)],
+            Rows<ArenaCharacterViewsHolder>(search).Select(views => (Shown(views.Invite), Shown(views.Cancel)))
+        );
+
+        // Only invitations can be declined; one that is answered with no guild is gone, and the rest keep their order.
+        var rows = Rows<GuildDataItemViewsHolder>(guilds);
+        Assert.Equal([true, false, true], rows.Select(views => Shown(views.DeclineButton)));
+        game.Click(rows[0].DeclineButton.Widget);
+        game.Wait(0.5f);
+        Assert.Equal(["OAK", "MIRE"], guilds.Data.Select(guild => guild.Tag));
+    }
+
     private static GuildData Enrol(GuildMemberRank own)
     {
         var player = State.Character.Value;
@@ -162,10 +198,17 @@ public sealed class ListTests
         return guild;
     }
 
+    /// <summary>Shows a list on the left, or a second one on the right.</summary>
     private static T Show<T>(Driver game, T adapter)
         where T : Component
     {
-        Kit.Canvas("Lists", 50, ListRows.List("List", adapter, "Nothing here.").Sized(1400, 1000)).Spawn();
+        var side = Stage.FindAll<VirtualList>().Any(list => list.Node.GetInParents<Canvas>()?.Node.Name == "Lists");
+        Kit.Canvas(
+                "Lists",
+                50,
+                ListRows.List("List", adapter, "Nothing here.").Sized(940, 1000).Anchor(side ? 1 : 0, 0.5f)
+            )
+            .Spawn();
         game.Step();
         return adapter;
     }

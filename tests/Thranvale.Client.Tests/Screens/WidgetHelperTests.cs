@@ -92,4 +92,27 @@ public sealed class WidgetHelperTests
         Assert.InRange(size.X, 200, 300);
         Assert.True(size.Y > 100);
     }
+
+    [Fact]
+    public void APointerTurnsAModelNoFurtherThanItsBounds()
+    {
+        using var game = Driver.StartEngine();
+        var model = Stage.Active.Add("Model");
+        model.Add(new MouseRotation { sensitivity = 1, lockZRot = true });
+        game.MoveTo(new Vector2(400, 400));
+        game.Step();
+        model.LocalRotation = Rotations.Euler(0, 40, 0);
+
+        game.MoveTo(new Vector2(600, 300));
+
+        Assert.Equal(new Vector3(0, 50, 0), model.LocalRotation.ToEuler(), new Vector3Near(0.01f));
+        Assert.Equal(60, ((MouseRotation)model.Components.Single()).yValue, 0.5f);
+    }
+
+    private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
