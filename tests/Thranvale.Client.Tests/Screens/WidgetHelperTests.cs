@@ -1,3 +1,4 @@
+using BrinServer;
 using Thranvale.Art;
 using Thranvale.Client.Screens;
 using Thranvale.Engine;
@@ -107,6 +108,60 @@ public sealed class WidgetHelperTests
 
         Assert.Equal(new Vector3(0, 50, 0), model.LocalRotation.ToEuler(), new Vector3Near(0.01f));
         Assert.Equal(60, ((MouseRotation)model.Components.Single()).yValue, 0.5f);
+    }
+
+    [Fact]
+    public void ABundleShowsOnlyTheKindsItHoldsAndAmountsTurnRedWhenShort()
+    {
+        using var game = Driver.StartEngine();
+        Kit.Canvas("Sheet", 0, RewardBundleBehaviour.Dialog("Rewards", "Rewards", out var view).Fill()).Spawn();
+        view.Node.SetActive(true);
+        game.Step();
+
+        view.Init(
+            new RewardBundle
+            {
+                Coins = 3_000_000_000,
+                XPs = 5,
+                Items = [new ArenaWeaponItem()],
+            }
+        );
+        view.Init(new RewardBundle { Diamonds = 7, TitleIds = [0, 1] });
+        game.Step();
+
+        Widget[] segments =
+        [
+            view.ItemRewardsSegment,
+            view.MaterialRewardsSegment,
+            view.CurrencyRewardsSegment,
+            view.PointsRewardsSegment,
+            view.TitleRewardsSegment,
+            view.TokenRewardsSegment,
+            view.SynergyStonesRewardsSegment,
+        ];
+        Assert.Equal([false, false, true, false, true, false, false], segments.Select(segment => segment.IsActiveSelf));
+        Assert.Empty(view.ItemRewardsHolder.Children);
+        Assert.Equal("7", Assert.Single(view.CurrencyRewardsHolder.GetAllInChildren<Label>()).Text);
+        Assert.Equal(1, view.TitleRewardsHolder.Text.Count(letter => letter == '\n'));
+        view.Init(new RewardBundle { Coins = 3_000_000_000 });
+        game.Step();
+        Assert.Equal("3,000,000,000", Assert.Single(view.CurrencyRewardsHolder.GetAllInChildren<Label>()).Text);
+
+        MaterialIconBehaviour.Build(out var icon).Spawn();
+        Assert.Equal(
+            ["5/5", "<color=red>4/5", "<color=red>1,200/1,500", "<color=red>0"],
+            new Action[]
+            {
+                () => icon.Init(100, 5, 5),
+                () => icon.Init(100, 4, 5),
+                () => icon.Init(MaterialIconBehaviour.OwnPicture, 1200, 1500),
+                () => icon.Init(0, missing: true),
+            }.Select(init =>
+            {
+                init();
+                return icon.AmountText.Text;
+            })
+        );
     }
 
     private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>

@@ -4,28 +4,80 @@ using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Screens;
 
-/// <summary>Shows what a bundle holds, with a line for each kind of reward that is in it.</summary>
+/// <summary>Shows what a bundle holds: a segment for each kind of reward, hidden when the bundle has none of it.</summary>
 public sealed class RewardBundleBehaviour : Component
 {
-    public Widget Segments = null!;
+    public Widget ItemRewardsSegment = null!;
+    public Widget ItemRewardsHolder = null!;
+    public Widget MaterialRewardsSegment = null!;
+    public Widget MaterialRewardsHolder = null!;
+    public Widget CurrencyRewardsSegment = null!;
+    public Widget CurrencyRewardsHolder = null!;
+    public Widget PointsRewardsSegment = null!;
+    public Widget PointsRewardsHolder = null!;
+    public Widget TitleRewardsSegment = null!;
+    public Label TitleRewardsHolder = null!;
+    public Widget TokenRewardsSegment = null!;
+    public Widget TokenRewardsHolder = null!;
+    public Widget SynergyStonesRewardsSegment = null!;
+    public Widget SynergyStonesRewardsHolder = null!;
     public DetailedItemCardBehaviour ItemCardBehaviour = null!;
 
+    private ScrollRectNested itemScroll = null!;
     private Widget itemDetails = null!;
 
     /// <summary>A hidden dialog that fills its parent.</summary>
     public static Widget Dialog(string name, string heading, out RewardBundleBehaviour view)
     {
-        view = new RewardBundleBehaviour();
+        var v = view = new RewardBundleBehaviour();
+        var items = new Widget("ItemRewardsScroll")
+            .With(v.itemScroll = new ScrollRectNested { ScrollsHorizontally = true, ScrollsVertically = false })
+            .With(new Clip())
+            .Holding(Holder("ItemRewardsHolder", out v.ItemRewardsHolder))
+            .AlignSelf(Alignment.Stretch)
+            .Tall(ItemLayout.IconSize);
         var panel = Kit.Panel(
             "Panel",
             Kit.Heading("", heading).Centered(),
             Kit.Divider(),
-            Kit.Column().Ref(out view.Segments),
-            Kit.PrimaryButton("Close", "Good", view.OnClose)
+            Segment("ItemRewardsSegment", out v.ItemRewardsSegment, items),
+            Segment(
+                "MaterialRewardsSegment",
+                out v.MaterialRewardsSegment,
+                Holder("MaterialRewardsHolder", out v.MaterialRewardsHolder)
+            ),
+            Segment(
+                "CurrencyRewardsSegment",
+                out v.CurrencyRewardsSegment,
+                Holder("CurrencyRewardsHolder", out v.CurrencyRewardsHolder)
+            ),
+            Segment(
+                "PointsRewardsSegment",
+                out v.PointsRewardsSegment,
+                Holder("PointsRewardsHolder", out v.PointsRewardsHolder)
+            ),
+            Segment(
+                "TitleRewardsSegment",
+                out v.TitleRewardsSegment,
+                Kit.Row(Kit.Icon(IconArt.Of(Icon.Title)), Kit.Text("TitleRewardsHolder", out v.TitleRewardsHolder))
+                    .Gap(3)
+                    .Centered()
+            ),
+            Segment(
+                "TokenRewardsSegment",
+                out v.TokenRewardsSegment,
+                Holder("TokenRewardsHolder", out v.TokenRewardsHolder)
+            ),
+            Segment(
+                "SynergyStonesRewardsSegment",
+                out v.SynergyStonesRewardsSegment,
+                Holder("SynergyStonesRewardsHolder", out v.SynergyStonesRewardsHolder)
+            ),
+            Kit.PrimaryButton("Close", "Good", v.OnClose)
         );
         return Kit.Modal(name, panel.Wide(720))
-            .Holding(ItemLayout.CardDialog(out view.ItemCardBehaviour).Ref(out view.itemDetails))
-            .With(view)
+            .Holding(ItemLayout.CardDialog(out v.ItemCardBehaviour).Ref(out v.itemDetails))
+            .With(v)
             .Hidden();
     }
 
@@ -33,27 +85,50 @@ public sealed class RewardBundleBehaviour : Component
     {
         Clear();
         CloseItemDetailsPanel();
-        if (bundle.Items is [_, ..] items)
-            Items(items);
-        Segment("Materials", (bundle.Materials ?? []).Select(stock => Material(stock.Key, stock.Value)));
-        Segment("Currencies", [.. Amount(Icon.Coins, bundle.Coins), .. Amount(Icon.Diamonds, bundle.Diamonds)]);
-        Segment("Points", [.. Amount(Icon.Experience, bundle.XPs), .. Amount(Icon.Season, bundle.BattlePoints)]);
-        if (bundle.TitleIds is [_, ..] titles)
-            Segment(
-                "Titles",
-                [
-                    Kit.Icon(IconArt.Of(Icon.Title)),
-                    Kit.Text("Text", string.Join('\n', titles.Select(id => Utilities.GetTitleById(id)))),
-                ]
-            );
-        Segment("Tokens", Amount(Icon.AutoBattleToken, bundle.AutobattleTokens));
-        Segment("SynergyStones", Amount(Icon.SynergyStone, bundle.SynergyTokens));
+        var items = bundle.Items ?? [];
+        ItemRewardsSegment.SetActive(items.Count > 0);
+        foreach (var item in items)
+            ItemRewardsHolder.AddChild(Item(item));
+        itemScroll.NormalizedPosition = Vector2.Zero;
+
+        var materials = bundle.Materials ?? [];
+        MaterialRewardsSegment.SetActive(materials.Count > 0);
+        foreach (var (id, count) in materials)
+            MaterialRewardsHolder.AddChild(Material(id, count));
+
+        CurrencyRewardsSegment.SetActive(bundle.Coins > 0 || bundle.Diamonds > 0);
+        Amount(CurrencyRewardsHolder, Icon.Coins, bundle.Coins);
+        Amount(CurrencyRewardsHolder, Icon.Diamonds, bundle.Diamonds);
+        PointsRewardsSegment.SetActive(bundle.XPs > 0 || bundle.BattlePoints > 0);
+        Amount(PointsRewardsHolder, Icon.Experience, bundle.XPs);
+        Amount(PointsRewardsHolder, Icon.Season, bundle.BattlePoints);
+
+        var titles = bundle.TitleIds ?? [];
+        TitleRewardsSegment.SetActive(titles.Count > 0);
+        TitleRewardsHolder.Text = string.Join('\n', titles.Select(id => Utilities.GetTitleById(id)));
+
+        TokenRewardsSegment.SetActive(bundle.AutobattleTokens > 0);
+        Amount(TokenRewardsHolder, Icon.AutoBattleToken, bundle.AutobattleTokens);
+        SynergyStonesRewardsSegment.SetActive(bundle.SynergyTokens > 0);
+        Amount(SynergyStonesRewardsHolder, Icon.SynergyStone, bundle.SynergyTokens);
     }
 
+    /// <summary>Empties every segment, and leaves each shown or hidden as it was.</summary>
     public void Clear()
     {
-        foreach (var segment in Segments.Children.ToArray())
-            segment.DestroyNow();
+        Widget[] holders =
+        [
+            ItemRewardsHolder,
+            MaterialRewardsHolder,
+            CurrencyRewardsHolder,
+            PointsRewardsHolder,
+            SynergyStonesRewardsHolder,
+            TokenRewardsHolder,
+        ];
+        foreach (var holder in holders)
+        foreach (var child in holder.Children.ToArray())
+            child.DestroyNow();
+        TitleRewardsHolder.Text = "";
     }
 
     public void CloseItemDetailsPanel() => itemDetails.SetActive(false);
@@ -74,6 +149,12 @@ public sealed class RewardBundleBehaviour : Component
         Init(new RewardBundle { Materials = gains });
     }
 
+    private static Widget Segment(string name, out Widget segment, Widget content) =>
+        Kit.Well(name, content).Ref(out segment).Hidden();
+
+    private static Widget Holder(string name, out Widget holder) =>
+        Kit.Row().Named(name).Gap(3).Centered().Ref(out holder);
+
     private static Widget Material(int id, int count)
     {
         var widget = MaterialIconBehaviour.Build(out var icon);
@@ -81,13 +162,12 @@ public sealed class RewardBundleBehaviour : Component
         return widget;
     }
 
-    private static IEnumerable<Widget> Amount(Icon picture, long amount)
+    private static void Amount(Widget holder, Icon picture, long amount)
     {
         if (amount <= 0)
-            yield break;
-        var widget = MaterialIconBehaviour.Build(out var icon, picture);
+            return;
+        holder.AddChild(MaterialIconBehaviour.Build(out var icon, picture));
         icon.Init(amount, missing: false);
-        yield return widget;
     }
 
     private Widget Item(ArenaEquipmentItem item)
@@ -103,30 +183,5 @@ public sealed class RewardBundleBehaviour : Component
         itemDetails.SetActive(true);
         ClickSounds.Play();
         ItemCardBehaviour.Init(item);
-    }
-
-    /// <summary>A row of any length, which a sideways drag scrolls and which starts at its first item.</summary>
-    private void Items(List<ArenaEquipmentItem> items)
-    {
-        var view = new ScrollRectNested { ScrollsHorizontally = true, ScrollsVertically = false };
-        var holder = Kit.Row(items.Select(Item)).Named("ItemRewardsHolder").Gap(3).Centered();
-        Segments.AddChild(
-            Kit.Well(
-                "Items",
-                new Widget("ItemRewardsScroll")
-                    .With(view)
-                    .With(new Clip())
-                    .Holding(holder)
-                    .AlignSelf(Alignment.Stretch)
-                    .Tall(ItemLayout.IconSize)
-            )
-        );
-        view.NormalizedPosition = Vector2.Zero;
-    }
-
-    private void Segment(string name, IEnumerable<Widget> content)
-    {
-        if (content.ToArray() is [_, ..] widgets)
-            Segments.AddChild(Kit.Well(name, Kit.Row(widgets).Gap(3).Centered()));
     }
 }
