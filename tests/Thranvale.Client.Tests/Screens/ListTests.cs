@@ -118,6 +118,38 @@ public sealed class ListTests
     }
 
     [Fact]
+    public void RankingsCountFromOneLightTheOwnAndBearRecordsWithoutAFigure()
+    {
+        using var game = Driver.Start();
+        var guild = Enrol(GuildMemberRank.Private);
+        var (players, guilds) = (
+            Show(game, new PlayerLeaderboardListAdapter()),
+            Show(game, new GuildLeaderboardListAdapter())
+        );
+        var faceless = new ArenaCharacter
+        {
+            PublicDets = new() { PublicId = "x", DisplayName = "Nobody" },
+        };
+        players.SetItems([
+            .. Rolls.TopPlayers(State.Character.Value, guild),
+            new(faceless, faceless.PublicDets, null),
+            new(),
+        ]);
+        guilds.SetItems(Rolls.TopGuilds(guild));
+        game.Wait(1);
+
+        Assert.Equal(
+            [("1", false, true), ("2", true, true), ("3", false, false), ("4", false, false), ("5", false, false)],
+            Rows<PlayerLeaderboardItemViewsHolder>(players)
+                .Select(views => (views.Ranking.Text, Shown(views.Highlight), Shown(views.GuildBadge)))
+        );
+        Assert.Equal(
+            [false, true, false],
+            Rows<GuildLeaderboardItemViewsHolder>(guilds).Select(views => Shown(views.Highlight))
+        );
+    }
+
+    [Fact]
     public void ALetterShowsItsKindItsReadStateAndAClaimedReward()
     {
         using var game = Driver.Start();

@@ -35,7 +35,8 @@ public sealed class CharacterAvatarBehaviour : ModelStage
     {
         // Laying out a list refills its rows, which may give this portrait another hero, or none.
         RTTarget.Widget.RebuildLayoutNow();
-        if (IsDestroyed || Character != hero)
+        // A record from the network may lack what a figure is dressed from; the placeholder stays for it.
+        if (IsDestroyed || Character != hero || hero is not { Appearance: not null, EquipedGear: not null })
             return;
         var unit = SpawnHero(hero, Yaw);
         unit.InitForBattleCard(hero, () => TakePicture(unit, hero.PublicDets?.PublicId, expires: true));

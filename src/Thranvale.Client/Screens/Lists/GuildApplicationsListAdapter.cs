@@ -39,7 +39,7 @@ public sealed class GuildApplicationsListAdapter : ListAdapter<GuildData.GuildJo
     protected override void Fill(Widget row, GuildData.GuildJoinApplication item, int index)
     {
         var views = row.Require<GuildApplicationViewsHolder>();
-        var card = item.Character.PublicDets = item.Details;
+        var card = (item.Character ??= new ArenaCharacter()).PublicDets = item.Details;
         views.CharacterAvatar.Init(item.Character, Utilities.GetRankByRating(card.Rating));
         views.Name.Text = card.DisplayName;
         views.Rating.Text = card.Rating.ToMoneyFormat();

@@ -39,7 +39,7 @@ public sealed class GuildListAdapter : ListAdapter<GuildData>
         var views = row.Require<GuildDataItemViewsHolder>();
         views.GuildBadge.Init(item.EmblemFGId, item.EmblemBGId, null);
         views.NameText.Text = item.Name;
-        views.MembersText.Text = string.Format("{0} / {1}", item.Members.Count, item.MemberLimit);
+        views.MembersText.Text = string.Format("{0} / {1}", item.Members?.Count ?? 0, item.MemberLimit);
 
         views.DetailsButton.Node.SetActive(GuildDetailsPanel is not null);
         views.DetailsButton.SetAction(() =>

@@ -56,7 +56,7 @@ public sealed class GuildMemberListAdapter : ListAdapter<GuildData.GuildMember>
     protected override void Fill(Widget row, GuildData.GuildMember item, int index)
     {
         var views = row.Require<GuildMemberViewsHolder>();
-        item.Character.PublicDets = item.Details;
+        (item.Character ??= new ArenaCharacter()).PublicDets = item.Details;
         foreach (var button in (Button[])[views.ElementButton, views.Promote, views.Demote, views.Kick])
             button.SetAction(null);
         views.CharacterAvatar.Init(item.Character, Utilities.GetRankByRating(item.Details.Rating));

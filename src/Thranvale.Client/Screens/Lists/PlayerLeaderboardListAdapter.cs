@@ -37,7 +37,11 @@ public sealed class PlayerLeaderboardListAdapter : ListAdapter<LeaderboardTopPla
     protected override void Fill(Widget row, LeaderboardTopPlayersPvP.Entry item, int index)
     {
         var views = row.Require<PlayerLeaderboardItemViewsHolder>();
-        var card = item.Character.PublicDets;
+        var card = (item.Character ??= new ArenaCharacter()).PublicDets ??= new PublicDetails
+        {
+            PublicId = "",
+            DisplayName = "",
+        };
         views.GuildBadge.Node.SetActive(item.Guild is not null);
         views.GuildName.Node.SetActive(item.Guild is not null);
         if (item.Guild is { } guild)
