@@ -1,0 +1,47 @@
+using Thranvale.Client.WorldMap;
+using Thranvale.Engine;
+using Thranvale.Playtest.Driving;
+using Thranvale.Playtest.Grounds;
+
+namespace Thranvale.Playtest.Tours;
+
+internal static class HexTour
+{
+    public static Stop[] Stops =>
+        [
+            Stop.OnEngine("hexmap.whole", ShowWhole),
+            Stop.OnEngine("hexmap.terraces", game => ShowCrafted(game, new Vector2(2, 7), 70, 38, -20)),
+            Stop.Then("hexmap.river", game => Move(game, new Vector2(9.5f, 5), 62, 34, 50)),
+            Stop.Then("hexmap.shore", game => Move(game, new Vector2(7.5f, 1.5f), 75, 40, 20)),
+            Stop.Then("hexmap.base", game => Move(game, new Vector2(2, 3), 58, 42, 15)),
+        ];
+
+    private static void ShowWhole(Driver game)
+    {
+        var grid = HexLand.Generated();
+        game.Step(2);
+        var middle = grid.GetCell(grid.CellCount / 2 + grid.CellCountX / 2).GlobalPosition;
+        HexLand.LookAt(middle with { Y = 0 }, 420, 55);
+        game.Step(2);
+    }
+
+    private static void ShowCrafted(Driver game, Vector2 cell, float distance, float pitch, float yaw)
+    {
+        HexLand.Crafted();
+        game.Step(2);
+        Move(game, cell, distance, pitch, yaw);
+    }
+
+    /// <summary>Moves the camera to look at a cell given by its offset, halves between cells allowed.</summary>
+    private static void Move(Driver game, Vector2 cell, float distance, float pitch, float yaw)
+    {
+        var target = new Vector3(
+            (cell.X + (int)cell.Y % 2 * 0.5f) * HexMetrics.innerDiameter,
+            12,
+            cell.Y * 1.5f * HexMetrics.outerRadius
+        );
+        Engine.Scenes.Stage.Active.Roots.FirstOrDefault(root => root.Name == "Camera")?.DestroyNow();
+        HexLand.LookAt(target, distance, pitch, yaw);
+        game.Step(2);
+    }
+}
