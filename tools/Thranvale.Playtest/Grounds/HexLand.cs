@@ -144,7 +144,10 @@ internal static class HexLand
             At(x, 3).AddRoad(HexDirection.E);
         (At(4, 4).UrbanLevel, At(5, 4).FarmLevel, At(4, 5).FarmLevel, At(1, 1).FarmLevel) = (2, 3, 2, 3);
 
+        // A small land has little sea to rain on it, so it starts out damp.
         var generator = grid.Node.Get<HexMapGenerator>()!;
+        generator.startingMoisture = 1f;
+        generator.evaporationFactor = 0.2f;
         generator.CreateClimate();
         generator.SetTerrainType();
         return grid;

@@ -11,8 +11,8 @@ internal static class HexTour
         [
             Stop.OnEngine("hexmap.whole", ShowWhole),
             Stop.OnEngine("hexmap.terraces", game => ShowCrafted(game, new Vector2(2, 7), 70, 38, -20)),
-            Stop.Then("hexmap.river", game => Move(game, new Vector2(9.5f, 5), 62, 34, 50)),
-            Stop.Then("hexmap.shore", game => Move(game, new Vector2(7.5f, 1.5f), 75, 40, 20)),
+            Stop.Then("hexmap.river", game => Move(game, new Vector2(10, 5), 60, 26, -62)),
+            Stop.Then("hexmap.shore", game => Move(game, new Vector2(4.5f, 1), 62, 40, 10)),
             Stop.Then("hexmap.base", game => Move(game, new Vector2(2, 3), 58, 42, 15)),
         ];
 
@@ -20,8 +20,12 @@ internal static class HexTour
     {
         var grid = HexLand.Generated();
         game.Step(2);
-        var middle = grid.GetCell(grid.CellCount / 2 + grid.CellCountX / 2).GlobalPosition;
-        HexLand.LookAt(middle with { Y = 0 }, 420, 55);
+        var middle = new Vector3(
+            (grid.CellCountX - 0.5f) * HexMetrics.innerDiameter / 2,
+            0,
+            (grid.CellCountZ - 1) * 1.5f * HexMetrics.outerRadius / 2
+        );
+        HexLand.LookAt(middle, 400, 58);
         game.Step(2);
     }
 

@@ -54,8 +54,8 @@ public static class HexLooks
                 color = mix(color, vec3(0.50, 0.45, 0.40) * (0.9 + 0.2 * n.y), steep * 0.8);
                 color *= mix(0.62, 1.0, smoothstep(5.5, 7.8, s.position.y));
                 vec3 side = sideTint(w, c1, c2, c3);
-                color = mix(color, vec3(0.30, 0.52, 0.95), side.x * 0.34);
-                color = mix(color, vec3(0.92, 0.33, 0.29), side.y * 0.34);
+                color = mix(color, vec3(0.30, 0.52, 0.95), side.x * 0.2);
+                color = mix(color, vec3(0.92, 0.33, 0.29), side.y * 0.2);
                 s.color = vec4(color, 1.0);
             }
             """
@@ -96,11 +96,12 @@ public static class HexLooks
         fragment: CellData
             + """
             void paint(inout Surface s) {
-                vec2 drift = vec2(time * 0.01, time * 0.007);
-                float wave = texture(_HexNoise, s.position.xz * 0.015 + drift).x + texture(_HexNoise, s.position.xz * 0.02 - drift).z;
-                float glint = smoothstep(1.18, 1.35, wave);
-                vec3 color = mix(vec3(0.16, 0.42, 0.66), vec3(0.28, 0.60, 0.78), wave * 0.5);
-                s.color = vec4(color + glint * 0.35, 0.78);
+                vec2 drift = vec2(time * 0.006, time * 0.004);
+                float wave = texture(_HexNoise, s.position.xz * 0.004 + drift).x * 0.6
+                    + texture(_HexNoise, s.position.xz * 0.011 - drift).z * 0.4;
+                float glint = smoothstep(0.66, 0.74, wave) * 0.18;
+                vec3 color = mix(vec3(0.15, 0.40, 0.62), vec3(0.24, 0.55, 0.74), smoothstep(0.3, 0.7, wave));
+                s.color = vec4(color + glint, 0.8);
             }
             """
     );
@@ -162,7 +163,7 @@ public static class HexLooks
 
     private static Material Clear(Shader shader, int queue)
     {
-        var material = new Material(shader) { Blend = Blend.Transparent };
+        var material = new Material(shader) { Blend = Blend.Transparent, IsTwoSided = true };
         material.Queue = queue;
         return material;
     }
