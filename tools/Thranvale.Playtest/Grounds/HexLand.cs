@@ -148,6 +148,7 @@ internal static class HexLand
         var generator = grid.Node.Get<HexMapGenerator>()!;
         generator.startingMoisture = 1f;
         generator.evaporationFactor = 0.2f;
+        generator.hemisphere = HexMapGenerator.HemisphereMode.North;
         generator.CreateClimate();
         generator.SetTerrainType();
         return grid;
