@@ -13,7 +13,7 @@ namespace Thranvale.Playtest.Grounds;
 /// interest, or a small crafted country with terraces, a river that falls into the sea under a bridge, a lake, a
 /// coast and a walled base.
 /// </summary>
-internal static class HexLand
+public static class HexLand
 {
     public const int GeneratedSeed = 20261;
 
