@@ -18,9 +18,9 @@ public static class HexLooks
         vec4 cellData(float index) {
             float row = floor((index + 0.5) * _HexCellData_TexelSize.x);
             float column = index - row * _HexCellData_TexelSize.z;
-            return texture(_HexCellData, vec2((column + 0.5) * _HexCellData_TexelSize.x, (row + 0.5) * _HexCellData_TexelSize.y));
+            return textureLod(_HexCellData, vec2((column + 0.5) * _HexCellData_TexelSize.x, (row + 0.5) * _HexCellData_TexelSize.y), 0.0);
         }
-        vec4 noiseAt(vec3 position, float scale) { return texture(_HexNoise, position.xz * scale); }
+        vec4 noiseAt(vec3 position, float scale) { return textureLod(_HexNoise, position.xz * scale, 0.0); }
         // The player's side is blue, the other red; a border fades over the bridge between two cells.
         vec3 sideTint(vec3 weights, vec4 c1, vec4 c2, vec4 c3) {
             vec3 sides = vec3(c1.b, c2.b, c3.b) * 255.0;
@@ -30,9 +30,11 @@ public static class HexLooks
         }
         """;
 
+    // The blend of the three cells is linear in the weights, so it is worked out at the vertices, which are never
+    // shared; the pixels only add the grain.
     private static readonly Shader TerrainShader = new(
         "Hex Terrain",
-        fragment: CellData
+        vertex: CellData
             + """
             const vec3 desert = vec3(0.87, 0.74, 0.47);
             const vec3 fertile = vec3(0.47, 0.66, 0.30);
@@ -43,22 +45,25 @@ public static class HexLooks
                 int t = int(type * 255.0 + 0.5);
                 return t == 0 ? desert : t == 1 ? fertile : t == 2 ? dry : t == 3 ? mountain : snow;
             }
-            void paint(inout Surface s) {
-                vec4 c1 = cellData(s.uv2.x), c2 = cellData(s.uv2.y), c3 = cellData(s.uv2.z);
-                vec3 w = s.color.rgb / max(s.color.r + s.color.g + s.color.b, 0.0001);
+            void shape(inout Vertex v) {
+                vec4 c1 = cellData(v.uv2.x), c2 = cellData(v.uv2.y), c3 = cellData(v.uv2.z);
+                vec3 w = v.color.rgb / max(v.color.r + v.color.g + v.color.b, 0.0001);
                 vec3 color = ground(c1.a) * w.x + ground(c2.a) * w.y + ground(c3.a) * w.z;
-                vec4 n = noiseAt(s.position, 0.02);
-                color *= 0.86 + 0.28 * n.x;
-                // Steep faces show bare rock, and the bed of a river or a lake is darker and wetter.
-                float steep = smoothstep(0.75, 0.45, s.normal.y);
-                color = mix(color, vec3(0.50, 0.45, 0.40) * (0.9 + 0.2 * n.y), steep * 0.8);
-                color *= mix(0.62, 1.0, smoothstep(5.5, 7.8, s.position.y));
+                // Steep faces show bare rock, and the beds of rivers and lakes lie darker.
+                color = mix(color, vec3(0.50, 0.45, 0.40), smoothstep(0.75, 0.45, v.normal.y) * 0.8);
+                color *= mix(0.62, 1.0, smoothstep(5.5, 7.8, v.position.y));
                 vec3 side = sideTint(w, c1, c2, c3);
                 color = mix(color, vec3(0.30, 0.52, 0.95), side.x * 0.2);
                 color = mix(color, vec3(0.92, 0.33, 0.29), side.y * 0.2);
-                s.color = vec4(color, 1.0);
+                v.color = vec4(color, 1.0);
             }
-            """
+            """,
+        fragment: """
+        uniform sampler2D _HexNoise;
+        void paint(inout Surface s) {
+            s.color.rgb *= 0.86 + 0.28 * texture(_HexNoise, s.position.xz * 0.02).x;
+        }
+        """
     );
 
     private static readonly Shader RiverShader = new(

@@ -156,8 +156,36 @@ public static partial class HexProps
             }
         });
 
-    /// <summary>Plants by size, largest first, in the fertile country's colours.</summary>
-    public static Mesh Plant(int size) => Decor(HexBiome.Fertile, size);
+    /// <summary>
+    /// Plants by size, largest first: a copse, a tree, a bush. A map holds hundreds of them, so they are plainer
+    /// than the country's own trees.
+    /// </summary>
+    public static Mesh Plant(int size) => KeptMesh(("plant", size), b =>
+        {
+            var p = PaletteOf(HexBiome.Fertile);
+            switch (size)
+            {
+                case 0:
+                    SimplePine(b, p, V(-0.9f, 0, 0), 1.1f);
+                    SimplePine(b, p, V(1, 0, 0.6f), 0.85f);
+                    SimplePine(b, p, V(0.2f, 0, -1.1f), 0.7f);
+                    break;
+                case 1:
+                    b.Prism(V(0, -0.3f), V(0, 2.2f), 0.32f, 0.22f, Timber, 4)
+                        .Rock(V(0, 3.3f), V(1.9f, 1.6f, 1.9f), p.Leaves, 0.12f, 5);
+                    break;
+                default:
+                    b.Rock(V(0, 0.5f), V(1.2f, 0.9f, 1.2f), p.Leaves.Lighter(0.1f), 0.15f, 4);
+                    break;
+            }
+        });
+
+    private static void SimplePine(MeshBuilder b, Palette p, Vector3 at, float scale)
+    {
+        using (b.At(at, scale: scale))
+            b.Prism(V(0, -0.3f), V(0, 1), 0.25f, 0.2f, Timber, 4)
+                .Cone(V(0, 0.8f), V(0, 5.2f), 1.7f, p.Leaves.Darker(0.15f), 5);
+    }
 
     /// <summary>The piece of wall where two runs meet: round, with a pointed roof.</summary>
     public static Mesh WallTower => KeptMesh("wall tower", b =>
