@@ -84,7 +84,7 @@ public static class HexMapLayout
         chunk.estuaries = Mesh(node, "Estuaries", HexLooks.Estuaries, cellData: true, uv: true, uv2: true);
         foreach (
             var clear in (ReadOnlySpan<HexMesh>)
-                [chunk.rivers, chunk.roads, chunk.water, chunk.waterShore, chunk.estuaries]
+                [chunk.terrain, chunk.rivers, chunk.roads, chunk.water, chunk.waterShore, chunk.estuaries]
         )
             clear.Node.Get<MeshRenderer>()!.CastsShadows = false;
 

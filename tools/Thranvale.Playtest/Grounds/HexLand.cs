@@ -88,6 +88,19 @@ public static class HexLand
         return eye.Add(new Camera { FieldOfView = 40, FarClip = 2000 });
     }
 
+    /// <summary>The map editor's rig over a grid: it pans with the keys and zooms with the wheel.</summary>
+    public static HexMapCamera Rig(HexGrid grid, Vector3 at, float zoom)
+    {
+        var rig = new Node("Camera Rig") { LocalPosition = at };
+        rig.AddChild(new Node("Swivel"))
+            .AddChild(new Node("Stick"))
+            .Add(new Camera { FieldOfView = 40, FarClip = 2000 });
+        var camera = rig.Add(new HexMapCamera { grid = grid });
+        rig.Spawn();
+        camera.AdjustZoom(zoom - camera.Zoom);
+        return camera;
+    }
+
     /// <summary>
     /// Fifteen by ten cells: a plateau whose river crosses under a bridge and falls into the sea over its cliff, a
     /// terraced hill in the north-west, a lake of one cell that drains to the sea, and a walled base with a road out.

@@ -1,5 +1,6 @@
 using Thranvale.Client.WorldMap;
 using Thranvale.Engine;
+using Thranvale.Engine.Scenes;
 using Thranvale.Playtest.Driving;
 using Thranvale.Playtest.Grounds;
 
@@ -14,6 +15,7 @@ internal static class HexTour
             Stop.Then("hexmap.river", game => Move(game, new Vector2(10, 5), 60, 26, -62)),
             Stop.Then("hexmap.shore", game => Move(game, new Vector2(4.5f, 1), 62, 40, 10)),
             Stop.Then("hexmap.base", game => Move(game, new Vector2(2, 3), 58, 42, 15)),
+            Stop.Then("hexmap.path", ShowPath),
         ];
 
     private static void ShowWhole(Driver game)
@@ -26,6 +28,19 @@ internal static class HexTour
             (grid.CellCountZ - 1) * 1.5f * HexMetrics.outerRadius / 2
         );
         HexLand.LookAt(middle, 400, 58);
+        game.Step(2);
+    }
+
+    /// <summary>A unit's path from the lake up the terraced hill, with the turn in which it reaches each cell.</summary>
+    private static void ShowPath(Driver game)
+    {
+        var grid = Stage.Find<HexGrid>()!;
+        var (start, end) = (grid.GetCell(6 + 2 * grid.CellCountX), grid.GetCell(1 + 7 * grid.CellCountX));
+        var unit = HexUnit.unitTemplate!.Instantiate(grid.Node);
+        grid.AddUnit(unit, start, 90);
+        grid.FindPath(start, end, unit);
+        Stage.Active.Roots.FirstOrDefault(root => root.Name == "Camera")?.DestroyNow();
+        HexLand.Rig(grid, (start.Position + end.Position) / 2, zoom: 0.35f);
         game.Step(2);
     }
 
@@ -44,7 +59,7 @@ internal static class HexTour
             12,
             cell.Y * 1.5f * HexMetrics.outerRadius
         );
-        Engine.Scenes.Stage.Active.Roots.FirstOrDefault(root => root.Name == "Camera")?.DestroyNow();
+        Stage.Active.Roots.FirstOrDefault(root => root.Name == "Camera")?.DestroyNow();
         HexLand.LookAt(target, distance, pitch, yaw);
         game.Step(2);
     }
