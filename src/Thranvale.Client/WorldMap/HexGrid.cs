@@ -38,9 +38,6 @@ public sealed partial class HexGrid : Component
     public IReadOnlyList<HexUnit> Units => units;
     public HexCellShaderData ShaderData => cellShaderData;
 
-    /// <summary>Grows whenever a map is made or the server's cells are copied in.</summary>
-    public int MapVersion { get; private set; }
-
     protected override void OnCreate()
     {
         HexMetrics.noiseSource = noiseSource;
@@ -120,7 +117,6 @@ public sealed partial class HexGrid : Component
         }
         foreach (var cell in cells)
             cell.Refresh();
-        MapVersion++;
     }
 
     public HexCell GetCell(int cellIndex) => cells[cellIndex];
@@ -253,7 +249,6 @@ public sealed partial class HexGrid : Component
         cellShaderData.Initialize(cellCountX, cellCountZ);
         CreateChunks();
         CreateCells();
-        MapVersion++;
     }
 
     private void CreateChunks()

@@ -23,13 +23,17 @@ public sealed class HexMapCamera : Component
     private float rotationAngle;
 
     private static HexMapCamera? instance;
+    private static HexMapCamera? locked;
 
+    /// <summary>A locked rig is switched off, so it is no longer the instance; unlocking finds the one locked last.</summary>
     public static bool Locked
     {
         set
         {
-            if (instance is not null)
-                instance.Enabled = !value;
+            if (value && instance is not null)
+                (locked, instance.Enabled) = (instance, false);
+            else if (!value && locked is { IsDestroyed: false })
+                locked.Enabled = true;
         }
     }
 
@@ -47,6 +51,12 @@ public sealed class HexMapCamera : Component
     {
         instance = this;
         ValidatePosition();
+    }
+
+    protected override void OnDisable()
+    {
+        if (instance == this)
+            instance = null;
     }
 
     protected override void OnFrame()

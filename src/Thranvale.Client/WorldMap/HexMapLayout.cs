@@ -191,22 +191,28 @@ public static class HexMapLayout
     }
 }
 
-/// <summary>Shows the sea only on a map that has water, so that a blank map is not drowned.</summary>
+/// <summary>
+/// Shows the sea only on a map that has water, so that a blank map is not drowned. It looks from the wet cell it found
+/// last, which is where it finds one again in all but the frame that dried it.
+/// </summary>
 public sealed class HexSea : Component
 {
-    private int shownVersion = -1;
+    private int lastWet;
 
     public HexGrid Grid { get; set; } = null!;
     public Node Sea { get; set; } = null!;
 
     protected override void OnLateFrame()
     {
-        if (Grid.MapVersion == shownVersion || Grid.CellCount == 0)
-            return;
-        shownVersion = Grid.MapVersion;
+        var count = Grid.CellCount;
         var hasWater = false;
-        for (var i = 0; i < Grid.CellCount && !hasWater; i++)
-            hasWater = Grid.GetCell(i).IsUnderwater;
-        Sea.SetActive(hasWater);
+        for (var k = 0; k < count && !hasWater; k++)
+        {
+            var i = (lastWet + k) % count;
+            if (Grid.GetCell(i).IsUnderwater)
+                (hasWater, lastWet) = (true, i);
+        }
+        if (Sea.IsActiveSelf != hasWater)
+            Sea.SetActive(hasWater);
     }
 }

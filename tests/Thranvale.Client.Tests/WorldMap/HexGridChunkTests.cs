@@ -41,10 +41,12 @@ public sealed class HexGridChunkTests
     }
 
     [Fact]
-    public void ALakeOfOneCellGetsWaterShoresAndAnEstuaryButAWiderOneNone()
+    public void ALakeOfOneCellGetsWaterShoresAndAnEstuaryAWiderOneOnlyTheSea()
     {
         using var game = Driver.StartEngine();
         var grid = HexMaps.Build(game, 10, 10);
+        var sea = grid.Node.Find("Water2")!;
+        Assert.False(sea.IsActiveSelf);
         foreach (var cell in EnumerateCells(grid))
             (cell.WaterLevel, cell.Elevation) = (3, 3);
         var lake = grid.At(4, 4);
@@ -55,6 +57,7 @@ public sealed class HexGridChunkTests
         Assert.Equal(6 * 4 * 3, chunk.water.VertexCount);
         Assert.NotEqual(0, chunk.waterShore.VertexCount);
         Assert.Equal(4 + 3 + 4, chunk.estuaries.VertexCount);
+        Assert.True(sea.IsActiveSelf);
 
         lake.GetNeighbor(HexDirection.NE)!.Elevation = 2;
         game.Step();
