@@ -63,14 +63,12 @@ public sealed partial class HexMapGenerator : Component
     public float temperatureJitter = 0.1f;
 
     private HexCellPriorityQueue? searchFrontier;
-    private int searchFrontierPhase;
     private int cellCount,
         landCells;
     private int temperatureJitterChannel;
     private readonly List<MapRegion> regions = [];
     private List<ClimateData> climate = [],
         nextClimate = [];
-    private readonly List<HexDirection> flowDirections = [];
 
     public enum HemisphereMode
     {

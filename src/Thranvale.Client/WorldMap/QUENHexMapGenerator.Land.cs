@@ -4,8 +4,6 @@ namespace Thranvale.Client.WorldMap;
 // grid is handed the result.
 public sealed partial class QUENHexMapGenerator
 {
-    private const int LandPasses = 10000;
-
     public bool GenerateMap(int x, int z, bool wrapping)
     {
         var random = Rng.Game;
@@ -21,10 +19,26 @@ public sealed partial class QUENHexMapGenerator
             searchFrontier ??= new HexCellDataPriorityQueue();
             foreach (var cell in cells)
                 cell.WaterLevel = waterLevel;
-            CreateRegions();
-            CreateLand();
-            ErodeLand();
-            CreateRivers();
+
+            var shaper = new LandShaper<HexCellData, ServerCells>(
+                new ServerCells(cells, cellCountX, searchFrontier),
+                Land
+            );
+            HexMapGenerator.FillRegions(regions, regionCount, x, z, mapBorderX, mapBorderZ, regionBorder, false);
+            landCells = shaper.CreateLand(regions, landPercentage);
+            shaper.ErodeLand();
+            // With no climate, every dry cell may start a river, once.
+            var riverOrigins = ListPool<HexCellData>.Get();
+            foreach (var cell in cells)
+            {
+                if (!cell.IsUnderwater)
+                    riverOrigins.Add(cell);
+            }
+            shaper.CreateRivers(
+                riverOrigins,
+                (int)MathF.Round(landCells * riverPercentage * 0.01f, MidpointRounding.ToEven)
+            );
+            ListPool<HexCellData>.Add(riverOrigins);
             foreach (var cell in cells)
                 cell.SearchPhase = 0;
             Grid.CreateMap(x, z, cells, HexOccupation.TeamA);
@@ -165,278 +179,17 @@ public sealed partial class QUENHexMapGenerator
         return found;
     }
 
-    private void CreateRegions()
-    {
-        regions.Clear();
-        var (countX, countZ, borderX) = (cellCountX, cellCountZ, mapBorderX);
-        var region = new HexMapGenerator.MapRegion
-        {
-            xMin = borderX,
-            xMax = countX - borderX,
-            zMin = mapBorderZ,
-            zMax = countZ - mapBorderZ,
-        };
-        switch (regionCount)
-        {
-            default:
-                regions.Add(region);
-                break;
-            case 2:
-                if (Rng.Game.Value() < 0.5f)
-                {
-                    (region.xMin, region.xMax) = (borderX, countX / 2 - regionBorder);
-                    regions.Add(region);
-                    (region.xMin, region.xMax) = (countX / 2 + regionBorder, countX - borderX);
-                    regions.Add(region);
-                }
-                else
-                {
-                    (region.zMin, region.zMax) = (mapBorderZ, countZ / 2 - regionBorder);
-                    regions.Add(region);
-                    (region.zMin, region.zMax) = (countZ / 2 + regionBorder, countZ - mapBorderZ);
-                    regions.Add(region);
-                }
-                break;
-            case 3:
-                (region.xMin, region.xMax) = (borderX, countX / 3 - regionBorder);
-                regions.Add(region);
-                (region.xMin, region.xMax) = (countX / 3 + regionBorder, countX * 2 / 3 - regionBorder);
-                regions.Add(region);
-                (region.xMin, region.xMax) = (countX * 2 / 3 + regionBorder, countX - borderX);
-                regions.Add(region);
-                break;
-            case 4:
-                (region.xMin, region.xMax) = (borderX, countX / 2 - regionBorder);
-                (region.zMin, region.zMax) = (mapBorderZ, countZ / 2 - regionBorder);
-                regions.Add(region);
-                (region.xMin, region.xMax) = (countX / 2 + regionBorder, countX - borderX);
-                regions.Add(region);
-                (region.zMin, region.zMax) = (countZ / 2 + regionBorder, countZ - mapBorderZ);
-                regions.Add(region);
-                (region.xMin, region.xMax) = (borderX, countX / 2 - regionBorder);
-                regions.Add(region);
-                break;
-        }
-    }
-
-    private void CreateLand()
-    {
-        var landBudget = (int)MathF.Round(cellCount * landPercentage * 0.01f, MidpointRounding.ToEven);
-        landCells = landBudget;
-        for (var guard = 0; guard < LandPasses; guard++)
-        {
-            var sink = Rng.Game.Value() < sinkProbability;
-            foreach (var region in regions)
-            {
-                var chunkSize = Rng.Game.Range(chunkSizeMin, chunkSizeMax - 1);
-                landBudget = Shift(chunkSize, landBudget, region, sink ? -1 : +1);
-                if (!sink && landBudget == 0)
-                    return;
-            }
-        }
-        if (landBudget > 0)
-        {
-            Log.Warning("Failed to use up " + landBudget + " land budget.");
-            landCells -= landBudget;
-        }
-    }
-
-    private int Shift(int chunkSize, int budget, HexMapGenerator.MapRegion region, int sign)
-    {
-        var random = Rng.Game;
-        searchFrontierPhase += 1;
-        var x = random.Range(region.xMin, region.xMax);
-        var firstCell = cells[x + random.Range(region.zMin, region.zMax) * cellCountX];
-        (firstCell.SearchPhase, firstCell.Distance, firstCell.SearchHeuristic) = (searchFrontierPhase, 0, 0);
-        searchFrontier!.Enqueue(firstCell);
-        var center = firstCell.coordinates;
-
-        var rise = random.Value() < highRiseProbability ? 2 : 1;
-        var size = 0;
-        while (size < chunkSize && searchFrontier.Count > 0)
-        {
-            var current = searchFrontier.Dequeue()!;
-            var originalElevation = current.Elevation;
-            var newElevation = originalElevation + rise * sign;
-            if (sign > 0 ? newElevation > elevationMaximum : newElevation < elevationMinimum)
-                continue;
-            current.Elevation = newElevation;
-            if (sign > 0 && originalElevation < waterLevel && newElevation >= waterLevel && --budget == 0)
-                break;
-            if (sign < 0 && originalElevation >= waterLevel && newElevation < waterLevel)
-                budget += 1;
-            size += 1;
-            foreach (var neighbor in current.Neighbors)
-            {
-                if (neighbor is not null && neighbor.SearchPhase < searchFrontierPhase)
-                {
-                    neighbor.SearchPhase = searchFrontierPhase;
-                    neighbor.Distance = neighbor.coordinates.DistanceTo(center);
-                    neighbor.SearchHeuristic = random.Value() < jitterProbability ? 1 : 0;
-                    searchFrontier.Enqueue(neighbor);
-                }
-            }
-        }
-        searchFrontier.Clear();
-        return budget;
-    }
-
-    private void ErodeLand()
-    {
-        var erodibleCells = ListPool<HexCellData>.Get();
-        foreach (var cell in cells)
-        {
-            if (IsErodible(cell))
-                erodibleCells.Add(cell);
-        }
-        var targetErodibleCount = (int)(erodibleCells.Count * (100 - erosionPercentage) * 0.01f);
-        while (erodibleCells.Count > targetErodibleCount)
-        {
-            var index = Rng.Game.Range(0, erodibleCells.Count);
-            var cell = erodibleCells[index];
-            var targetCell = GetErosionTarget(cell);
-            cell.Elevation -= 1;
-            targetCell.Elevation += 1;
-            if (!IsErodible(cell))
-            {
-                erodibleCells[index] = erodibleCells[^1];
-                erodibleCells.RemoveAt(erodibleCells.Count - 1);
-            }
-            foreach (var neighbor in cell.Neighbors)
-            {
-                if (
-                    neighbor is not null
-                    && neighbor.Elevation == cell.Elevation + 2
-                    && !erodibleCells.Contains(neighbor)
-                )
-                    erodibleCells.Add(neighbor);
-            }
-            if (IsErodible(targetCell) && !erodibleCells.Contains(targetCell))
-                erodibleCells.Add(targetCell);
-            foreach (var neighbor in targetCell.Neighbors)
-            {
-                if (
-                    neighbor is not null
-                    && neighbor != cell
-                    && neighbor.Elevation == targetCell.Elevation + 1
-                    && !IsErodible(neighbor)
-                )
-                    erodibleCells.Remove(neighbor);
-            }
-        }
-        ListPool<HexCellData>.Add(erodibleCells);
-    }
-
-    private static bool IsErodible(HexCellData cell)
-    {
-        foreach (var neighbor in cell.Neighbors)
-        {
-            if (neighbor is not null && neighbor.Elevation <= cell.Elevation - 2)
-                return true;
-        }
-        return false;
-    }
-
-    private static HexCellData GetErosionTarget(HexCellData cell)
-    {
-        var candidates = ListPool<HexCellData>.Get();
-        foreach (var neighbor in cell.Neighbors)
-        {
-            if (neighbor is not null && neighbor.Elevation <= cell.Elevation - 2)
-                candidates.Add(neighbor);
-        }
-        var target = candidates[Rng.Game.Range(0, candidates.Count)];
-        ListPool<HexCellData>.Add(candidates);
-        return target;
-    }
-
-    private void CreateRivers()
-    {
-        var riverOrigins = ListPool<HexCellData>.Get();
-        foreach (var cell in cells)
-        {
-            if (!cell.IsUnderwater)
-                riverOrigins.Add(cell);
-        }
-        var riverBudget = (int)MathF.Round(landCells * riverPercentage * 0.01f, MidpointRounding.ToEven);
-        while (riverBudget > 0 && riverOrigins.Count > 0)
-        {
-            var index = Rng.Game.Range(0, riverOrigins.Count);
-            var origin = riverOrigins[index];
-            riverOrigins[index] = riverOrigins[^1];
-            riverOrigins.RemoveAt(riverOrigins.Count - 1);
-            if (origin.HasRiver)
-                continue;
-            var isValidOrigin = true;
-            foreach (var neighbor in origin.Neighbors)
-            {
-                if (neighbor is not null && (neighbor.HasRiver || neighbor.IsUnderwater))
-                    isValidOrigin = false;
-            }
-            if (isValidOrigin)
-                riverBudget -= CreateRiver(origin);
-        }
-        if (riverBudget > 0)
-            Log.Warning("Failed to use up river budget.");
-        ListPool<HexCellData>.Add(riverOrigins);
-    }
-
-    private int CreateRiver(HexCellData origin)
-    {
-        var length = 1;
-        var cell = origin;
-        var direction = HexDirection.NE;
-        while (!cell.IsUnderwater)
-        {
-            var minNeighborElevation = int.MaxValue;
-            flowDirections.Clear();
-            for (var d = HexDirection.NE; d <= HexDirection.NW; d++)
-            {
-                if (cell.GetNeighbor(d) is not { } neighbor)
-                    continue;
-                minNeighborElevation = Math.Min(minNeighborElevation, neighbor.Elevation);
-                if (neighbor == origin || neighbor.HasIncomingRiver)
-                    continue;
-                var delta = neighbor.Elevation - cell.Elevation;
-                if (delta > 0)
-                    continue;
-                if (neighbor.HasOutgoingRiver)
-                {
-                    cell.SetOutgoingRiver(d);
-                    return length;
-                }
-                if (delta < 0)
-                {
-                    flowDirections.Add(d);
-                    flowDirections.Add(d);
-                    flowDirections.Add(d);
-                }
-                if (length == 1 || d != direction.Next2() && d != direction.Previous2())
-                    flowDirections.Add(d);
-                flowDirections.Add(d);
-            }
-            if (flowDirections.Count == 0)
-            {
-                if (length == 1)
-                    return 0;
-                if (minNeighborElevation >= cell.Elevation)
-                {
-                    cell.WaterLevel = minNeighborElevation;
-                    if (minNeighborElevation == cell.Elevation)
-                        cell.Elevation = minNeighborElevation - 1;
-                }
-                break;
-            }
-            direction = flowDirections[Rng.Game.Range(0, flowDirections.Count)];
-            cell.SetOutgoingRiver(direction);
-            length += 1;
-            if (minNeighborElevation >= cell.Elevation && Rng.Game.Value() < extraLakeProbability)
-            {
-                cell.WaterLevel = cell.Elevation;
-                cell.Elevation -= 1;
-            }
-            cell = cell.GetNeighbor(direction)!;
-        }
-        return length;
-    }
+    private LandSettings Land =>
+        new(
+            jitterProbability,
+            chunkSizeMin,
+            chunkSizeMax,
+            highRiseProbability,
+            sinkProbability,
+            waterLevel,
+            elevationMinimum,
+            elevationMaximum,
+            erosionPercentage,
+            extraLakeProbability
+        );
 }

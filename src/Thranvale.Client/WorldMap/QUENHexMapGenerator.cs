@@ -47,11 +47,9 @@ public sealed partial class QUENHexMapGenerator : Component
     public HexCellData[] cells = [];
 
     private HexCellDataPriorityQueue? searchFrontier;
-    private int searchFrontierPhase;
     private int cellCount,
         landCells;
     private readonly List<HexMapGenerator.MapRegion> regions = [];
-    private readonly List<HexDirection> flowDirections = [];
 
     public HexCellData? CurrentPathFrom => HexCellData.CurrentPathFrom;
     public HexCellData? CurrentPathTo => HexCellData.CurrentPathTo;
