@@ -106,8 +106,12 @@ public sealed partial class HexGrid : Component
             cell.Distance = data.Distance;
             cell.Elevation = data.Elevation;
             cell.WaterLevel = data.WaterLevel;
+            // What came over the network is drawn only as far as it makes sense: six edges, and rivers through them.
+            if (data.Roads is not { Length: HexCellData.EdgeCount })
+                data.Roads = new bool[HexCellData.EdgeCount];
             cell.SetRoads(data.Roads);
-            cell.CopyRivers(data);
+            if (Enum.IsDefined(data.incomingRiver) && Enum.IsDefined(data.outgoingRiver))
+                cell.CopyRivers(data);
             cell.Walled = data.Walled;
             if (playerOccupation != HexOccupation.None)
                 cell.Occupation =

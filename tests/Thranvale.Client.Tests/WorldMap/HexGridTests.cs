@@ -104,6 +104,7 @@ public sealed class HexGridTests
                 Occupation = (HexOccupation)(i % 3),
             };
         cells[6].Roads[(int)HexDirection.E] = cells[7].Roads[(int)HexDirection.W] = true;
+        (cells[12].Roads, cells[13].hasIncomingRiver, cells[13].incomingRiver) = ([true], true, (HexDirection)9);
 
         Assert.True(grid.CreateMap(5, 5, cells, HexOccupation.TeamB));
         Assert.Equal(HexOccupation.None, grid.GetCell(0).Occupation);
@@ -111,6 +112,8 @@ public sealed class HexGridTests
         Assert.Equal(HexOccupation.TeamA, grid.GetCell(2).Occupation);
         Assert.Same(cells[6].Roads, grid.GetCell(6).GetRoads());
         Assert.Equal(3, grid.GetCell(24).Elevation);
+        Assert.False(grid.GetCell(12).HasRoads);
+        Assert.False(grid.GetCell(13).HasRiver);
         game.Step();
         Assert.Equal(1, grid.ShaderData.CellTexture!.Texels[2].B);
         Assert.Equal(2, grid.ShaderData.CellTexture.Texels[1].B);
