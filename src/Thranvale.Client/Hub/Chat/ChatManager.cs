@@ -11,4 +11,14 @@ public sealed partial class ChatManager : InstancedManager<ChatManager>
         inFightPlates.TryAdd(publicUserId, nameplate);
 
     public void UnregisterInFightCharacter(string publicUserId) => inFightPlates.Remove(publicUserId);
+
+    private void BubbleInFight(ChatMessage message)
+    {
+        if (
+            message.MessageType != ChatMessageType.System
+            && message.FromDetails?.PublicId is { } sender
+            && inFightPlates.TryGetValue(sender, out var plate)
+        )
+            plate.EnqueueChatMessage(message.MessageBody);
+    }
 }
