@@ -35,7 +35,7 @@ internal static class ChatLayout
                     Kit.IconButton("Expand", Glyphs.Up, chat.OnExpandSubtract, 56)
                 ),
                 Kit.Stack(
-                        Kit.List("Messages", out _, "Nothing has been said yet. Say hello!").Fill().With(list),
+                        Kit.List("Messages", out _, "").Fill().With(list),
                         Kit.IconButton("SnapToBottom", Glyphs.Down, list.OnSnapToBottom, 56)
                             .With(out list.SnapToBottom)
                             .Anchor(1, 0, 1)
@@ -56,6 +56,7 @@ internal static class ChatLayout
             .Tall(ExpandedHeight)
             .With(chat.MainPanelCG = new OpacityGroup())
             .Ref(out chat.MainPanelRT);
+        chat.EmptyNotice = panel.Find("Messages/Empty")!.Require<Label>();
         chat.ButtonImageRT = (Widget)panel.Find("Expand")!.Children[0];
         chat.ColorChangingButtons.AddRange([
             .. panel.GetAllInChildren<Image>(includeInactive: true).Where(icon => icon.Node.Name == "SendIcon"),

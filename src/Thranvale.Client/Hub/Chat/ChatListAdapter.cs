@@ -19,6 +19,7 @@ public sealed class ChatListAdapter : ListAdapter<ChatMessage>
     public Button SnapToBottom = null!;
 
     private bool _snapToBottom = true;
+    private float _viewHeight;
     private Func<ChatMessage, string> _formatter = ChatManager.ChatFormatter;
 
     private VirtualList Rows => field ??= Node.GetInChildren<VirtualList>(includeInactive: true)!;
@@ -66,6 +67,12 @@ public sealed class ChatListAdapter : ListAdapter<ChatMessage>
     protected override void OnLateFrame()
     {
         var view = Rows.View;
+
+        // A window that folds or unfolds keeps to the newest lines.
+        if (_snapToBottom && view.Widget.Size.Y != _viewHeight)
+            Rows.ScrollToEnd();
+        _viewHeight = view.Widget.Size.Y;
+
         var lastRow = Rows.Shown.TryGetValue(Data.Count - 1, out var last) ? last.Size.Y : 0;
         _snapToBottom = view.Range.Y <= 0 || view.Range.Y - view.Offset.Y < SnapRows * MathF.Max(lastRow, 1);
         SnapToBottom.Interactable = !_snapToBottom;

@@ -33,6 +33,9 @@ public sealed partial class ChatManager
 
     public float ExpandedHeight;
 
+    /// <summary>What an empty view says.</summary>
+    public Label EmptyNotice = null!;
+
     private ChatListAdapter _chatListAdapater = null!;
     private Tween? _animationTween;
     private bool _expanded;
@@ -48,6 +51,7 @@ public sealed partial class ChatManager
             graphic.Color = guild ? GuildChatColor : GeneralChatColor;
         GeneralChatButton.SetActive(!guild);
         GuildChatButton.SetActive(guild);
+        EmptyNotice.Text = guild ? "No word from your guild yet." : "Nothing has been said yet. Say hello!";
         UpdateChatview();
     }
 
