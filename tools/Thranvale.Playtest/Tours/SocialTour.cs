@@ -7,25 +7,110 @@ namespace Thranvale.Playtest.Tours;
 
 internal static class SocialTour
 {
-    public static Stop[] Stops => [Stop.InGame("social.chat_empty", game =>
+    public static Stop[] Stops =>
+        [
+            Stop.InGame("social.chat_empty", game => Clicks(game, "Chat/Panel/Expand", "Chat/Panel/Guild")),
+            Stop.Then("social.chat", game =>
             {
-                game.Click("Chat/Panel/Expand");
-                game.Click("Chat/Panel/Guild");
-                game.Wait(0.5f);
-            }), Stop.Then("social.chat", game =>
-            {
-                game.Click("Chat/Panel/General");
                 game.OnServer(Chatter);
-                game.Wait(0.5f);
-            }), Stop.Then("social.chat_guild", game =>
+                Clicks(game, "Chat/Panel/General");
+            }),
+            Stop.Then("social.chat_guild", game => Clicks(game, "Chat/Panel/Guild")),
+            Stop.Then("social.chat_folded", game => Clicks(game, "Chat/Panel/General", "Chat/Panel/Expand")),
+            Toast("social.toast_level", call => Levels.Gain(call.Account, call.Account.Level.ExperienceNeeded / 4)),
+            Toast("social.toast_rank", call =>
+                call.Account.Progress.VolatileProgress!.ArenaRewards = new() { Rating = 1265 }
+            ),
+            Toast("social.toast_season", call => Season(call).CurrentPoints = 70),
+            Twice("social.toast_quests", call => Quests(call, 1, 4), call => Quests(call, 3, 5)),
+            Twice("social.toast_guild_event", call => GuildEvent(call, 120), call => GuildEvent(call, 300)),
+        ];
+
+    private static void Clicks(Driver game, params string[] paths)
+    {
+        Array.ForEach(paths, game.Click);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>A change on the server, pictured while its toast runs to the new value.</summary>
+    private static Stop Toast(string name, Action<Call> change) => Stop.InGame(name, game =>
+        {
+            game.OnServer(change + (call => call.Push(DataToUpdate.LevelDetails | DataToUpdate.UserProgress)));
+            game.Wait(1.8f);
+        });
+
+    /// <summary>For what only a second reading can show as a change.</summary>
+    private static Stop Twice(string name, Action<Call> first, Action<Call> second) => Stop.InGame(name, game =>
+        {
+            game.OnServer(first);
+            game.Wait(0.5f);
+            game.OnServer(second);
+            game.Wait(1.8f);
+        });
+
+    private static UserSeasonProgress Season(Call call)
+    {
+        var season = call.Account.Progress.PersistentProgress.SeasonProgress;
+        season.Steps =
+        [
+            .. Enumerable
+                .Range(1, 10)
+                .Select(step => new UserSeasonProgress.SeasonStep
+                {
+                    PointsNeeded = 100,
+                    NormalReward = new() { Coins = 500 * step },
+                    PremiumReward = new() { Diamonds = 20 * step },
+                }),
+        ];
+        return season;
+    }
+
+    private static void Quests(Call call, int slain, int won)
+    {
+        var quests = call.Account.Progress.PersistentProgress.QuestProgress;
+        quests.AllRewards = [new() { Coins = 800 }, new() { Coins = 1500, Diamonds = 10 }];
+        quests.ActiveQuests =
+        [
+            new PlayerEliminationQuest
             {
-                game.Click("Chat/Panel/Guild");
-                game.Wait(0.5f);
-            }), Stop.Then("social.chat_folded", game =>
+                QuestInstanceId = "slay",
+                Target = 10,
+                CurrentProgress = slain,
+                Reward = quests.AllRewards[0],
+            },
+            new PvPWinQuest
             {
-                game.Click("Chat/Panel/Expand");
-                game.Wait(0.5f);
-            })];
+                QuestInstanceId = "win",
+                Target = 5,
+                CurrentProgress = won,
+                Reward = quests.AllRewards[1],
+            },
+        ];
+        call.Push(DataToUpdate.UserProgress);
+    }
+
+    private static void GuildEvent(Call call, int reached)
+    {
+        var now = call.Now;
+        var guild = new GuildData
+        {
+            Name = "Lamplighters",
+            Members = [new() { Details = call.Account.Card }],
+            BastionDefence = new()
+            {
+                StartTS = now - 3600,
+                EndTS = now + 3600,
+                UserProgress = new() { [call.Account.Id] = reached },
+                Rewards = new()
+                {
+                    [100] = new(),
+                    [250] = new(),
+                    [500] = new(),
+                },
+            },
+        };
+        call.Outbox.Send(call.Account.Id, client => client.InformGuildUpdate(guild));
+    }
 
     /// <summary>A morning's talk in the town, with one player who tries to dress up their name.</summary>
     private static void Chatter(Call call)

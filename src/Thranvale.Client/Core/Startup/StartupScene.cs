@@ -26,6 +26,7 @@ internal static class StartupScene
         Persist<StorageManager>(scene);
         Persist<Hub.NotificationBadgesManager>(scene);
         Persist(scene, Hub.ChatLayout.Build());
+        Persist(scene, Hub.ToastsLayout.Build());
     }
 
     private static void Persist<T>(Scene scene)
