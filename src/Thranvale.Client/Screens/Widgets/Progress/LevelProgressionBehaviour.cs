@@ -48,7 +48,7 @@ public sealed class LevelProgressionBehaviour : Component
         var (oldTotal, newTotal) = (InitedExperienceTotal, experienceTotal);
         var sequence = ProgressAnim = Tween.Sequence(this);
         if (GainText is not null && gain != 0)
-            GainPop.Add(sequence, GainText, $"+{gain}");
+            GainPop.Add(sequence, GainText, gain.ToString());
         if (levelUp)
             sequence.At(AnimDuration * 0.5f, () => LevelUpAnimator.SetActive(true));
 

@@ -53,7 +53,7 @@ public sealed class RankProgressionBehaviour : Component
     public void AnimateGain(Sequence sequence, int targetRating, float targetProgression)
     {
         if (GainText is not null)
-            GainPop.Add(sequence, GainText, $"+{targetRating - InitedRating}");
+            GainPop.Add(sequence, GainText, (targetRating - InitedRating).ToString());
         var end = targetProgression < InitedProgression ? targetProgression + 1 : targetProgression;
         MoveBar(sequence, end, targetProgression, x => x > 1 ? x - 1 : x);
         Count(sequence, targetRating);

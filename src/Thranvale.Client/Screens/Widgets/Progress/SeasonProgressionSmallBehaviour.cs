@@ -88,7 +88,7 @@ public sealed class SeasonProgressionSmallBehaviour : Component
     {
         var needed = SeasonStep.PointsNeeded;
         var sequence = ProgressAnim = Tween.Sequence(this);
-        GainPop.Add(sequence, MovingPoints, $"+{targetPoints - CurrentPoints}", drift: 1, fadeAt: 0.9f);
+        GainPop.Add(sequence, MovingPoints, (targetPoints - CurrentPoints).ToString(), drift: 1, fadeAt: 0.9f);
         var fill = (float)targetPoints / needed;
         sequence
             .At(0, NormalProgressFill.FillTo(fill, AnimDuration))
