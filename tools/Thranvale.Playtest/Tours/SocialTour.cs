@@ -1,4 +1,5 @@
 using BrinServer;
+using Thranvale.Client.Screens;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.Playtest.Driving;
@@ -24,7 +25,21 @@ internal static class SocialTour
             Toast("social.toast_season", call => Season(call).CurrentPoints = 70),
             Twice("social.toast_quests", call => Quests(call, 1, 4), call => Quests(call, 3, 5)),
             Twice("social.toast_guild_event", call => GuildEvent(call, 120), call => GuildEvent(call, 300)),
+            Inspect("social.inspection", "Wren", static _ => { }),
+            Inspect("social.inspection_mercenary", "Tobin Reed", static hero => hero.PublicDets = null!),
         ];
+
+    /// <summary>Opens the panel on a resident's hero, as a tap on them in the town would.</summary>
+    private static Stop Inspect(string name, string resident, Action<ArenaCharacter> change) =>
+        Stop.InGame(name, game =>
+        {
+            ArenaCharacter? hero = null;
+            var id = GameContent.Residents.First(each => each.Name == resident).PublicId;
+            game.OnServer(call => hero = call.Documents.Find<LocalServer.Accounts.Account>(id)!.Hero.Copy());
+            change(hero!);
+            InspectionManager.Instance.InspectCharacter(hero!);
+            game.Wait(1.5f);
+        });
 
     private static void Clicks(Driver game, params string[] paths)
     {

@@ -27,6 +27,7 @@ internal static class StartupScene
         Persist<Hub.NotificationBadgesManager>(scene);
         Persist(scene, Hub.ChatLayout.Build());
         Persist(scene, Hub.ToastsLayout.Build());
+        Persist(scene, InspectionLayout.Build());
     }
 
     private static void Persist<T>(Scene scene)
