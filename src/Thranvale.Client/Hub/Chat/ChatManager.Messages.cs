@@ -29,8 +29,11 @@ public sealed partial class ChatManager : IChat
 
         IncomingMessages.Add(message);
         if (
-            SelectedChat == ChatMessageType.General
-            || message.MessageType is ChatMessageType.System or ChatMessageType.Guild
+            IsWired
+            && (
+                SelectedChat == ChatMessageType.General
+                || message.MessageType is ChatMessageType.System or ChatMessageType.Guild
+            )
         )
             _chatListAdapater.AddItemsAt(_chatListAdapater.Data.Count, [message], ChatFormatter);
         BubbleInFight(message);

@@ -42,6 +42,9 @@ public sealed partial class ChatManager
 
     public bool IsExpanded => _expanded;
 
+    /// <summary>False for a manager made on first use by a battle away from the game, which only keeps name plates.</summary>
+    private bool IsWired => HiddenInput is not null;
+
     public void SwitchChat(bool guild)
     {
         SelectedChat = guild ? ChatMessageType.Guild : ChatMessageType.General;
@@ -69,7 +72,7 @@ public sealed partial class ChatManager
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (IsDestroyed)
+        if (IsDestroyed || !IsWired)
             return;
         _chatListAdapater = Node.GetInChildren<ChatListAdapter>(includeInactive: true)!;
         HiddenInput.Submitted += OnTextSubmited;
@@ -80,6 +83,8 @@ public sealed partial class ChatManager
 
     protected override void OnStart()
     {
+        if (!IsWired)
+            return;
         _expanded = false;
         SwitchChat(false);
         ExpandAnimation(false);

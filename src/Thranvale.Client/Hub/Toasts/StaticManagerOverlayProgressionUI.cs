@@ -40,7 +40,7 @@ public sealed partial class StaticManagerOverlayProgressionUI : InstancedManager
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (IsDestroyed)
+        if (IsDestroyed || LevelProgression is null)
             return;
         State.Progress.OnValueChanged += OnProgress;
         State.LoggedUser.OnValueChanged += OnUserChange;
@@ -50,7 +50,7 @@ public sealed partial class StaticManagerOverlayProgressionUI : InstancedManager
 
     protected override void OnDestroy()
     {
-        if (StaticManager.Instance is not { } state)
+        if (StaticManager.Instance is not { } state || LevelProgression is null)
             return;
         state.Progress.OnValueChanged -= OnProgress;
         state.LoggedUser.OnValueChanged -= OnUserChange;

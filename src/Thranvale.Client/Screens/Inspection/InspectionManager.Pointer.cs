@@ -23,6 +23,8 @@ public sealed partial class InspectionManager
 
     protected override void OnFrame()
     {
+        if (!IsWired)
+            return;
         RotateChar();
         if (
             Controls.IsOverInterface(Controls.MousePosition)

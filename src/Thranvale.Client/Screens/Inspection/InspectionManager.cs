@@ -50,12 +50,15 @@ public sealed partial class InspectionManager : InstancedManager<InspectionManag
 
     private static StaticManager State => StaticManager.Instance;
 
-    public bool IsShown => MainPanel.IsActiveInHierarchy;
+    public bool IsShown => IsWired && MainPanel.IsActiveInHierarchy;
+
+    /// <summary>False for a manager made on first use away from the game, which has no panel to show.</summary>
+    private bool IsWired => MainPanel is not null;
 
     /// <summary>A record without a look, gear or attributes, such as a hired fighter's or a monster's, is not a hero to show.</summary>
     public void InspectCharacter(ArenaCharacter target)
     {
-        if (target is not { Appearance: not null, EquipedGear: not null, BaseAttributes: not null })
+        if (!IsWired || target is not { Appearance: not null, EquipedGear: not null, BaseAttributes: not null })
             return;
 
         MainPanelGuild.SetActive(false);
