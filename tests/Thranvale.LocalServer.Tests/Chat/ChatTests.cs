@@ -19,9 +19,9 @@ public sealed class ChatTests : ServerTest
 
         Assert.True(await alice.Server.SendChatMessageAsync(Line(ChatMessageType.General, " <b>hi</b> ")));
         Assert.True(await alice.Server.SendChatMessageAsync(Line(ChatMessageType.Guild, "raid at nine")));
-        Assert.Equal(["General: Alice:  <b>hi</b> ", "Guild: Alice: raid at nine"], Heard(alice));
-        Assert.Equal(["General: Alice:  <b>hi</b> ", "Guild: Alice: raid at nine"], Heard(bob));
-        Assert.Equal(["General: Alice:  <b>hi</b> "], Heard(carol));
+        Assert.Equal(["General: Alice:  <b>hi</b> ", "Guild: Alice: raid at nine"], await HeardAsync(alice));
+        Assert.Equal(["General: Alice:  <b>hi</b> ", "Guild: Alice: raid at nine"], await HeardAsync(bob));
+        Assert.Equal(["General: Alice:  <b>hi</b> "], await HeardAsync(carol));
 
         await carol.AssertRefusedAsync(
             server => server.SendChatMessageAsync(Line(ChatMessageType.Guild, "hello?")),
@@ -80,11 +80,16 @@ public sealed class ChatTests : ServerTest
     private static SendChatMessageRequest Line(ChatMessageType channel, string body) =>
         new() { MessageType = channel, MessageBody = body };
 
-    private static List<string> Heard(TestClient client) =>
+    /// <summary>A call of the listener's own is answered only once it has had what was pushed to it before.</summary>
+    private static async Task<List<string>> HeardAsync(TestClient client)
+    {
+        await client.Server.GetRemoteConfigAsync();
+        return
         [
             .. client
                 .TakePushes()
                 .OfType<ChatMessage>()
                 .Select(line => $"{line.MessageType}: {line.FromDetails?.DisplayName}: {line.MessageBody}"),
         ];
+    }
 }

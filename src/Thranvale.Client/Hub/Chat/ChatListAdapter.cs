@@ -49,11 +49,18 @@ public sealed class ChatListAdapter : ListAdapter<ChatMessage>
     }
 
     /// <summary>What players write is shown as it stands, never read as markup.</summary>
-    protected override Widget BuildRow() => Kit.Stack(Kit.Text("Message", "").Literal()).Named("Holder");
+    protected override Widget BuildRow()
+    {
+        var holder = new ChatListItemViewsHolder();
+        return Kit.Stack(Kit.Text("Message", out holder.MessageText).Literal())
+            .Named("Holder")
+            .Ref(out holder.HorizontalLayoutRT)
+            .With(holder);
+    }
 
     protected override void Fill(Widget row, ChatMessage item)
     {
-        var text = row.Find("Message")!.Require<Label>();
+        var text = row.Require<ChatListItemViewsHolder>().MessageText;
         text.Text = _formatter(item);
         text.Color = item.MessageType switch
         {
@@ -61,6 +68,13 @@ public sealed class ChatListAdapter : ListAdapter<ChatMessage>
             ChatMessageType.Guild => GuildColor,
             _ => GeneralColor,
         };
+    }
+
+    /// <summary>The parts of a row that a fill sets.</summary>
+    public sealed class ChatListItemViewsHolder : Component
+    {
+        public Label MessageText = null!;
+        public Widget HorizontalLayoutRT = null!;
     }
 
     /// <summary>Snapped while the end is less than one and a half rows away, or the lines do not fill the view.</summary>
