@@ -64,8 +64,6 @@ public sealed partial class ChatManager
         _expanded = !_expanded;
     }
 
-    public void OnFocusInputText() => HiddenInput.Focus();
-
     /// <summary>For the send buttons, which submit what the input holds.</summary>
     public void SubmitInput() => OnTextSubmited(HiddenInput.Value);
 
