@@ -1,5 +1,11 @@
 using BrinServer;
+using Thranvale.Art;
+using Thranvale.Art.Icons;
+using Thranvale.Client.Core;
+using Thranvale.Client.Hub;
 using Thranvale.Client.Screens;
+using Thranvale.Engine.Platform;
+using Thranvale.Engine.Scenes;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.Playtest.Driving;
@@ -25,9 +31,67 @@ internal static class SocialTour
             Toast("social.toast_season", call => Season(call).CurrentPoints = 70),
             Twice("social.toast_quests", call => Quests(call, 1, 4), call => Quests(call, 3, 5)),
             Twice("social.toast_guild_event", call => GuildEvent(call, 120), call => GuildEvent(call, 300)),
+            Stop.InGame("social.badges", ShowBadges, Unseen),
+            Stop.Then("social.badges_guild", game =>
+            {
+                game.OnServer(call => GuildEvent(call, reached: null, captain: true));
+                game.Wait(1);
+            }),
             Inspect("social.inspection", "Wren", static _ => { }),
             Inspect("social.inspection_mercenary", "Tobin Reed", static hero => hero.PublicDets = null!),
         ];
+
+    /// <summary>A player who last saw the first world only, and has not looked at anything since.</summary>
+    private static readonly DriverOptions Unseen = new()
+    {
+        Prepare = _ => Preferences.SetInt(Constants.PlayerPrefs.NotificationBadges.ExpeditionsMaxMap, 1),
+    };
+
+    // csharpier-ignore
+    private static readonly (NotificationBadgeType Badge, Icon Icon, string Text)[] Badges =
+    [
+        (NotificationBadgeType.UnspentAttrPoint, Icon.Strength, "Attributes"),
+        (NotificationBadgeType.UnspentSkillsPoint, Icon.Skills, "Skills"),
+        (NotificationBadgeType.CanLevelSynergy, Icon.SynergyStone, "Synergies"),
+        (NotificationBadgeType.Inventory_NewItems, Icon.Inventory, "Inventory"),
+        (NotificationBadgeType.UnreadMail, Icon.Mail, "Mail"),
+        (NotificationBadgeType.Shop_DailyBundle, Icon.Market, "Market"),
+        (NotificationBadgeType.Quest_NewQuests, Icon.Quests, "Quests"),
+        (NotificationBadgeType.Expeditions_NewMap, Icon.Expeditions, "Expeditions"),
+        (NotificationBadgeType.Guild_NewInvite, Icon.Gift, "Invitations"),
+        (NotificationBadgeType.Guild_NewApplication, Icon.Guild, "Applications"),
+        (NotificationBadgeType.GuildEvent_BD, Icon.Bastion, "Bastion"),
+        (NotificationBadgeType.GuildEvent_Raid, Icon.Raid, "Raid"),
+        (NotificationBadgeType.GuildEvent_GD, Icon.Dominion, "Dominion"),
+    ];
+
+    /// <summary>A button for every badge the state can light, each lit or not by the game's own rules.</summary>
+    private static void ShowBadges(Driver game)
+    {
+        game.OnServer(call =>
+        {
+            var account = call.Account;
+            account.Mailbox.Mails.Add(new SystemMail { Title = "Welcome", Body = "Well met." });
+            account.Progress.PersistentProgress.QuestProgress.RefreshAt = call.Now + 3600;
+            account.Inventory.GuildInvites = [new() { FromDetails = account.Card }];
+            account.Inventory.BundleNextTS = 0;
+            call.Push(DataToUpdate.Mailbox | DataToUpdate.UserProgress | DataToUpdate.Inventory);
+        });
+        var buttons = Badges.Select(entry =>
+            Kit.Pressable(
+                    entry.Text,
+                    null,
+                    Kit.Icon(IconArt.Of(entry.Icon), 56),
+                    Kit.Value("Text", entry.Text),
+                    NotificationBadgeBehaviour.Build(entry.Badge, out _)
+                )
+                .Pad(2, 1)
+                .Gap(1.5f)
+        );
+        var board = Kit.Panel("Badges", Kit.Heading("", "Badges"), Kit.Grid(4, buttons).Gap(2)).Anchor(0.5f, 0.5f);
+        Stage.Active.Add(Kit.Canvas("BadgeBoard", SortOrders.Toasts, board));
+        game.Wait(1);
+    }
 
     /// <summary>Opens the panel on a resident's hero, as a tap on them in the town would.</summary>
     private static Stop Inspect(string name, string resident, Action<ArenaCharacter> change) =>
@@ -104,18 +168,34 @@ internal static class SocialTour
         call.Push(DataToUpdate.UserProgress);
     }
 
-    private static void GuildEvent(Call call, int reached)
+    /// <param name="reached">Null for a player who has not yet taken part.</param>
+    private static void GuildEvent(Call call, int? reached, bool captain = false)
     {
         var now = call.Now;
         var guild = new GuildData
         {
             Name = "Lamplighters",
-            Members = [new() { Details = call.Account.Card }],
+            Members =
+            [
+                new()
+                {
+                    Details = call.Account.Card,
+                    Rank = captain ? GuildData.GuildMember.GuildMemberRank.Captain : default,
+                },
+            ],
+            Applications = [new()],
+            Raid = new()
+            {
+                StartTS = now - 3600,
+                EndTS = now + 3600,
+                Rewards = new() { [5] = new() },
+            },
+            GuildDominion = new() { StartTS = now - 3600, EndTS = now + 3600 },
             BastionDefence = new()
             {
                 StartTS = now - 3600,
                 EndTS = now + 3600,
-                UserProgress = new() { [call.Account.Id] = reached },
+                UserProgress = reached is { } progress ? new() { [call.Account.Id] = progress } : [],
                 Rewards = new()
                 {
                     [100] = new(),
