@@ -1,4 +1,5 @@
 using BrinServer;
+using Thranvale.Client.Battle;
 using Thranvale.Client.Core;
 using Thranvale.Client.Hub;
 using Thranvale.Engine.Input;
@@ -92,6 +93,63 @@ public sealed class ChatTests
         StaticManager.Instance.Guild.Value = new GuildData { GuildChatHistory = [Line(ChatMessageType.Guild, "old")] };
         Assert.Equal(heard + 1, Chat.IncomingMessages.Count);
         Assert.Equal("bring potions", Chat.IncomingMessages[^1].MessageBody);
+    }
+
+    [Fact]
+    public void TheListFollowsTheNewestLineUntilThePlayerScrollsAway()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Click("Chat/Panel/Expand");
+        for (var line = 0; line < 40; line++)
+            Deliver(Line(ChatMessageType.General, $"line {line}"));
+        game.Wait(0.5f);
+        Assert.Equal("[Wren]: line 39", Rows(game)[^1]);
+        Assert.False(game.IsShown("Chat/Panel/SnapToBottom"));
+
+        game.Hover("Chat/Panel/Messages");
+        game.Wheel(5);
+        game.Wait(0.5f);
+        var view = game.Find("Chat/Panel/Messages").Require<ScrollView>();
+        var offset = view.Offset;
+        Deliver(Line(ChatMessageType.General, "line 40"));
+        game.Wait(0.5f);
+        Assert.Equal(offset, view.Offset);
+        Assert.DoesNotContain("[Wren]: line 40", Rows(game));
+
+        game.Click("Chat/Panel/SnapToBottom");
+        game.Wait(0.5f);
+        Assert.Equal("[Wren]: line 40", Rows(game)[^1]);
+        Deliver(Line(ChatMessageType.General, "line 41"));
+        game.Wait(0.5f);
+        Assert.Equal("[Wren]: line 41", Rows(game)[^1]);
+    }
+
+    [Fact]
+    public void AFightersLinesBecomeBubblesOverThemButTheServersDoNot()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var fighter = Stage.Active.Add("Fighter");
+        var plate = HudLayout.NamePlate(fighter, 2);
+        fighter.AddChild(plate.Node);
+        game.Step();
+        plate.Init("Wren", null, null, disableChat: false);
+        Chat.RegisterInFightCharacter("wren", plate);
+        Chat.RegisterInFightCharacter("wren", HudLayout.NamePlate(Stage.Active.Add("Other"), 2));
+
+        Deliver(
+            new ChatMessage
+            {
+                MessageType = ChatMessageType.System,
+                MessageBody = "restart soon",
+                FromDetails = Line(ChatMessageType.System, "").FromDetails,
+            }
+        );
+        Deliver(Line(ChatMessageType.Guild, "<b>on me</b>"));
+        game.Step(2);
+        Assert.Equal("<b>on me</b>", plate.ChatText.PlainText);
+
+        Chat.UnregisterInFightCharacter("wren");
+        Assert.Empty(Chat.RegisteredInFightCharacters);
     }
 
     [Fact]
