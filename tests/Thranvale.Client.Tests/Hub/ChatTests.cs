@@ -153,7 +153,7 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void FoldingAnimatesTheWindow()
+    public void FoldingAnimatesTheWindowWhichKeepsOutOfTheCharacterScreen()
     {
         using var game = Driver.Start(Account.Veteran);
         var panel = Chat.MainPanelRT;
@@ -163,6 +163,10 @@ public sealed class ChatTests
         game.Wait(0.5f);
         Assert.Equal(Chat.ExpandedHeight, panel.Height);
         Assert.False(game.IsShown("Chat/Panel/Lock"));
+
+        // The character screen has panels of its own where the window would be.
+        game.OpenCharScreen();
+        Assert.False(game.IsShown("Chat/Panel"));
     }
 
     [Fact]

@@ -26,8 +26,12 @@ public sealed partial class InspectionManager
         if (!IsWired)
             return;
         RotateChar();
+
+        // Only a held pointer can open the panel, so the interface is asked only then.
         if (
-            Controls.IsOverInterface(Controls.MousePosition)
+            IsShown
+            || !Controls.Buttons.IsHeld(PointerButton.Left)
+            || Controls.IsOverInterface(Controls.MousePosition)
             || Controls.Touches is [var first, ..] && Controls.IsOverInterface(first.Position)
         )
             return;
