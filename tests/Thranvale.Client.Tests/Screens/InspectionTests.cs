@@ -3,6 +3,7 @@ using Thranvale.Client.Core;
 using Thranvale.Client.Screens;
 using Thranvale.LocalServer.Content;
 using Thranvale.Playtest.Driving;
+using Thranvale.Shared.Net;
 using ServerAccount = Thranvale.LocalServer.Accounts.Account;
 
 namespace Thranvale.Client.Tests.Screens;
@@ -121,6 +122,34 @@ public sealed class InspectionTests
         var turned = Inspection.Character!.Node.LocalRotation;
         game.Drag("InspectionPanel/Panel/BattleCard/Stage/Turn", new Vector2(120, 0));
         Assert.NotEqual(turned, Inspection.Character.Node.LocalRotation);
+    }
+
+    [Fact]
+    public void AGuildFoundByItsTagOpensItsPageAndNothingFoundChangesNothing()
+    {
+        using var game = Driver.Start(ScriptedServer.Options);
+        var server = ScriptedServer.Current;
+        game.WaitUntil(() => Thranvale.Client.Net.NetworkManager.Instance.IsConnected);
+
+        server.Answers[nameof(IServerRPC.SearchGuildAsync)] = () => Array.Empty<GuildData>();
+        Inspection.InspectGuildByTag("NONE");
+        game.Wait(1);
+        Assert.False(Inspection.MainPanelGuild.IsActiveSelf);
+
+        server.Answers[nameof(IServerRPC.SearchGuildAsync)] = () =>
+            new[]
+            {
+                new GuildData
+                {
+                    Name = "<color=red>Reds</color>",
+                    Tag = "RED",
+                    Members = [new()],
+                },
+            };
+        Inspection.InspectGuildByTag("RED");
+        game.WaitUntil(() => Inspection.MainPanelGuild.IsActiveSelf);
+        Assert.Equal("<color=red>Reds</color> [RED]", Inspection.GuildDetailsPanel.GuildName.PlainText);
+        Assert.Equal("1/20 members", Inspection.GuildDetailsPanel.Members.Text);
     }
 
     private static ArenaCharacter Resident(Driver game, string name)

@@ -3,6 +3,7 @@ using Thranvale.Art;
 using Thranvale.Art.Icons;
 using Thranvale.Client.Core;
 using Thranvale.Client.Hub;
+using Thranvale.Client.Net;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Platform;
 using Thranvale.Engine.Scenes;
@@ -39,7 +40,34 @@ internal static class SocialTour
             }),
             Inspect("social.inspection", "Wren", static _ => { }),
             Inspect("social.inspection_mercenary", "Tobin Reed", static hero => hero.PublicDets = null!),
+            Stop.InGame("social.inspection_guild", ShowGuild, ScriptedServer.Options),
         ];
+
+    /// <summary>The guild page, as a tap on a guild's emblem opens it.</summary>
+    private static void ShowGuild(Driver game)
+    {
+        var guild = GameContent.Guilds[0];
+        ScriptedServer.Current.Answers[nameof(IServerRPC.SearchGuildAsync)] = () =>
+            new[]
+            {
+                new GuildData
+                {
+                    Tag = guild.Tag,
+                    Name = guild.Name,
+                    Description = guild.Description,
+                    EmblemFGId = guild.EmblemFGId,
+                    EmblemBGId = guild.EmblemBGId,
+                    Members = [.. guild.Members.Select(_ => new GuildData.GuildMember())],
+                },
+            };
+        game.WaitUntil(() => NetworkManager.Instance.IsConnected);
+        InspectionManager.Instance.InspectGuildByTag(guild.Tag);
+        game.WaitUntil(() => InspectionManager.Instance.MainPanelGuild.IsActiveSelf);
+
+        // Nobody signs in to a scripted server, so its panel stays up; the page is pictured without it.
+        StaticManager.Instance.HideLoadingPanel();
+        game.Wait(0.5f);
+    }
 
     /// <summary>A player who last saw the first world only, and has not looked at anything since.</summary>
     private static readonly DriverOptions Unseen = new()
