@@ -23,14 +23,8 @@ internal static class ChatLayout
         var panel = Kit.Panel(
                 "Panel",
                 Kit.Row(
-                    Tab(
-                        "General",
-                        "General",
-                        chat.GeneralChatColor,
-                        () => chat.SwitchChat(false),
-                        out chat.GeneralSelection
-                    ),
-                    Tab("Guild", "Guild", chat.GuildChatColor, () => chat.SwitchChat(true), out chat.GuildSelection),
+                    Tab("General", chat.GeneralChatColor, () => chat.SwitchChat(false), out chat.GeneralSelection),
+                    Tab("Guild", chat.GuildChatColor, () => chat.SwitchChat(true), out chat.GuildSelection),
                     Kit.Spacer(),
                     Kit.IconButton("Expand", Glyphs.Up, chat.OnExpandSubtract, 56)
                 ),
@@ -66,13 +60,13 @@ internal static class ChatLayout
         return Kit.Canvas("ChatCanvas", SortOrders.Chat, window).WithClickSounds().With(chat).Get<ChatManager>()!;
     }
 
-    private static Widget Tab(string name, string text, Color color, Action onClick, out Graphic selection)
+    private static Widget Tab(string name, Color color, Action onClick, out Graphic selection)
     {
         var widget = Kit.Pressable(
                 name,
                 onClick,
                 Kit.Patch("Selection", color.WithAlpha(ChatManager.NormalFade), Theme.ControlRadius).Fill(),
-                Kit.Value("Text", text).Centered()
+                Kit.Value("Text", name).Centered()
             )
             .Pad(3, 0)
             .Tall(56);
