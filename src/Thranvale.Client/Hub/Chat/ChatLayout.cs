@@ -8,7 +8,7 @@ namespace Thranvale.Client.Hub;
 /// <summary>The chat window, in the lower left corner, under the panels that stand above every scene.</summary>
 internal static class ChatLayout
 {
-    private const float Width = 660;
+    private const float Width = 552;
     private const float ExpandedHeight = 760;
 
     public static ChatManager Build()
