@@ -25,6 +25,9 @@ internal static class StartupScene
         Persist<InterSceneManager>(scene);
         Persist<StorageManager>(scene);
         Persist<Hub.NotificationBadgesManager>(scene);
+        Persist(scene, Hub.ChatLayout.Build());
+        Persist(scene, Hub.ToastsLayout.Build());
+        Persist(scene, InspectionLayout.Build());
     }
 
     private static void Persist<T>(Scene scene)

@@ -4,11 +4,21 @@ namespace Thranvale.Client.Hub;
 
 public sealed partial class ChatManager : InstancedManager<ChatManager>
 {
-    private readonly Dictionary<string, NamePlateBehaviour> inFightPlates = [];
+    public Dictionary<string, NamePlateBehaviour> RegisteredInFightCharacters { get; } = [];
 
     /// <summary>That player's lines then show as bubbles on the plate. The first registration stays.</summary>
     public void RegisterInFightCharacter(string publicUserId, NamePlateBehaviour nameplate) =>
-        inFightPlates.TryAdd(publicUserId, nameplate);
+        RegisteredInFightCharacters.TryAdd(publicUserId, nameplate);
 
-    public void UnregisterInFightCharacter(string publicUserId) => inFightPlates.Remove(publicUserId);
+    public void UnregisterInFightCharacter(string publicUserId) => RegisteredInFightCharacters.Remove(publicUserId);
+
+    private void BubbleInFight(ChatMessage message)
+    {
+        if (
+            message.MessageType != ChatMessageType.System
+            && message.FromDetails?.PublicId is { } sender
+            && RegisteredInFightCharacters.TryGetValue(sender, out var plate)
+        )
+            plate.EnqueueChatMessage(message.MessageBody);
+    }
 }

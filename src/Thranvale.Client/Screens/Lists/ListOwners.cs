@@ -13,12 +13,6 @@ public sealed partial class GuildMembersUI : Component
     public void OnKick(string publicId) { }
 }
 
-/// <summary>The details of any guild.</summary>
-public sealed partial class GuildDetails : Component
-{
-    public void Init(GuildData guildData) { }
-}
-
 /// <summary>Picks the guild's defenders of the bastion.</summary>
 public sealed partial class BastionDefensePanelBehaviour : Component
 {

@@ -26,6 +26,7 @@ public sealed partial class QuestListItemBehaviour : Component
     public Label BPReward = null!;
     public Button Reroll = null!;
     public int CurrentProgress;
+    public int Target;
 
     /// <summary>The kind icons, each with the kinds of quest that show it.</summary>
     private readonly List<(Widget Icon, Type[] Kinds)> kindIcons = [];
@@ -73,7 +74,12 @@ public sealed partial class QuestListItemBehaviour : Component
                     )
                     .Align(vertical: Alignment.Center)
                     .Gap(2),
-                Kit.Icon(Glyphs.Tick, 72).Named("Completed").Tinted(Theme.Good).Anchor(0, 1, 1).Ref(out quest.Completed)
+                Kit.Icon(Glyphs.Tick, 72)
+                    .Named("Completed")
+                    .Tinted(Theme.Good)
+                    .Anchor(0, 1, 1)
+                    .With(new OpacityGroup())
+                    .Ref(out quest.Completed)
             )
             .With(quest);
     }
@@ -98,6 +104,8 @@ public sealed partial class QuestListItemBehaviour : Component
         foreach (var (icon, kinds) in kindIcons)
             icon.SetActive(Array.IndexOf(kinds, quest.GetType()) >= 0);
         CurrentProgress = quest.CurrentProgress;
+        Target = quest.Target;
+        Completed.Require<OpacityGroup>().Alpha = 1;
         Reroll.Node.SetActive(!quest.Complete && index != -1);
         // A quest is exchanged by watching an advert, which this build does not show.
         Reroll.Interactable = false;

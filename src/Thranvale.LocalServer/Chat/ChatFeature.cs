@@ -1,0 +1,83 @@
+using BrinServer;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Storage;
+
+namespace Thranvale.LocalServer.Chat;
+
+/// <summary>
+/// Chat on two channels: the general one reaches everyone who is online, the guild one the sender's guildmates.
+/// Every line goes back to its sender too, which is how a client learns that it was said.
+/// </summary>
+internal sealed class ChatFeature : Feature
+{
+    private const string Welcome = "Welcome to Thranvale! Be kind to one another in chat.";
+
+    private readonly ResidentChatter chatter = new();
+
+    [Serves(nameof(IServerRPC.SendChatMessage))]
+    public void SendUnanswered(Call call, SendChatMessageRequest message) => Send(call, message);
+
+    [Serves(nameof(IServerRPC.SendChatMessageAsync))]
+    public bool Send(Call call, SendChatMessageRequest message)
+    {
+        var (settings, sender) = (GameContent.Settings, call.Account);
+        Refusal.Unless(
+            sender.Level.Level >= settings.ChatUnlockLevel,
+            $"Chat unlocks at level {settings.ChatUnlockLevel}."
+        );
+        var body = message.MessageBody ?? "";
+        Refusal.Unless(body.Trim().Length > 0, "There was nothing to say.");
+        Refusal.Unless(
+            body.Length <= settings.ChatMaxCharLimit,
+            $"A line of chat holds at most {settings.ChatMaxCharLimit} characters."
+        );
+        switch (message.MessageType)
+        {
+            case ChatMessageType.General:
+                Say(call, sender.Card, ChatMessageType.General, body);
+                return true;
+            case ChatMessageType.Guild:
+                Refusal.Unless(GuildOf(sender.Card) is not null, "You are not in a guild.");
+                Say(call, sender.Card, ChatMessageType.Guild, body);
+                return true;
+            default:
+                throw new Refusal("That channel is not open.");
+        }
+    }
+
+    public override void OnSignIn(Call call) =>
+        call.Outbox.Send(call.Account.Id, client =>
+            client.OnChatMessage(new() { MessageType = ChatMessageType.System, MessageBody = Welcome })
+        );
+
+    public override void OnTick(Transaction world) => chatter.Tick(world);
+
+    /// <summary>What a guild has said lately, oldest first: the history that its record carries.</summary>
+    public static List<ChatMessage> HistoryOf(Documents documents, string guildName) =>
+        [.. documents.Find<GuildChatLog>(GuildChatLog.Key(guildName))?.Lines ?? []];
+
+    /// <summary>Delivers a line from anyone, a resident included, to those who are to hear it.</summary>
+    public static void Say(Transaction world, PublicDetails sender, ChatMessageType channel, string body)
+    {
+        var line = new ChatMessage
+        {
+            MessageType = channel,
+            MessageBody = body,
+            FromDetails = sender.Copy(),
+        };
+        var guild = channel == ChatMessageType.Guild ? GuildOf(sender) : null;
+        if (guild is not null)
+            world.Documents.Get<GuildChatLog>(GuildChatLog.Key(guild)).Add(line);
+
+        foreach (var id in world.OnlineIds)
+        {
+            if (guild is null || GuildOf(world.Documents.Find<Account>(id)?.Card) == guild)
+                world.Outbox.Send(id, client => client.OnChatMessage(line));
+        }
+    }
+
+    private static string? GuildOf(PublicDetails? card) =>
+        string.IsNullOrEmpty(card?.GuildName) ? null : card.GuildName;
+}

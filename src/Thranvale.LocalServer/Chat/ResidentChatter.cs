@@ -1,0 +1,66 @@
+using BrinServer;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+
+namespace Thranvale.LocalServer.Chat;
+
+/// <summary>The residents' small talk: now and then one of them says something, while anyone is there to hear it.</summary>
+internal sealed class ResidentChatter
+{
+    private const int ShortestPause = 40;
+    private const int LongestPause = 120;
+
+    // csharpier-ignore
+    private static readonly string[] General =
+    [
+        "Anyone up for the Sunken Crypt? I need one more.",
+        "The forge gave me a legendary axe. I still cannot believe it.",
+        "Good morning, Thranvale!",
+        "Does anyone know where the raid bosses keep their gold?",
+        "Selling nothing, buying luck.",
+        "Who keeps leaving fish in the fountain?",
+        "Tip: salvage what you do not wear, the materials add up.",
+        "Arena at dusk, anyone? Friendly bouts only.",
+        "My mage keeps setting her own cloak on fire.",
+        "Just hit level ten. The second ring of skills is wonderful.",
+    ];
+
+    // csharpier-ignore
+    private static readonly string[] Guild =
+    [
+        "Raid tonight, bring potions.",
+        "Well fought yesterday, everyone.",
+        "Who still needs stones for the bastion?",
+        "Remember to spend your synergy tokens.",
+    ];
+
+    private long nextLineAt;
+
+    public void Tick(Transaction world)
+    {
+        if (world.Now < nextLineAt || world.OnlineIds.Count == 0)
+            return;
+
+        var first = nextLineAt == 0;
+        nextLineAt = world.Now + world.Random.Next(ShortestPause, LongestPause);
+        if (first)
+            return;
+
+        var listeners = world.OnlineIds.Select(id => world.Documents.Find<Account>(id)?.Card.GuildName).ToList();
+        var guilds = GameContent.Guilds.Where(guild => listeners.Contains(guild.Name)).ToList();
+        if (guilds.Count > 0 && world.Random.Next(3) == 0)
+        {
+            var guild = world.Random.Pick(guilds);
+            Speak(world, world.Random.Pick(guild.Members.ToList()), ChatMessageType.Guild, Guild);
+        }
+        else
+            Speak(world, world.Random.Pick(GameContent.Residents), ChatMessageType.General, General);
+    }
+
+    private static void Speak(Transaction world, Resident resident, ChatMessageType channel, string[] lines)
+    {
+        if (world.Documents.Find<Account>(resident.PublicId) is { } account)
+            ChatFeature.Say(world, account.Card, channel, world.Random.Pick(lines));
+    }
+}

@@ -1,0 +1,95 @@
+using BrinServer;
+using Thranvale.LocalServer.Chat;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+
+namespace Thranvale.LocalServer.Tests.Chat;
+
+public sealed class ChatTests : ServerTest
+{
+    private const string Guild = "Lamplighters";
+
+    [Fact]
+    public async Task LinesReachTheirChannelAndComeBackToTheSender()
+    {
+        var alice = await SignInAsync(Speaker("Alice", Guild), "alice");
+        var bob = await SignInAsync(Speaker("Bob", Guild), "bob");
+        var carol = await SignInAsync(Speaker("Carol", guild: null), "carol");
+        alice.TakePushes();
+
+        Assert.True(await alice.Server.SendChatMessageAsync(Line(ChatMessageType.General, " <b>hi</b> ")));
+        Assert.True(await alice.Server.SendChatMessageAsync(Line(ChatMessageType.Guild, "raid at nine")));
+        Assert.Equal(["General: Alice:  <b>hi</b> ", "Guild: Alice: raid at nine"], await HeardAsync(alice));
+        Assert.Equal(["General: Alice:  <b>hi</b> ", "Guild: Alice: raid at nine"], await HeardAsync(bob));
+        Assert.Equal(["General: Alice:  <b>hi</b> "], await HeardAsync(carol));
+
+        await carol.AssertRefusedAsync(
+            server => server.SendChatMessageAsync(Line(ChatMessageType.Guild, "hello?")),
+            "not in a guild"
+        );
+        Server.Prepare("alice", call =>
+            Assert.Equal("raid at nine", Assert.Single(ChatFeature.HistoryOf(call.Documents, Guild)).MessageBody)
+        );
+    }
+
+    [Theory]
+    [InlineData(1, ChatMessageType.General, "hello", "unlocks at level")]
+    [InlineData(5, ChatMessageType.General, "   ", "nothing to say")]
+    [InlineData(5, ChatMessageType.Private, "psst", "not open")]
+    [InlineData(5, ChatMessageType.System, "I am the server", "not open")]
+    public async Task LinesThatMayNotBeSaidAreRefused(int level, ChatMessageType channel, string body, string words)
+    {
+        var player = await SignInAsync(call => Levels.Set(call.Account, level));
+        await player.AssertRefusedAsync(server => server.SendChatMessageAsync(Line(channel, body)), words);
+    }
+
+    [Fact]
+    public async Task ALineLongerThanTheLimitIsRefused()
+    {
+        var player = await SignInAsync(Speaker("Alice", guild: null));
+        var limit = GameContent.Settings.ChatMaxCharLimit;
+        await player.AssertRefusedAsync(
+            server => server.SendChatMessageAsync(Line(ChatMessageType.General, new string('a', limit + 1))),
+            "at most"
+        );
+    }
+
+    [Fact]
+    public async Task ResidentsSaySomethingNowAndThen()
+    {
+        var player = await SignInAsync(Speaker("Alice", guild: null));
+        player.TakePushes();
+        for (var second = 0; second < 300 && !player.Pushes.OfType<ChatMessage>().Any(); second++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(1));
+            await player.Server.GetRemoteConfigAsync();
+        }
+
+        var line = Assert.IsType<ChatMessage>(Assert.Single(player.TakePushes()));
+        Assert.Equal(ChatMessageType.General, line.MessageType);
+        Assert.Contains(GameContent.Residents, resident => resident.Name == line.FromDetails!.DisplayName);
+    }
+
+    private static Action<Call> Speaker(string name, string? guild) =>
+        call =>
+        {
+            Levels.Set(call.Account, 5);
+            (call.Account.Card.DisplayName, call.Account.Card.GuildName) = (name, guild!);
+        };
+
+    private static SendChatMessageRequest Line(ChatMessageType channel, string body) =>
+        new() { MessageType = channel, MessageBody = body };
+
+    /// <summary>A call of the listener's own is answered only once it has had what was pushed to it before.</summary>
+    private static async Task<List<string>> HeardAsync(TestClient client)
+    {
+        await client.Server.GetRemoteConfigAsync();
+        return
+        [
+            .. client
+                .TakePushes()
+                .OfType<ChatMessage>()
+                .Select(line => $"{line.MessageType}: {line.FromDetails?.DisplayName}: {line.MessageBody}"),
+        ];
+    }
+}
