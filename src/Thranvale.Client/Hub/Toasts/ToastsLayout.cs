@@ -35,7 +35,7 @@ internal static class ToastsLayout
             holders.Add(
                 Holder(
                     $"QuestToast{row}",
-                    QuestListItemBehaviour.Build(out toasts.QuestProgressions[row]).Wide(560),
+                    QuestListItemBehaviour.Build(out toasts.QuestProgressions[row]).Wide(840),
                     out toasts.QuestProgressionsHolders[row]
                 )
             );
