@@ -16,6 +16,7 @@ internal static class Features
         .. HeroTour.Stops,
         .. StartTour.Stops,
         .. WorldTour.Stops,
+        .. HubTour.Stops,
     ];
 
     // csharpier-ignore

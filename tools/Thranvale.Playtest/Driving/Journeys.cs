@@ -7,7 +7,7 @@ public static class Journeys
 {
     public static void OpenCharScreen(this Driver game)
     {
-        game.Click("Player/Continue");
+        game.Click("RPGHUBButtons/Hero");
         game.WaitUntil(() => game.IsShown("TabContainer") && !StaticManager.Instance.LoadingPanel.IsActiveSelf);
         game.Wait(0.6f);
     }

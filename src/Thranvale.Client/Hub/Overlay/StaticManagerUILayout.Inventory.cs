@@ -42,7 +42,11 @@ internal static partial class StaticManagerUILayout
                 Kit.Divider(),
                 Kit.Well("Resources", resources),
                 Kit.Scroll("Scroll View", out _, gear).Tall(540),
-                ItemDetails(ui).Fill().Hidden().Ref(out ui.ItemDetailsHolder)
+                ItemDetails(ui)
+                    .Anchor(0.5f, 0.5f)
+                    .Wide(PopUpWidth - 6 * Theme.Unit)
+                    .Hidden()
+                    .Ref(out ui.ItemDetailsHolder)
             )
             .Wide(PopUpWidth)
             .Ref(out ui.InventoryPopUpHolder);

@@ -15,7 +15,7 @@ namespace Thranvale.Client.Hub;
 internal static partial class StaticManagerUILayout
 {
     public const float BarHeight = 80;
-    private const float ButtonWidth = 148;
+    private const float ButtonWidth = 128;
     private const float BarInset = 3;
     private const float SettingsRoom = 80 + 2 * Theme.Unit;
 
@@ -67,7 +67,7 @@ internal static partial class StaticManagerUILayout
         Kit.Row(
                 Building("Hero", Icon.Hero, "Hero", ui.OnCharacterClick, HeroNews),
                 Building("PvP", Icon.Arena, "Arena", ui.OnArena, lockType: LockBehaviour.LockType.Arenas),
-                Building("Expeditions", Icon.Expeditions, "Expeditions", ui.OnExpendition, Expeditions_NewMap),
+                Building("Expeditions", Icon.Expeditions, "Maps", ui.OnExpendition, Expeditions_NewMap),
                 Building("Forge", Icon.Forge, "Forge", ui.OnForge),
                 Building("Market", Icon.Market, "Market", ui.OnAuctionHouse, Shop_DailyBundle),
                 Building("Quests", Icon.Quests, "Quests", ui.OnQuests, Quest_NewQuests),
@@ -79,7 +79,7 @@ internal static partial class StaticManagerUILayout
             )
             .Named("RPGHUBButtons")
             .Fill()
-            .Set(w => w.Margin = new Edges(0, 0, SettingsRoom + 420, 0))
+            .Set(w => w.Margin = new Edges(0, 0, SettingsRoom + 330, 0))
             .With(Bar());
 
     private static Widget Building(
@@ -91,7 +91,7 @@ internal static partial class StaticManagerUILayout
         LockBehaviour.LockType lockType = LockBehaviour.LockType.None
     )
     {
-        var button = Kit.Pressable(name, action, Face(icon, caption)).Sized(ButtonWidth, BarHeight);
+        var button = Kit.Pressable(name, action, Face(icon, caption)).Pad(1, 0.5f).Sized(ButtonWidth, BarHeight);
         if (news != 0)
             button.Holding(NotificationBadgeBehaviour.Build(news, out _));
         if (lockType != LockBehaviour.LockType.None)
@@ -100,7 +100,7 @@ internal static partial class StaticManagerUILayout
     }
 
     private static Widget Face(Icon icon, string caption) =>
-        Kit.Column(Kit.Icon(IconArt.Of(icon), 40), Kit.Caption("Caption", caption)).Centered();
+        Kit.Column(Kit.Icon(IconArt.Of(icon), 32), Kit.Caption("Caption", caption)).Centered();
 
     /// <summary>Drawn over the character screen's own bar, where that screen leaves it room.</summary>
     private static Widget TownButton(StaticManagerUI ui) =>

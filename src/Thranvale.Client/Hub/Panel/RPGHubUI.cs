@@ -79,9 +79,15 @@ public sealed class RPGHubUI : Component
         shown?.SetActive(true);
     }
 
-    public void OpenPanel() => Slide(0);
+    public void OpenPanel()
+    {
+        MainPanel.SetActive(true);
+        Slide(0);
+    }
 
-    public void ClosePanel() => Slide((MainPanel.Width ?? MainPanel.Size.X) + ClosedMargin);
+    /// <summary>Once out of sight the panel is hidden too, so that nothing in it can be reached.</summary>
+    public void ClosePanel() =>
+        Slide((MainPanel.Width ?? MainPanel.Size.X) + ClosedMargin).OnComplete(() => MainPanel.SetActive(false));
 
     /// <summary>Runs once for an installation, whatever it finds.</summary>
     public async void CheckReferral()
@@ -155,9 +161,11 @@ public sealed class RPGHubUI : Component
         CheckWeekLongOffer();
     }
 
-    private void Slide(float x)
+    private Tween Slide(float x)
     {
         PanelTween?.Kill();
-        PanelTween = MainPanel.SlideTo(MainPanel.AnchoredPosition with { X = x }, SlideSeconds).Eased(Ease.OutCubic);
+        return PanelTween = MainPanel
+            .SlideTo(MainPanel.AnchoredPosition with { X = x }, SlideSeconds)
+            .Eased(Ease.OutCubic);
     }
 }

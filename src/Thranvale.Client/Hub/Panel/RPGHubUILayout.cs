@@ -51,6 +51,7 @@ internal static class RPGHubUILayout
                     new Vector2(PanelWidth + 10, 0)
                 )
             )
+            .Hidden()
             .Ref(out ui.MainPanel);
         return new Widget("RPGHubUI").Fill().Holding(panel).With(ui).WithClickSounds();
     }
