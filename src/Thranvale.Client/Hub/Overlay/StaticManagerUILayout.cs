@@ -109,7 +109,7 @@ internal static partial class StaticManagerUILayout
             .Tall(BarHeight);
 
     private static Widget Holder(string name, params Widget[] buttons) =>
-        Kit.Row(buttons).Named(name).Gap(2).Align(vertical: Alignment.Center);
+        Kit.Row(buttons).Named(name).Gap(2).Align(vertical: Alignment.Center).Anchor(0, 0.5f);
 
     private static Widget Back(string caption, Action action) =>
         Kit.Pressable("Back", action, Kit.Row(Kit.Icon(Glyphs.Left, 36), Kit.Value("", caption)).Gap(1).Centered())
