@@ -25,7 +25,13 @@ public sealed class TownTests : ServerTest
 
         await first.SendAsync(new PingMessage(first.Client.Welcome.SessionId));
         await second.SendAsync(
-            new UpdateCharPositionRequest(second.Client.Welcome.SessionId, new(3, 0, 4), new(1, 0, 1), new(0, 90, 0), false)
+            new UpdateCharPositionRequest(
+                second.Client.Welcome.SessionId,
+                new(3, 0, 4),
+                new(1, 0, 1),
+                new(0, 90, 0),
+                false
+            )
         );
         foreach (var visitor in (Visitor[])[first, second])
         {
@@ -45,10 +51,22 @@ public sealed class TownTests : ServerTest
         var visitor = await VisitAsync("first");
         await visitor.Client.Server.RequestSocialHubCharUpdateAsync();
         await visitor.SendAsync(
-            new UpdateCharPositionRequest(visitor.Client.Welcome.SessionId, new(float.NaN, 0, 0), new(0, 0, 0), new(0, 0, 0), false)
+            new UpdateCharPositionRequest(
+                visitor.Client.Welcome.SessionId,
+                new(float.NaN, 0, 0),
+                new(0, 0, 0),
+                new(0, 0, 0),
+                false
+            )
         );
         await visitor.SendAsync(
-            new UpdateCharPositionRequest(visitor.Client.Welcome.SessionId, new(2, 0, 2), new(0, 0, 0), new(0, 0, 0), false)
+            new UpdateCharPositionRequest(
+                visitor.Client.Welcome.SessionId,
+                new(2, 0, 2),
+                new(0, 0, 0),
+                new(0, 0, 0),
+                false
+            )
         );
 
         var moved = await visitor.ReceiveAsync<UpdateCharPosition>(each => each.PublicId == visitor.Id);
@@ -142,7 +160,9 @@ public sealed class TownTests : ServerTest
             {
                 var received = await Socket.ReceiveAsync(patience.Token);
                 var text = Encoding.UTF8.GetString(received.Buffer);
-                foreach (var message in NetworkUtils.DeserializeObjects<UDPMessageWrapper>(text, out _, NullLog.Instance))
+                foreach (
+                    var message in NetworkUtils.DeserializeObjects<UDPMessageWrapper>(text, out _, NullLog.Instance)
+                )
                 {
                     if (message is T match && wanted(match))
                         return match;

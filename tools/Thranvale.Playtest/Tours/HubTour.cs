@@ -1,4 +1,3 @@
-using Thranvale.Client.Core;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Playtest.Tours;
@@ -7,7 +6,7 @@ internal static class HubTour
 {
     public static Stop[] Stops =>
         [
-            Stop.InGame("hub.town", ReachTown),
+            Stop.InGame("hub.town", game => game.ReachTown()),
             Clicks("hub.forge", "RPGHUBButtons/Forge"),
             Clicks("hub.market", "RPGHUBButtons/Market"),
             Clicks("hub.arena", "RPGHUBButtons/PvP"),
@@ -19,13 +18,6 @@ internal static class HubTour
             Clicks("hub.inventory", "Wave1", "RPGHUBButtons/Inventory"),
             Clicks("hub.item_card", "Equipment/ArenaItemIcon"),
         ];
-
-    /// <summary>The town once the others have walked in.</summary>
-    public static void ReachTown(Driver game)
-    {
-        game.WaitUntil(() => game.IsShown("RPGHUBButtons") && !StaticManager.Instance.LoadingPanel.IsActiveSelf);
-        game.Wait(3);
-    }
 
     private static Stop Clicks(string name, params string[] paths) => Stop.Then(name, game =>
         {
