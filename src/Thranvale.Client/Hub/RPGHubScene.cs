@@ -95,6 +95,8 @@ public static class RPGHubScene
                 MaxX = 30,
                 MinZ = -28,
                 MaxZ = 22,
+                CameraMinPlaneDistance = 80,
+                CameraMaxPlaneDistance = 120,
             }
         );
         return camera;

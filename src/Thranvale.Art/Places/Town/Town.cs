@@ -38,7 +38,7 @@ public static class Town
     public static Node Build(Scene scene)
     {
         var palette = Palette;
-        var land = new Landscape(palette, new Rect(-95, -90, 190, 175), seed: 11)
+        var land = new Landscape(palette, new Rect(-85, -80, 170, 160), seed: 11)
             .Clearing(TownPlan.Square, TownPlan.SquareRadius)
             .Pond(MillPond, 6)
             .KeepClear(new Rect(-40, -70, 80, 60));
@@ -53,7 +53,11 @@ public static class Town
 
         Houses(land, palette);
         Walls(land, palette);
-        return land.Overgrow(treesFrom: 8).Build(scene);
+        return land.Scatter(Plants.Tree, 60, 8, 30, blocks: 1)
+            .Scatter(Plants.Boulder, 16, 2, 24, blocks: 1.2f)
+            .Scatter(Plants.Bush, 30, 1.5f, 16)
+            .Scatter(Plants.Tuft, 120, 0.2f, 10)
+            .Build(scene);
     }
 
     /// <summary>The yaw that turns a model's front, along z, toward the square.</summary>

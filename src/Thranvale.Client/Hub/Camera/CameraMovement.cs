@@ -65,6 +65,9 @@ public sealed class CameraMovement : Component
         CameraCollider.Exited += OnObstacleExited;
     }
 
+    /// <summary>Clips the view at the distance that suits the camera's height from the first frame on.</summary>
+    protected override void OnStart() => ZoomCamera(0);
+
     protected override void OnDestroy()
     {
         if (CameraCollider is null)
