@@ -29,7 +29,14 @@ internal static class HubBench
         {
             var id = $"visitor{i}";
             var details = new PublicDetails { PublicId = id, DisplayName = $"Visitor {i}" };
-            town.HandleCharactersData(new SocialHubCharacterUpdate { Character = hero.Copy(), Details = details, Joined = true });
+            town.HandleCharactersData(
+                new SocialHubCharacterUpdate
+                {
+                    Character = hero.Copy(),
+                    Details = details,
+                    Joined = true,
+                }
+            );
             var (from, to) = (i % 2 == 0 ? -1 : 1, i % 3 - 1);
             town.OnReceive(
                 new UpdateCharPosition
@@ -61,7 +68,10 @@ internal static class HubBench
 
         // Under the driver the bundled server's timers fire on this thread as the calendar moves, which the game's own
         // server never does, so its share is measured by moving the calendar alone, and taken off.
-        var server = Bench.AllocatedBytes(() => game.Calendar.Advance(TimeSpan.FromSeconds(Driver.FrameSeconds)), runs: 300);
+        var server = Bench.AllocatedBytes(
+            () => game.Calendar.Advance(TimeSpan.FromSeconds(Driver.FrameSeconds)),
+            runs: 300
+        );
         return frame - server;
     }
 
@@ -71,19 +81,17 @@ internal static class HubBench
         using var game = bench.StartInWindow(new DriverOptions());
         game.ReachTown();
         game.OpenCharScreen();
-        return Bench.Median(
-            3,
-            () =>
-            {
-                var seconds = Bench.Milliseconds(() =>
-                    {
-                        QUENSceneManager.Instance.LoadRPGHub();
-                        game.WaitUntil(() => Stage.Active.Name == Constants.SceneManagement.RPG_HUB);
-                        game.Draw();
-                    }) / 1000;
-                game.OpenCharScreen();
-                return seconds;
-            }
-        );
+        return Bench.Median(3, () =>
+        {
+            var seconds =
+                Bench.Milliseconds(() =>
+                {
+                    QUENSceneManager.Instance.LoadRPGHub();
+                    game.WaitUntil(() => Stage.Active.Name == Constants.SceneManagement.RPG_HUB);
+                    game.Draw();
+                }) / 1000;
+            game.OpenCharScreen();
+            return seconds;
+        });
     }
 }
