@@ -1,15 +1,24 @@
 using Thranvale.Client.Core;
+using Thranvale.Client.Hub;
+using Thranvale.Engine.Scenes;
 
 namespace Thranvale.Playtest.Driving;
 
 /// <summary>Ways through the game that several tests and tours begin with.</summary>
 public static class Journeys
 {
-    /// <summary>The town once the others have walked in.</summary>
+    /// <summary>The town once the player and the others have walked in, which takes datagrams that keep their own time.</summary>
     public static void ReachTown(this Driver game)
     {
         game.WaitUntil(() => game.IsShown("RPGHUBButtons") && !StaticManager.Instance.LoadingPanel.IsActiveSelf);
-        game.Wait(3);
+        game.WaitUntil(
+            () =>
+                Stage.Find<SocialHubManager>() is { } town
+                && town.SpawnedCharacters.ContainsKey(StaticManager.Instance.LoggedUser.Value.PublicDets.PublicId)
+                && town.SpawnedCharacters.Count > town.LatestCharData.Count / 2,
+            description: "the town's people"
+        );
+        game.Wait(2);
     }
 
     public static void OpenCharScreen(this Driver game)
