@@ -45,6 +45,23 @@ public sealed class CameraMovementTests
         Assert.True(Vector3.Distance(rig.CenterPosition, rig.Node.Position) < 0.05f);
     }
 
+    [Fact]
+    public void TheRigPansToTheMiddleOfWhatIsSelected()
+    {
+        using var game = Driver.StartEngine();
+        var rig = Rig(height: 12);
+        rig.MoveToSelection();
+        game.Step();
+        Assert.Equal(Vector3.Zero, rig.Node.Position);
+
+        foreach (var (x, z, selected) in new[] { (10f, 0f, true), (20f, 10f, true), (-40f, 0f, false) })
+            Stage.Active.Add("Mark", new Vector3(x, 0, z)).Add(new TouchSelectable { Selected = selected });
+        game.Step();
+        rig.MoveToSelection();
+        game.Step();
+        Assert.Equal(new Vector3(15, 0, 5), rig.Node.Position);
+    }
+
     private static CameraMovement Rig(float height)
     {
         var rig = Stage.Active.Add("CameraRig");

@@ -30,11 +30,16 @@ public sealed class SocialCharacterBehaviour : Component
     public float MovingStoppingDistance = 1;
 
     private float _extraRotationSpeed = 15;
+    private ArenaCharacter _arenaCharacter = null!;
     private NavPath? _lastNavMeshPath;
     private readonly NavPath planned = new();
     private Vector3? arrivedAt;
 
-    public ArenaCharacter ArenaCharacter { get; set; } = null!;
+    public ArenaCharacter ArenaCharacter
+    {
+        get => _arenaCharacter;
+        set => _arenaCharacter = value;
+    }
 
     /// <summary>The sheath bones for the main hand, then the off hand.</summary>
     public static string[] SheathsFor(CharacterEquipedGear gear) =>

@@ -74,8 +74,7 @@ public sealed partial class SocialHubManager : Component, ISocialHub
         switch (message)
         {
             case UpdateCharPosition position:
-                UpdateCharPositionData(position);
-                UpdateSpawnedChars(position);
+                HandleCharData(position);
                 break;
             case UpdateCharEmote emote:
                 HandleEmoteData(emote);
@@ -136,6 +135,12 @@ public sealed partial class SocialHubManager : Component, ISocialHub
             (known.Details, known.Character) = (details, character);
         else
             LatestCharData[details.PublicId] = new SocialCharData { Details = details, Character = character };
+    }
+
+    private void HandleCharData(UpdateCharPosition position)
+    {
+        UpdateCharPositionData(position);
+        UpdateSpawnedChars(position);
     }
 
     private void UpdateCharPositionData(UpdateCharPosition position)

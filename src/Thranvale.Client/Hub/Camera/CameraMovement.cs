@@ -14,6 +14,9 @@ public sealed class CameraMovement : Component
     /// <summary>The value of <see cref="CenterPosition"/> that means there is nothing to follow.</summary>
     public static readonly Vector3 NoCenter = new(-123, -123, -123);
 
+    /// <summary>Which touches drive the rig.</summary>
+    public TouchFilter Use = new();
+
     public float Sensitivity = 1;
 
     /// <summary>The rate at which a pan catches up; negative for at once.</summary>
@@ -54,6 +57,28 @@ public sealed class CameraMovement : Component
     public void ZoomCamera(float distance) =>
         ZoomTo(AttachedCamera.Node.Position - distance * AttachedCamera.Node.Forward);
 
+    /// <summary>Pans, over the frames to come, to the middle of what is selected. Nothing happens when nothing is.</summary>
+    public void MoveToSelection()
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        foreach (var selectable in Stage.FindAll<TouchSelectable>())
+        {
+            if (selectable.Selected)
+                (sum, count) = (sum + selectable.Node.Position, count + 1);
+        }
+        if (count == 0)
+            return;
+
+        var target = sum / count;
+        remainingDelta += new Vector3(target.X - Node.Position.X, 0, target.Z - Node.Position.Z);
+    }
+
+    public void AddFinger(Touch finger) => Use.AddFinger(finger);
+
+    public void RemoveFinger(Touch finger) => Use.RemoveFinger(finger);
+
+    public void RemoveAllFingers() => Use.RemoveAllFingers();
+
     protected override void OnCreate()
     {
         AttachedCamera ??= Node.GetInChildren<Camera>()!;
@@ -79,12 +104,7 @@ public sealed class CameraMovement : Component
 
     protected override void OnFrame()
     {
-        fingers.Clear();
-        foreach (var touch in Controls.Touches)
-        {
-            if (!touch.BeganOverInterface)
-                fingers.Add(touch);
-        }
+        Use.Collect(fingers);
 
         if (fingers.Count == 1 || (remainingDelta.LengthSquared() >= StillDelta && fingers.Count != 2))
         {
