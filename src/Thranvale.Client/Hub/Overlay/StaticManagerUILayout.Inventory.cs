@@ -50,7 +50,14 @@ internal static partial class StaticManagerUILayout
             )
             .Wide(PopUpWidth)
             .Ref(out ui.InventoryPopUpHolder);
-        ui.InventoryArrow = Kit.Patch("Arrow", Theme.Rim, 4).Sized(28).Set(w => w.LocalEuler = new Vector3(0, 0, 45));
+        // Points up at the bag's button, which stands that far in from the panel's right edge.
+        panel.Holding(
+            Kit.Patch("Arrow", Theme.Rim, 4)
+                .Sized(28)
+                .Anchor(1, 1)
+                .Set(w => (w.AnchoredPosition, w.LocalEuler) = (new Vector2(-132, 14), new Vector3(0, 0, 45)))
+                .Ref(out ui.InventoryArrow)
+        );
         return new Widget("InventoryPopUp")
             .Fill()
             .Holding(

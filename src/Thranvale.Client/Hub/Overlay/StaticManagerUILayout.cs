@@ -119,7 +119,7 @@ internal static partial class StaticManagerUILayout
 
     private static Widget Stage(StaticManagerUI ui)
     {
-        var stage = Kit.Card("StageIndicator", Kit.Value("Stage", out var label).Outlined()).Tall(BarHeight);
+        var stage = Kit.Card("StageIndicator", Kit.Value("Stage", out var label).Outlined()).Tall(BarHeight).Centered();
         ui.StageIndicators.Add(label);
         return stage;
     }
@@ -136,6 +136,7 @@ internal static partial class StaticManagerUILayout
                     .Sized(ButtonWidth, BarHeight),
                 Kit.Card("TurnTimer", Kit.Row(Kit.Icon(IconArt.Of(Icon.Time)), Kit.Value("Time", out ui.GDTurnTimer)))
                     .Tall(BarHeight)
+                    .Centered()
             )
             .With(Bar());
 
