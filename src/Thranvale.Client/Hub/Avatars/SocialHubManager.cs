@@ -86,7 +86,7 @@ public sealed partial class SocialHubManager : Component, ISocialHub
     {
         var models = ArenaIntersceneDataHolder.Instance.BaseCharModels;
         (MaleModel, FemaleModel) = (models[0], models[1]);
-        SocialCamera = Camera.Main!;
+        SocialCamera ??= Camera.Main!;
         StaticManUi = StaticManagerUI.Instance;
         GatheringAreas = [.. Stage.FindAll<BuildingGatheringArea>()];
         UdpNetworkManager = Node.Require<UDPNetworkManager>();
