@@ -154,6 +154,9 @@ public sealed partial class SocialHubManager : Component, ISocialHub
         if (
             !LatestCharData.TryGetValue(message.PublicId ?? "", out var data)
             || data.CharPosition is not { TargetPos: { } target, CurrentPos: { } current, CurrentRot: { } turn }
+            || !IsFinite(target)
+            || !IsFinite(current)
+            || !IsFinite(turn)
         )
             return;
 
@@ -179,6 +182,8 @@ public sealed partial class SocialHubManager : Component, ISocialHub
         if (Nav.TryFindNearest(target, TargetSnap, out var walkable))
             avatar.SetMoveToLocation(walkable);
     }
+
+    private static bool IsFinite(NetVector3 vector) => float.IsFinite(vector.x + vector.y + vector.z);
 
     private void HandleEmoteData(UpdateCharEmote emote)
     {
