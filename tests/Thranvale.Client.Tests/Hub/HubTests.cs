@@ -111,6 +111,10 @@ public sealed class HubTests
                 Joined = true,
             }
         );
+        var lost = Position("stranger");
+        lost.CurrentPos = new NetVector3(float.PositiveInfinity, 0, 0);
+        Town.OnReceive(lost);
+        Assert.False(Town.SpawnedCharacters.ContainsKey("stranger"));
         Town.OnReceive(Position("stranger"));
         var avatar = Town.SpawnedCharacters["stranger"];
         Assert.Equal(RichText.Literal("<b>Stranger</b>"), avatar.NamePlate.NameText.Text);
