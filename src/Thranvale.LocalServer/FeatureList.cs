@@ -4,6 +4,7 @@ using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Heroes;
 using Thranvale.LocalServer.Items;
+using Thranvale.LocalServer.Town;
 
 namespace Thranvale.LocalServer;
 
@@ -20,5 +21,6 @@ internal static class FeatureList
         new ItemFeature(),
         new WardrobeFeature(),
         new ChatFeature(),
+        new TownFeature(),
     ];
 }

@@ -19,6 +19,7 @@ internal static class Features
         .. WorldTour.Stops,
         .. HexTour.Stops,
         .. SocialTour.Stops,
+        .. HubTour.Stops,
     ];
 
     // csharpier-ignore
@@ -30,5 +31,6 @@ internal static class Features
         .. WorldBench.Figures,
         .. BattleBench.Figures,
         .. HexBench.Figures,
+        .. HubBench.Figures,
     ];
 }

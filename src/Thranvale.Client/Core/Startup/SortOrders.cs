@@ -3,6 +3,7 @@ namespace Thranvale.Client.Core;
 /// <summary>The order of the canvases that outlive scenes. A scene's own stay below all of these.</summary>
 public static class SortOrders
 {
+    public const int Overlay = 400;
     public const int Chat = 500;
     public const int Toasts = 600;
     public const int Inspection = 700;

@@ -28,6 +28,7 @@ internal static class StartupScene
         Persist(scene, Hub.ChatLayout.Build());
         Persist(scene, Hub.ToastsLayout.Build());
         Persist(scene, InspectionLayout.Build());
+        Persist(scene, Hub.StaticManagerUILayout.Build());
     }
 
     private static void Persist<T>(Scene scene)
