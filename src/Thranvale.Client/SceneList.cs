@@ -11,5 +11,6 @@ internal static class SceneList
         Screens.CharScreenLayout.Definition,
         WelcomeScenes.RPGHub,
         Battle.ArenaScene.Definition,
+        .. Modes.ExpeditionScenes.All,
     ];
 }

@@ -1,4 +1,5 @@
 using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Battles;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Heroes;
@@ -18,5 +19,6 @@ internal static class FeatureList
         new SynergyFeature(),
         new ItemFeature(),
         new WardrobeFeature(),
+        new CampaignFeature(),
     ];
 }

@@ -16,6 +16,7 @@ internal static class Features
         .. HeroTour.Stops,
         .. StartTour.Stops,
         .. WorldTour.Stops,
+        .. CampaignTour.Stops,
     ];
 
     // csharpier-ignore

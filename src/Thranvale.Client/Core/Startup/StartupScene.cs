@@ -25,6 +25,9 @@ internal static class StartupScene
         Persist<InterSceneManager>(scene);
         Persist<StorageManager>(scene);
         Persist<Hub.NotificationBadgesManager>(scene);
+        Persist(scene, Modes.CommonPanelsLayout.Build());
+        Persist(scene, Modes.ExpeditionLoadingLayout.Build());
+        Persist(scene, Modes.ArenaLoadingLayout.Build());
     }
 
     private static void Persist<T>(Scene scene)
