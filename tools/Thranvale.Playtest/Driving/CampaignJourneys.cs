@@ -29,4 +29,11 @@ public static class CampaignJourneys
         );
         game.WaitUntil(() => !ExpeditionLoadingManager.Instance.Screen.MainPanel.Node.IsActiveSelf, 30);
     }
+
+    /// <summary>Until the results panel has come in.</summary>
+    public static void FinishExpedition(this Driver game, float seconds = 240)
+    {
+        game.WaitUntil(() => game.IsShown("Expeditions/BattleResultsPanel"), seconds);
+        game.Wait(2.5f);
+    }
 }

@@ -11,11 +11,27 @@ internal static class CampaignTour
 {
     public static Stop[] Stops =>
         [
-            .. Enum.GetValues<World>()
-                .Select(world =>
-                    Stop.InGame($"campaign.world_{world}".ToLowerInvariant(), game => game.InBattle(world))
-                ),
+            Visit(World.Volcano),
+            Stop.Then("campaign.defeat", game => game.FinishExpedition()),
+            .. ((World[])[World.Caverns, World.Snow, World.Marsh, World.Desert, World.Forest]).Select(Visit),
+            Stop.Then("campaign.results", game => game.FinishExpedition()),
+            Clicks("campaign.results_stats", "Expeditions/BattleResultsPanel/Panel/Stats"),
+            Clicks(
+                "campaign.rewards",
+                "Expeditions/BattleResultsPanel/Panel/Stats",
+                "Expeditions/BattleResultsPanel/Panel/Rewards"
+            ),
+            Clicks("campaign.reward_card", "ExpeditionRewards/Panel/ItemReward/Details"),
         ];
+
+    private static Stop Visit(World world) =>
+        Stop.InGame($"campaign.world_{world}".ToLowerInvariant(), game => game.InBattle(world));
+
+    private static Stop Clicks(string name, params string[] paths) => Stop.Then(name, game =>
+        {
+            Array.ForEach(paths, game.Click);
+            game.Wait(2.5f);
+        });
 
     /// <summary>Well into the first fight of the world's first expedition.</summary>
     private static void InBattle(this Driver game, World world)

@@ -80,7 +80,7 @@ public sealed partial class BattleResultsPanel : Component
             .At(0, ShadowAxeLeft.FadeTo(0.95f, 0.3f))
             .At(0, ShadowAxeRight.FadeTo(0.95f, 0.3f))
             .At(0.15f, ShadowHammer.FadeTo(0.95f, 0.3f))
-            .At(0.15f, Slide(ShadowHammer.Node.Require<Widget>(), -150, 0.3f))
+            .At(0.15f, Slide((Widget)ShadowHammer.Node, -150, 0.3f))
             .At(0.4f, Effects.FadeTo(1, 0.4f))
             .At(0.4f, TitleHolder.Require<OpacityGroup>().FadeTo(1, 0.4f))
             .At(0.4f, BGShadowHolder.Require<OpacityGroup>().FadeTo(1, 0.4f))

@@ -12,6 +12,8 @@ internal static class CommonPanelsLayout
 {
     /// <summary>Below the loading panel, which covers them while the next scene loads.</summary>
     private const int SortOrder = SortOrders.Panels - 50;
+    private const float StatsLead = 250;
+    private const float FigureWidth = 170;
 
     public static StaticManagerCommonPanels Build()
     {
@@ -46,6 +48,11 @@ internal static class CommonPanelsLayout
             ],
             replay: false
         );
+        // Six heroes take more room than a party of three.
+        (panels.ArenaResultsPanel.TitleExpandedY, panels.ArenaResultsPanel.ShadowExpanded) = (
+            620,
+            new Vector2(900, 600)
+        );
         panels.ArenaResultsPanel.OnAutoBattleCounterEnd = () => panels.OnArenaNextFight(true);
         var rewards = ExpeditionRewardsLayout.Build(
             out panels.ExpeditionRewardsPanel,
@@ -75,16 +82,19 @@ internal static class CommonPanelsLayout
             DefeatSFX = BattleSounds.Defeat,
             AllyStatsTemplate = ally => StatsRow(ally),
             EnemyStatsTemplate = ally => StatsRow(ally),
+            StatTemplateScale = 1,
         };
         var title = Kit.Stack(
-                Kit.Title("Victory", "Victory").Tinted(Theme.Primary).Outlined().Centered().Ref(out p.VictoryText),
-                Kit.Title("Defeat", "Defeat").Tinted(Theme.Bad).Outlined().Centered().Ref(out p.DefeatText),
                 Glow("VictoryPS", Theme.Primary, out p.VictoryPSHolder),
-                Glow("LosePS", Theme.Bad, out p.LosePSHolder)
+                Glow("LosePS", Theme.Bad, out p.LosePSHolder),
+                Outcome("Victory", Theme.Primary).Ref(out p.VictoryText),
+                Outcome("Defeat", Theme.Bad).Ref(out p.DefeatText)
             )
+            .Fill()
             .Named("ResultTexts")
             .With(p.ResultTextsHolder = new OpacityGroup());
-        var shadow = Kit.Patch("BGShadow", Theme.Sunken.WithAlpha(0.85f), 24)
+        var shadow = Kit.Patch("BGShadow", Theme.Sunken.WithAlpha(0.9f), 24)
+            .Set(band => (band.Require<Box>().Rim, band.Require<Box>().Shadow) = (Theme.Rim, 24))
             .With(new OpacityGroup())
             .Anchor(0.5f, 0.5f);
         var ornaments = Kit.Row(
@@ -93,19 +103,20 @@ internal static class CommonPanelsLayout
                 Ornament("ShadowAxeRight", Icon.Damage, out p.ShadowAxeRight)
             )
             .Gap(40)
-            .Anchor(0.5f, 1, -6);
-        var titleBlock = Kit.Stack(shadow.Ref(out p.BGShadowHolder), ornaments, title)
+            .Anchor(0.5f, 1, -5);
+        var stats = Kit.Column(
+                Kit.Row(Kit.Spacer().Wide(StatsLead), Head("Damage done"), Head("Damage taken"), Head("Healing done"))
+                    .Gap(2),
+                Kit.Column().Gap(1).Named("Content").Ref(out p.ContentHolder)
+            )
+            .Named("BattleStats")
+            .With(p.BattleStatsHolder = new OpacityGroup())
+            .Anchor(0.5f, 0.5f);
+        var titleBlock = Kit.Stack(shadow.Ref(out p.BGShadowHolder), title, stats, ornaments)
             .Named("TitleHolder")
             .Wide(940)
             .With(new OpacityGroup())
             .Ref(out p.TitleHolder);
-        var stats = Kit.Well(
-                "BattleStats",
-                Kit.Row(Kit.Spacer().Wide(96), Head("Damage done"), Head("Damage taken"), Head("Healing done")).Gap(3),
-                Kit.Column().Gap(1).Named("Content").Ref(out p.ContentHolder)
-            )
-            .Wide(940)
-            .With(p.BattleStatsHolder = new OpacityGroup());
         var auto = Kit.Row([
                 MaterialIconBehaviour.Build(out p.AutoBattleIcon, Icon.AutoBattleToken, 48),
                 Kit.Toggle("Toggle", out p.AutoBattleToggle, "Auto Battle").With(out p.AutoBattleText),
@@ -127,7 +138,6 @@ internal static class CommonPanelsLayout
         );
         var content = Kit.Column(
                 titleBlock,
-                stats.Hidden(),
                 Kit.Row(
                         Kit.Stack(
                             Kit.Row(victory).Gap(3).With(p.VictoryButtonHolder = new OpacityGroup()),
@@ -149,13 +159,23 @@ internal static class CommonPanelsLayout
     private static T Find<T>(Widget root, string path)
         where T : Component => root.Find(path)!.Require<T>();
 
-    private static Widget Head(string text) => Kit.Caption("", text).Centered().Wide(240);
+    private static Widget Head(string text) => Kit.Caption("", text).Centered().Wide(FigureWidth);
+
+    private static Widget Outcome(string name, Color color) =>
+        Kit.Title(name, name)
+            .Tinted(color)
+            .Outlined()
+            .Set(title => title.Require<Label>().FontSize = 96)
+            .Anchor(0.5f, 0.5f);
 
     private static Widget Ornament(string name, Icon icon, out OpacityGroup fade) =>
         Kit.Icon(IconArt.Of(icon), 96).Tinted(Theme.Rim).Named(name).With(fade = new OpacityGroup());
 
     private static Widget Glow(string name, Color color, out OpacityGroup fade) =>
-        Kit.Patch(name, color.WithAlpha(0.12f), 60).Fill(-2).With(fade = new OpacityGroup { BlocksPointer = false });
+        Kit.Patch(name, color.WithAlpha(0.22f), 60)
+            .Sized(520, 96)
+            .Anchor(0.5f, 0.5f)
+            .With(fade = new OpacityGroup { BlocksPointer = false });
 
     private static BattleStatsRow StatsRow(bool ally)
     {
@@ -165,17 +185,17 @@ internal static class CommonPanelsLayout
         var widget = Kit.Card(
                 ally ? "AllyStats" : "EnemyStats",
                 Kit.Row(
-                        PortraitLayout.Avatar(out row.Avatar, 88),
-                        Kit.Value("Name", out row.Name).Literal().Wide(220),
+                        PortraitLayout.Avatar(out row.Avatar, 72),
+                        Kit.Value("Name", out row.Name).Literal().Wide(StatsLead - 72 - 2 * Theme.Unit),
                         Kit.Row(
                                 Figure("DamageDone", "DamageDoneText", Theme.Bad, out row.DamageDone),
                                 Figure("DamageTaken", "DamageReceivedText", Theme.Information, out row.DamageTaken),
                                 Figure("HealingDone", "HealingDoneText", Theme.Good, out row.HealingDone)
                             )
-                            .Gap(3)
+                            .Gap(2)
                             .Named("InfoPanel")
                     )
-                    .Gap(3)
+                    .Gap(2)
             )
             .With(row);
         if (highlight is not null)
@@ -189,6 +209,6 @@ internal static class CommonPanelsLayout
         var glow = Kit.Patch("Glow", color.WithAlpha(0.35f), 14).Fill(-1).Hidden();
         var text = Kit.Value(textName, out var label).Centered();
         figure = new BattleStatsRow.Figure(mask, label, glow);
-        return Kit.Column(Kit.Stack(glow, bar), text).Gap(0.5f).Named(name).Wide(240);
+        return Kit.Column(Kit.Stack(glow, bar), text).Gap(0.5f).Named(name).Wide(FigureWidth);
     }
 }

@@ -20,7 +20,7 @@ public static class ExpeditionRewardsLayout
         };
         var item = Kit.Column(
                 Fading(ItemLayout.Icon("ItemIcon", out r.ItemIcon, 160)),
-                Fading(Kit.Button("ItemDetails", "Details", r.OnDetailsButton)).Ref(out r.ItemDetailsButton)
+                Fading(Kit.Button("Details", "Details", r.OnDetailsButton)).Ref(out r.ItemDetailsButton)
             )
             .Align(Alignment.Center)
             .Named("ItemReward")
