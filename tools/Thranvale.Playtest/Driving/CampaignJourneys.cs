@@ -1,6 +1,10 @@
 using BrinServer;
+using Thranvale.Art;
 using Thranvale.Client.Core;
 using Thranvale.Client.Modes;
+using Thranvale.Client.Screens;
+using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
 
 namespace Thranvale.Playtest.Driving;
 
@@ -28,6 +32,24 @@ public static class CampaignJourneys
             30
         );
         game.WaitUntil(() => !ExpeditionLoadingManager.Instance.Screen.MainPanel.Node.IsActiveSelf, 30);
+    }
+
+    /// <summary>
+    /// Opens the expeditions screen over the town, full screen, as the town's side panel will hold it.
+    /// </summary>
+    public static void OpenExpeditions(this Driver game)
+    {
+        game.WaitUntil(() => !StaticManager.Instance.LoadingPanel.IsActiveSelf && game.IsShown("RPGHub"), 30);
+        Kit.Canvas(
+                "SidePanel",
+                10,
+                new Widget("Content")
+                    .Fill()
+                    .With(new Box { Color = Theme.Panel, BlocksPointer = true })
+                    .Holding(ExpeditionsLayout.Build())
+            )
+            .Spawn();
+        game.Wait(1.2f);
     }
 
     /// <summary>Until the results panel has come in.</summary>

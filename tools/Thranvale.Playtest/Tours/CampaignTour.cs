@@ -11,6 +11,13 @@ internal static class CampaignTour
 {
     public static Stop[] Stops =>
         [
+            Stop.InGame(
+                "campaign.expeditions",
+                game => game.OpenExpeditions(),
+                new DriverOptions { Account = Account.New.With(Driving.Veteran.Prepare) }
+            ),
+            Clicks("campaign.details", "ScalePanel/Expedition2"),
+            Clicks("campaign.loading", "Content/VentureForthButton"),
             Visit(World.Volcano),
             Stop.Then("campaign.defeat", game => game.FinishExpedition()),
             .. ((World[])[World.Caverns, World.Snow, World.Marsh, World.Desert, World.Forest]).Select(Visit),
