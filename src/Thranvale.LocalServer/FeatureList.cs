@@ -20,5 +20,7 @@ internal static class FeatureList
         new ItemFeature(),
         new WardrobeFeature(),
         new CampaignFeature(),
+        new ArenaFeature(),
+        new LeaderboardFeature(),
     ];
 }

@@ -1,5 +1,6 @@
 using BrinServer;
 using Thranvale.Art;
+using Thranvale.Client.Battle;
 using Thranvale.Client.Core;
 using Thranvale.Client.Modes;
 using Thranvale.Client.Screens;
@@ -8,7 +9,7 @@ using Thranvale.Engine.UI;
 
 namespace Thranvale.Playtest.Driving;
 
-/// <summary>Ways into the campaign that tests and tours share.</summary>
+/// <summary>Ways into the campaign and the arena that tests and tours share.</summary>
 public static class CampaignJourneys
 {
     /// <summary>As the expeditions screen would, with two hired teammates of any class, on Normal.</summary>
@@ -25,31 +26,27 @@ public static class CampaignJourneys
             ExpeditionId = entry.ExpenditionId,
         };
         ExpeditionLoadingManager.Instance.StartExpedition(request, entry, consumeABToken: false);
-        game.WaitUntil(
-            () =>
-                !ExpeditionLoadingManager.Instance.Screen.MainPanel.Node.IsActiveSelf
-                || game.IsShown("ExpeditionWorldManager"),
-            30
-        );
+        game.WaitUntil(() => game.IsShown("ExpeditionWorldManager"), 30);
         game.WaitUntil(() => !ExpeditionLoadingManager.Instance.Screen.MainPanel.Node.IsActiveSelf, 30);
     }
 
-    /// <summary>
-    /// Opens the expeditions screen over the town, full screen, as the town's side panel will hold it.
-    /// </summary>
-    public static void OpenExpeditions(this Driver game)
+    /// <summary>The screens over the town, full screen, as the town's side panel will hold them.</summary>
+    public static void OpenExpeditions(this Driver game) => game.OpenInSidePanel(ExpeditionsLayout.Build());
+
+    public static void OpenArena(this Driver game) => game.OpenInSidePanel(PvPLayout.Build());
+
+    public static void OpenLeaderboards(this Driver game) => game.OpenInSidePanel(LeaderboardsLayout.Build());
+
+    /// <summary>From the arena's battle button until the fight has begun.</summary>
+    public static void EnterArena(this Driver game)
     {
-        game.WaitUntil(() => !StaticManager.Instance.LoadingPanel.IsActiveSelf && game.IsShown("RPGHub"), 30);
-        Kit.Canvas(
-                "SidePanel",
-                10,
-                new Widget("Content")
-                    .Fill()
-                    .With(new Box { Color = Theme.Panel, BlocksPointer = true })
-                    .Holding(ExpeditionsLayout.Build())
-            )
-            .Spawn();
-        game.Wait(1.2f);
+        game.Click("Content/PvP/Arenas/MediumButton");
+        game.WaitUntil(
+            () =>
+                BattleManager.Current is { TeamA.Length: > 0 }
+                && !ArenaLoadingManager.Instance.Screen.MainPanel.Node.IsActiveSelf,
+            30
+        );
     }
 
     /// <summary>Until the results panel has come in.</summary>
@@ -57,5 +54,13 @@ public static class CampaignJourneys
     {
         game.WaitUntil(() => game.IsShown("Expeditions/BattleResultsPanel"), seconds);
         game.Wait(2.5f);
+    }
+
+    private static void OpenInSidePanel(this Driver game, Widget screen)
+    {
+        game.WaitUntil(() => !StaticManager.Instance.LoadingPanel.IsActiveSelf && game.IsShown("RPGHub"), 30);
+        var panel = new Widget("Content").Fill().With(new Box { Color = Theme.Panel, BlocksPointer = true });
+        Kit.Canvas("SidePanel", 10, panel.Holding(screen)).Spawn();
+        game.Wait(1.2f);
     }
 }

@@ -29,6 +29,25 @@ internal static class CampaignTour
                 "Expeditions/BattleResultsPanel/Panel/Rewards"
             ),
             Clicks("campaign.reward_card", "ExpeditionRewards/Panel/ItemReward/Details"),
+            Stop.InGame("arena.entry", game => game.OpenArena()),
+            Stop.Then("arena.loading", game =>
+            {
+                game.Click("Content/PvP/Arenas/MediumButton");
+                game.Wait(1.4f);
+            }),
+            Stop.Then("arena.fight", game =>
+            {
+                game.WaitUntil(() => Client.Battle.BattleManager.Current is { TeamA.Length: > 0 }, 30);
+                game.Wait(5);
+            }),
+            Stop.Then("arena.results", game =>
+            {
+                Client.Battle.BattleManager.Current!.ForfeitMatch();
+                game.WaitUntil(() => game.IsShown("Arenas/BattleResultsPanel"), 30);
+                game.Wait(2.5f);
+            }),
+            Stop.InGame("leaderboards.players", game => game.OpenLeaderboards()),
+            Clicks("leaderboards.guilds", "Leaderboards/Guilds"),
         ];
 
     private static Stop Visit(World world) =>

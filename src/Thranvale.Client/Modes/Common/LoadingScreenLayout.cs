@@ -28,6 +28,9 @@ internal static class LoadingScreenLayout
             .Named("TeamsPanel")
             .With(screen.TeamsPanel = new OpacityGroup())
             .Anchor(0.5f, 0.5f);
+        // Two teams of three take more than the screen's width at full size.
+        if (sides.Length > 1)
+            teams.LocalScale = new Vector3(0.84f);
         var panel = TitleLayout
             .Backdrop()
             .Set(picture => picture.Require<Image>().BlocksPointer = true)

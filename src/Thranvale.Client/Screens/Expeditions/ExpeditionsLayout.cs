@@ -113,7 +113,8 @@ public static class ExpeditionsLayout
             .Named("RewardsHighlight");
         var team = Kit.Column(
                 Kit.Caption("", "Teammates"),
-                Kit.Row(Slot(ui, one: true).Grow(), Slot(ui, one: false).Grow()).Gap(2)
+                Kit.Row(TeammateLayout.Slot(ui.Team, one: true).Grow(), TeammateLayout.Slot(ui.Team, one: false).Grow())
+                    .Gap(2)
             )
             .Named("TeamHighlight");
         var salvage = Kit.Column(
@@ -149,29 +150,6 @@ public static class ExpeditionsLayout
             .AlignSelf(Alignment.Stretch)
             .With(ui.DetailsPanel = new ExpeditionDetailsPanel())
             .Hidden();
-    }
-
-    /// <summary>A dropdown of classes, over which the chosen guild member shows instead.</summary>
-    private static Widget Slot(ExpeditionsUI ui, bool one)
-    {
-        var dropdown = Kit.Dropdown(one ? "TeammateOneDP" : "TeammateTwoDP", out var control);
-        control.Options = TeammateChoice.PlainChoices;
-        var member = Kit.Row(
-                PortraitLayout.ClassBadge(out var badge, 40),
-                Kit.Value("Label", out var label).Literal().Grow()
-            )
-            .Gap(1)
-            .Named(one ? "GuildMemberOne" : "GuildMemberTwo")
-            .Fill(1)
-            .Hidden();
-        dropdown.Holding(member);
-        var slot = new TeammateChoice.Slot(member, label, badge);
-        if (one)
-            (ui.Team.TeammateOneDP, ui.Team.GuildMemberOne) = (control, slot);
-        else
-            (ui.Team.TeammateTwoDP, ui.Team.GuildMemberTwo) = (control, slot);
-        ui.Team.GuildMemberDPIcon = IconArt.Of(Picture.Guild);
-        return dropdown;
     }
 
     private static MaterialIconBehaviour Template(Picture picture)
