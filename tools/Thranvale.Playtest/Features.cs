@@ -27,5 +27,6 @@ internal static class Features
         .. UiBench.Figures,
         .. WorldBench.Figures,
         .. BattleBench.Figures,
+        .. CampaignBench.Figures,
     ];
 }

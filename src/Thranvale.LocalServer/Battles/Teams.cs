@@ -50,10 +50,12 @@ internal static class Teams
         return [.. team];
     }
 
+    /// <summary>The hireling of a class and level is always the same hero, as a regular of the hiring hall would be.</summary>
     public static ArenaCharacter Mercenary(Transaction world, Class wanted, int level)
     {
         var heroClass = Array.IndexOf(Hireable, wanted) >= 0 ? wanted : world.Random.Pick(Hireable);
-        var hero = new HeroMaker(heroClass, level, world.Random).Make(new PublicDetails(), world.Random.Next(2) == 0);
+        var regular = new Random((int)heroClass * 1000 + level);
+        var hero = new HeroMaker(heroClass, level, regular).Make(new PublicDetails(), regular.Next(2) == 0);
         hero.PublicDets = null!;
         return hero;
     }

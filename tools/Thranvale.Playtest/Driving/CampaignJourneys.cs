@@ -12,8 +12,12 @@ namespace Thranvale.Playtest.Driving;
 /// <summary>Ways into the campaign and the arena that tests and tours share.</summary>
 public static class CampaignJourneys
 {
-    /// <summary>As the expeditions screen would, with two hired teammates of any class, on Normal.</summary>
-    public static void StartExpedition(this Driver game, int expeditionId)
+    /// <summary>As the expeditions screen would, on Normal, with two hired teammates of any class unless others are named.</summary>
+    public static void StartExpedition(
+        this Driver game,
+        int expeditionId,
+        params ArenaCharacter.CharacterClasses[] teammates
+    )
     {
         var entry = StaticManager.Instance.Configurations.Expendition.Expenditions.First(e =>
             e.ExpenditionId == expeditionId
@@ -21,7 +25,7 @@ public static class CampaignJourneys
         var request = new InitiateExpeditionRequest
         {
             TeammatePublicIds = [],
-            TeammateClasses = [0, 0],
+            TeammateClasses = teammates is [] ? [0, 0] : [.. teammates],
             MapId = entry.WorldId,
             ExpeditionId = entry.ExpenditionId,
         };
