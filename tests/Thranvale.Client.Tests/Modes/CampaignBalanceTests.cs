@@ -25,11 +25,13 @@ public sealed class CampaignBalanceTests
     [Fact]
     public void ANewHeroLosesTheLastExpedition()
     {
-        using var game = Driver.Start(Account.New.With(call =>
-        {
-            for (var id = 0; id < LastExpedition; id++)
-                call.Account.Progress.PersistentProgress.Expendition.MapProgress[id] = 0;
-        }));
+        using var game = Driver.Start(
+            Account.New.With(call =>
+            {
+                for (var id = 0; id < LastExpedition; id++)
+                    call.Account.Progress.PersistentProgress.Expendition.MapProgress[id] = 0;
+            })
+        );
         game.WaitUntil(() => game.IsShown("TabContainer"), 30);
         game.StartExpedition(LastExpedition);
         game.FinishExpedition(seconds: 300);

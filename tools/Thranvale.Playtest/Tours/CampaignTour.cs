@@ -29,6 +29,8 @@ internal static class CampaignTour
                 "Expeditions/BattleResultsPanel/Panel/Rewards"
             ),
             Clicks("campaign.reward_card", "ExpeditionRewards/Panel/ItemReward/Details"),
+            Stop.InGame("campaign.guildmate", Guildmate),
+            Clicks("campaign.guildmate_chosen", "Rows/Member1"),
             Stop.InGame("arena.entry", game => game.OpenArena()),
             Stop.Then("arena.loading", game =>
             {
@@ -49,6 +51,46 @@ internal static class CampaignTour
             Stop.InGame("leaderboards.players", game => game.OpenLeaderboards()),
             Clicks("leaderboards.guilds", "Leaderboards/Guilds"),
         ];
+
+    /// <summary>A player in a guild picks a guildmate for the first teammate.</summary>
+    private static void Guildmate(Driver game)
+    {
+        var state = Client.Core.StaticManager.Instance;
+        var own = state.Character.Value;
+        own.PublicDets ??= state.LoggedUser.Value.PublicDets;
+        GuildData.GuildMember Member(ArenaCharacter hero, GuildData.GuildMember.GuildMemberRank rank) =>
+            new()
+            {
+                Details = hero.PublicDets,
+                Character = hero,
+                Rank = rank,
+            };
+        state.Guild.Value = new GuildData
+        {
+            Name = "The Lantern Watch",
+            Members =
+            [
+                Member(own, GuildData.GuildMember.GuildMemberRank.Commander),
+                Member(
+                    Grounds.Champions.Of(ArenaCharacter.CharacterClasses.Priest, male: false),
+                    GuildData.GuildMember.GuildMemberRank.Veteran
+                ),
+                Member(
+                    Grounds.Champions.Of(ArenaCharacter.CharacterClasses.Ranger, male: true),
+                    GuildData.GuildMember.GuildMemberRank.Private
+                ),
+                Member(
+                    Grounds.Champions.Of(ArenaCharacter.CharacterClasses.Druid, male: false),
+                    GuildData.GuildMember.GuildMemberRank.Captain
+                ),
+            ],
+        };
+        game.OpenExpeditions();
+        game.Click("ScalePanel/Expedition2");
+        game.Click("TeammateOneDP");
+        game.Click("Option0");
+        game.Wait(1.5f);
+    }
 
     private static Stop Visit(World world) =>
         Stop.InGame($"campaign.world_{world}".ToLowerInvariant(), game => game.InBattle(world));

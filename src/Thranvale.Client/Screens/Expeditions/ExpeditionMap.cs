@@ -35,6 +35,7 @@ public sealed class ExpeditionMap : Component
     public ExpeditionDifficulty SelectedDifficulty;
 
     private int _lastPlayedSegmentIndex = -1;
+    private bool centreWanted;
 
     private Widget Viewport => MapScrollView.Widget;
 
@@ -82,7 +83,7 @@ public sealed class ExpeditionMap : Component
     {
         Log.Info($"SetCurrentNode: {node}");
         CurrentNode = node;
-        StartRoutine(CentreLater(node));
+        centreWanted = true;
     }
 
     public void ActivateSegments()
@@ -197,11 +198,14 @@ public sealed class ExpeditionMap : Component
         }
     }
 
-    private IEnumerable<Wait> CentreLater(int node)
+    /// <summary>Once the view has been laid out, which is a frame after the map was made.</summary>
+    protected override void OnLateFrame()
     {
-        yield return Wait.Frame;
-        if (node >= 0 && node < Segments.Length)
-            CentreOn(((Widget)Segments[node].MainNode.Node).AnchoredPosition * Zoom);
+        if (!centreWanted || ResizePanel.Size == Vector2.Zero)
+            return;
+        centreWanted = false;
+        if (CurrentNode >= 0 && CurrentNode < Segments.Length)
+            CentreOn(((Widget)Segments[CurrentNode].MainNode.Node).AnchoredPosition * Zoom);
     }
 
     /// <summary>An axis on which the map just fills the view cannot scroll, and is left alone.</summary>

@@ -21,7 +21,7 @@ public static class GuildMemberSelectLayout
                 "Panel",
                 Kit.Row(Kit.Heading("Text", out p.Text).Grow(), Kit.CloseButton(p.ClosePanel)),
                 Kit.Divider(),
-                Kit.Scroll("Members", out _, Kit.Column().Gap(1).Named("Rows").Ref(out rows)).Tall(560),
+                Kit.Scroll("Members", out _, Kit.Column().Gap(1).Named("Rows").Ref(out rows)).Tall(400),
                 Kit.PrimaryButton("Confirm", "Confirm", p.OnConfirmButton).Ref(out p.ConfirmButton)
             )
             .Wide(760)
@@ -42,6 +42,7 @@ public static class GuildMemberSelectLayout
                     )
                     .Gap(3)
             )
+            .Align(Alignment.Start)
             .Pad(2, 1);
         if (member.Character is { } hero)
         {
