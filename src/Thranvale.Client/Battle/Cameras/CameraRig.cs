@@ -23,6 +23,18 @@ public abstract class CameraRig : Component
     public Vector3 StartingZoomPosition;
 
     private readonly List<Touch> fingers = [];
+    private readonly List<Touch> handedOver = [];
+
+    /// <summary>A touch handed over explicitly, such as one that began on a control meant to pass it on.</summary>
+    public void AddFinger(Touch finger)
+    {
+        if (!handedOver.Contains(finger))
+            handedOver.Add(finger);
+    }
+
+    public void RemoveFinger(Touch finger) => handedOver.Remove(finger);
+
+    public void RemoveAllFingers() => handedOver.Clear();
 
     protected bool IsGliding => remainingDelta.LengthSquared() >= StillSquared;
 
@@ -32,9 +44,10 @@ public abstract class CameraRig : Component
         fingers.Clear();
         foreach (var touch in Controls.Touches)
         {
-            if (!touch.BeganOverInterface)
+            if (!touch.BeganOverInterface || handedOver.Contains(touch))
                 fingers.Add(touch);
         }
+        handedOver.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
         return fingers;
     }
 
