@@ -76,6 +76,7 @@ public sealed class ExpeditionMap : Component
         LayoutGroup.RebuildLayoutNow();
         CentreOn(centre * Zoom);
         Log.Info($"currentCenter: {centre}");
+        Log.Info($"MapScrollView.normalizedPosition: {MapScrollView.NormalizedPosition}");
         LastZoom = Zoom;
     }
 

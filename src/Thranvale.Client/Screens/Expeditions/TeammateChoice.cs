@@ -53,10 +53,10 @@ public sealed class TeammateChoice(TeammateChoice.Keys keys)
     /// <summary>Hooks both dropdowns up; a choice that is made again, such as the guild member, still counts.</summary>
     public void Bind()
     {
-        TeammateOneDP.ValueChanged += index => OnTeammateChange(index, teammateOne: true);
-        TeammateTwoDP.ValueChanged += index => OnTeammateChange(index, teammateOne: false);
-        TeammateOneDP.ChosenAgain += () => OnTeammateSelect(teammateOne: true);
-        TeammateTwoDP.ChosenAgain += () => OnTeammateSelect(teammateOne: false);
+        TeammateOneDP.ValueChanged += OnTeammateOneChange;
+        TeammateTwoDP.ValueChanged += OnTeammateTwoChange;
+        TeammateOneDP.ChosenAgain += OnTeammateOneSelect;
+        TeammateTwoDP.ChosenAgain += OnTeammateTwoSelect;
     }
 
     public void SetDDItems()
@@ -106,7 +106,16 @@ public sealed class TeammateChoice(TeammateChoice.Keys keys)
         return (ids, classes);
     }
 
-    public void OnTeammateChange(int newIndex, bool teammateOne)
+    public void OnTeammateOneChange(int newIndex) => OnTeammateChange(newIndex, teammateOne: true);
+
+    public void OnTeammateTwoChange(int newIndex) => OnTeammateChange(newIndex, teammateOne: false);
+
+    /// <summary>Choosing the option already chosen counts too, so that the guild member can be picked again.</summary>
+    public void OnTeammateOneSelect() => OnTeammateOneChange(TeammateOneDP.Value);
+
+    public void OnTeammateTwoSelect() => OnTeammateTwoChange(TeammateTwoDP.Value);
+
+    private void OnTeammateChange(int newIndex, bool teammateOne)
     {
         var dropdown = teammateOne ? TeammateOneDP : TeammateTwoDP;
         if (newIndex == 0 && dropdown.Options.Count > PlainOptions)
@@ -120,9 +129,6 @@ public sealed class TeammateChoice(TeammateChoice.Keys keys)
             TeamMemberTwoPublicId = null;
         SetTeammate(dropdown.Chosen?.Text ?? RandomOption, teammateOne);
     }
-
-    public void OnTeammateSelect(bool teammateOne) =>
-        OnTeammateChange((teammateOne ? TeammateOneDP : TeammateTwoDP).Value, teammateOne);
 
     public void SetTeammate(string classString, bool teammateOne)
     {

@@ -52,16 +52,20 @@ public static class LeaderboardRowLayout
             .Gap(0)
             .Grow();
         var ranking = Kit.Value("Ranking", out row.Ranking).Wide(90).Centered();
-        Widget[] parts = player
-            ? [ranking, PortraitLayout.Avatar(out row.Avatar, 80), names, emblem, Rating(row)]
-            : [ranking, emblem, names, Rating(row)];
-        return Kit.Card(name, Kit.Row(parts).Gap(3))
-            .Holding(CharScreenLayout.Highlight().Named("HighLight").Hidden().Ref(out row.HighLight))
-            .With(row);
+        var highlight = new Widget("BackgroundImage")
+            .Fill()
+            .Holding(CharScreenLayout.Highlight().Named("HighLight").Hidden().Ref(out row.HighLight));
+        var entry = player
+            ? Kit.Row(PortraitLayout.Avatar(out row.Avatar, 80).Named("CharacterAvatar"), names, emblem, Rating(row))
+                .Named("GuildMemberListItemRow")
+            : Kit.Row(emblem, names, Rating(row)).Named("GuildListItemRow");
+        return Kit.Card(name, Kit.Row(ranking, entry.Gap(3).Grow().Holding(highlight)).Gap(3)).With(row);
     }
 
     private static Widget Rating(LeaderboardRow row) =>
-        Kit.Row(Kit.Icon(IconArt.Of(Icon.Arena), 36), Kit.Value("Rating", out row.Rating).Wide(120)).Gap(1);
+        Kit.Row(Kit.Icon(IconArt.Of(Icon.Arena), 36), Kit.Value("Rating", out row.Rating).Wide(120))
+            .Gap(1)
+            .Named("InfoPanel");
 }
 
 /// <summary>The arena's best players.</summary>
