@@ -43,6 +43,27 @@ public sealed class CampaignTests
     }
 
     [Fact]
+    public void SalvagingTheRewardShowsWhatItGaveAndClosesTheCard()
+    {
+        using var game = Driver.Start(Fresh);
+        game.StartExpedition(0);
+        game.FinishExpedition();
+        game.Click("Expeditions/BattleResultsPanel/Panel/Rewards");
+        game.Wait(2.5f);
+        game.Click("ItemReward/Details");
+        game.Click("DetailedItemCard/Delete");
+        game.Click("DeleteConfirmation/Confirm");
+        game.Wait(2.5f);
+
+        var panel = StaticManagerCommonPanels.Instance.ExpeditionRewardsPanel;
+        Assert.False(panel.ItemDetailsHolder.IsActiveSelf);
+        Assert.True(panel.SalvageRewardHolder.IsActiveSelf);
+        Assert.NotEmpty(panel.SalvageMaterialIconsHolder.Children);
+        var reward = StaticManagerCommonPanels.Instance.LatestExpeditionRewards!.ItemReward!;
+        Assert.Null(State.Inventory.Value.Arena.GetItemByInstanceId(reward.ItemInstanceId));
+    }
+
+    [Fact]
     public void AnExpeditionEndsOnceAndALossStillLeadsOn()
     {
         using var game = Driver.Start(Fresh);

@@ -21,7 +21,11 @@ public sealed class ArenaTests : ServerTest
         Assert.All(battle.TeamBravo, rival => Assert.NotNull(rival.PublicDets.PublicId));
         Assert.Equal(3, battle.TeamAlpha.Length);
 
-        var proof = new BattleCompleteRequest { Solution = Solve(battle, battle.BattleId), SolutionTwo = Solve(battle, battle.BattleIdTwo) };
+        var proof = new BattleCompleteRequest
+        {
+            Solution = Solve(battle, battle.BattleId),
+            SolutionTwo = Solve(battle, battle.BattleIdTwo),
+        };
         Assert.True(await client.Server.SubmitPVPBattleResultsAsync(proof, new()));
         await client.AssertRefusedAsync(server => server.SubmitPVPBattleResultsAsync(proof, new()), "over already");
         Assert.Equal(1025, (await client.FetchAllAsync()).LoggedUser!.PublicDets.Rating);
@@ -29,7 +33,10 @@ public sealed class ArenaTests : ServerTest
         await client.Server.InitiatePVPBattleAsync(TwoHired, false);
         Assert.True(await client.Server.SubmitPVPBattleResultsAsync(new BattleCompleteRequest(), new()));
         var after = await client.FetchAllAsync();
-        Assert.Equal((1010, 1010), (after.LoggedUser!.PublicDets.Rating, after.Progress!.VolatileProgress!.ArenaRewards!.Rating));
+        Assert.Equal(
+            (1010, 1010),
+            (after.LoggedUser!.PublicDets.Rating, after.Progress!.VolatileProgress!.ArenaRewards!.Rating)
+        );
     }
 
     [Fact]

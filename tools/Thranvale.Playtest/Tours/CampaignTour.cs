@@ -29,6 +29,7 @@ internal static class CampaignTour
                 "Expeditions/BattleResultsPanel/Panel/Rewards"
             ),
             Clicks("campaign.reward_card", "ExpeditionRewards/Panel/ItemReward/Details"),
+            Clicks("campaign.salvaged", "DetailedItemCard/Delete", "DeleteConfirmation/Confirm"),
             Stop.InGame("campaign.guildmate", Guildmate),
             Clicks("campaign.guildmate_chosen", "Rows/Member1"),
             Stop.InGame("arena.entry", game => game.OpenArena()),
