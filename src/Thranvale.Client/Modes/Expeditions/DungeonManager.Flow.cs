@@ -164,9 +164,21 @@ public sealed partial class DungeonManager
 
     private CharacterBehaviour[] EnemyTeamOf(CharacterBehaviour hero)
     {
-        if (enemyTeams.TryGetValue(hero, out var held) && engageable.SequenceEqual(held))
+        if (enemyTeams.TryGetValue(hero, out var held) && IsSame(held))
             return held;
         return enemyTeams[hero] = [.. engageable];
+
+        bool IsSame(CharacterBehaviour[] team)
+        {
+            if (team.Length != engageable.Count)
+                return false;
+            for (var i = 0; i < team.Length; i++)
+            {
+                if (team[i] != engageable[i])
+                    return false;
+            }
+            return true;
+        }
     }
 
     private static CharacterBehaviour? Nearest(CharacterBehaviour from, List<CharacterBehaviour> candidates)
