@@ -17,7 +17,12 @@ internal static class CampaignTour
                 new DriverOptions { Account = Account.New.With(Driving.Veteran.Prepare) }
             ),
             Clicks("campaign.details", "ScalePanel/Expedition2"),
-            Clicks("campaign.loading", "Content/VentureForthButton"),
+            Stop.Then("campaign.loading", game =>
+            {
+                game.Click("Content/VentureForthButton");
+                game.WaitUntil(() => ExpeditionLoadingManager.Instance.Screen.TeamsPanel.Alpha > 0.5f, 10);
+                game.Wait(0.9f);
+            }),
             Visit(World.Volcano),
             Stop.Then("campaign.defeat", game => game.FinishExpedition()),
             .. ((World[])[World.Caverns, World.Snow, World.Marsh, World.Desert, World.Forest]).Select(Visit),

@@ -54,7 +54,24 @@ public sealed class LoadingScreen
             }
         }
         IntroAnimation = sequence;
-        sequence.OnComplete(then).Unscaled();
+        sequence
+            .OnComplete(() =>
+            {
+                foreach (var (cards, _) in sides)
+                    Array.ForEach(cards, Freeze);
+                then();
+            })
+            .Unscaled();
+    }
+
+    /// <summary>The battle's scene replaces the models' stage, so each card keeps a still of its model.</summary>
+    private static void Freeze(CharacterBattleCardBehaviour card)
+    {
+        if (card is not { CharacterRT: { } live, CharacterCamera: { } camera })
+            return;
+        camera.Render();
+        card.StopRendering();
+        card.RTTarget.Sprite = live.Snapshot();
     }
 
     public void Hide(Action? then)

@@ -53,7 +53,8 @@ public sealed class ExpeditionWorldManager : SceneInstancedManager<ExpeditionWor
 
     public async void OnDungeonEnd(bool won)
     {
-        if (Ended)
+        // Nothing was granted yet to end, or it has ended already.
+        if (Ended || _battleData is null)
             return;
         Ended = true;
         try
