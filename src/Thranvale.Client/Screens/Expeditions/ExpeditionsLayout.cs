@@ -108,7 +108,7 @@ public static class ExpeditionsLayout
     {
         var rewards = Kit.Column(
                 Kit.Caption("", "Rewards"),
-                Kit.Row().Gap(3).Named("Rewards").Ref(out ui.RewardsHolder).Tall(64)
+                Kit.Grid(4).Gap(2).Named("Rewards").Ref(out ui.RewardsHolder)
             )
             .Named("RewardsHighlight");
         var team = Kit.Column(
