@@ -53,4 +53,21 @@ public sealed class ExpeditionsScreenTests
         Assert.Equal(difficulty == ExpeditionDifficulty.Normal, screen.DifficultyIndicator.Locks[0].IsActiveSelf);
         Assert.Equal(world > 0, screen.PreviousMap.IsActiveSelf);
     }
+
+    [Fact]
+    public void AStoredGuildmateWhoIsNoLongerThereIsForgottenAndNotSent()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        Preferences.SetString(Keys.TeammateOnePublicIdSelection, "left-the-guild");
+        Preferences.SetInt(Keys.TeammateOneSelection, 256);
+        game.OpenExpeditions();
+        game.Click("ScalePanel/Expedition2");
+
+        var team = Stage.Find<ExpeditionsUI>()!.Team;
+        Assert.Equal("", Preferences.GetString(Keys.TeammateOnePublicIdSelection));
+        Assert.Equal(("Ranger", null), (team.TeammateOneDP.Chosen!.Text, team.TeamMemberOnePublicId));
+        var (ids, classes) = team.Team();
+        Assert.Empty(ids);
+        Assert.Equal([BrinServer.ArenaCharacter.CharacterClasses.Ranger, 0], classes);
+    }
 }

@@ -142,7 +142,21 @@ public sealed class ArenaLoadingManager : InstancedManager<ArenaLoadingManager>
             QUENSceneManager.Instance.LoadArenaDungeon(() =>
             {
                 HideLoadingPanelFadeOut(null);
-                BattleManager.Current?.Init(battle);
+                if (BattleManager.Current is not { } arena)
+                    return;
+                if (
+                    battle.TeamAlpha.Length > arena.TeamAPositions.Length
+                    || battle.TeamBravo.Length > arena.TeamBPositions.Length
+                )
+                {
+                    // A side that the arena has no room for cannot be fought; the player goes back rather than wait.
+                    Log.Warning(
+                        $"The arena has no room for {battle.TeamAlpha.Length} against {battle.TeamBravo.Length}."
+                    );
+                    QUENSceneManager.Instance.LoadHub();
+                    return;
+                }
+                arena.Init(battle);
             });
         });
     }
