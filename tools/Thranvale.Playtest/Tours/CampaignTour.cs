@@ -54,6 +54,7 @@ internal static class CampaignTour
                 game.WaitUntil(() => game.IsShown("Arenas/BattleResultsPanel"), 30);
                 game.Wait(2.5f);
             }),
+            Clicks("arena.results_stats", "Arenas/BattleResultsPanel/Panel/Stats"),
             Stop.InGame("leaderboards.players", game => game.OpenLeaderboards()),
             Clicks("leaderboards.guilds", "Leaderboards/Guilds"),
         ];

@@ -10,6 +10,9 @@ public sealed partial class BattleResultsPanel
 
     public Func<bool, BattleStatsRow> EnemyStatsTemplate = null!;
 
+    /// <summary>Portraits are drawn at the size they show, so a row's waits until the statistics are first shown.</summary>
+    private readonly List<(BattleStatsRow Row, ArenaCharacter Hero)> unpainted = [];
+
     public void OnStats()
     {
         if (StatsShowing)
@@ -25,6 +28,13 @@ public sealed partial class BattleResultsPanel
         _statsAnimation?.Kill();
         BattleStatsHolder.Alpha = 0;
         BattleStatsHolder.Node.SetActive(true);
+        ((Widget)BattleStatsHolder.Node).RebuildLayoutNow();
+        foreach (var (row, hero) in unpainted)
+        {
+            if (row.IsAlive())
+                row.Avatar.Init(hero, Utilities.GetRankByRating(hero.PublicDets.Rating));
+        }
+        unpainted.Clear();
         _statsAnimation = Tween
             .Sequence(this)
             .At(0, ResultTextsHolder.FadeTo(0, 0.1f))
@@ -67,6 +77,7 @@ public sealed partial class BattleResultsPanel
     {
         foreach (var child in ContentHolder.Children.ToArray())
             child.Destroy();
+        unpainted.Clear();
         if (statistics is null)
             yield break;
 
@@ -90,7 +101,7 @@ public sealed partial class BattleResultsPanel
                 var row = make(ally);
                 ContentHolder.AddChild(row.Node);
                 row.Node.LocalScale = new Vector3(StatTemplateScale);
-                row.Avatar.Init(hero, Utilities.GetRankByRating(hero.PublicDets.Rating));
+                unpainted.Add((row, hero));
                 row.Name.Text = hero.PublicDets.DisplayName;
                 row.HighLight?.SetActive(ally && hero.PublicDets.PublicId == ownId);
                 row.Show(row.DamageDone, totals.PlayerDamageDone, done);

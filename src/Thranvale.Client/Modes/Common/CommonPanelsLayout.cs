@@ -186,7 +186,10 @@ internal static class CommonPanelsLayout
                 ally ? "AllyStats" : "EnemyStats",
                 Kit.Row(
                         PortraitLayout.Avatar(out row.Avatar, 72),
-                        Kit.Value("Name", out row.Name).Literal().Wide(StatsLead - 72 - 2 * Theme.Unit),
+                        Kit.Value("Name", out row.Name)
+                            .Literal()
+                            .Tinted(ally ? Theme.Text : Theme.Bad.Lighter(0.35f))
+                            .Wide(StatsLead - 72 - 2 * Theme.Unit),
                         Kit.Row(
                                 Figure("DamageDone", "DamageDoneText", Theme.Bad, out row.DamageDone),
                                 Figure("DamageTaken", "DamageReceivedText", Theme.Information, out row.DamageTaken),
