@@ -84,7 +84,20 @@ public static class ExpeditionMapLayout
         ];
         var widget = new Widget(name).Holding(parts);
         if (main)
-            widget.Add(new Button()).Clicked += n.OnNodeClicked;
+        {
+            var button = widget.Add(new Button());
+            button.Clicked += n.OnNodeClicked;
+            // A stone swells under the pointer and sinks when pressed.
+            button.LookChanged += () =>
+                widget.LocalScale = new Vector3(
+                    button.State switch
+                    {
+                        ControlState.Hovered => 1.12f,
+                        ControlState.Pressed => 0.94f,
+                        _ => 1,
+                    }
+                );
+        }
         widget.Sized(size).With(n);
         (widget.AnchorMin, widget.AnchorMax, widget.Pivot, widget.IgnoresLayout) = (
             Vector2.Zero,

@@ -16,6 +16,8 @@ public static class GuildMemberSelectLayout
                 child.DestroyNow();
             foreach (var (i, member) in self.Members.Index())
                 rows.AddChild(Row(self, i, member));
+            if (self.Members.Count == 0)
+                rows.AddChild(Kit.EmptyState("No other member of your guild can come along just now."));
         };
         var panel = Kit.Panel(
                 "Panel",
