@@ -11,5 +11,6 @@ internal static class SceneList
         Screens.CharScreenLayout.Definition,
         Hub.RPGHubScene.Definition,
         Battle.ArenaScene.Definition,
+        .. Modes.ExpeditionScenes.All,
     ];
 }

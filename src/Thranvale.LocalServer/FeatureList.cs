@@ -1,4 +1,5 @@
 using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Battles;
 using Thranvale.LocalServer.Chat;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
@@ -22,5 +23,8 @@ internal static class FeatureList
         new WardrobeFeature(),
         new ChatFeature(),
         new TownFeature(),
+        new CampaignFeature(),
+        new ArenaFeature(),
+        new LeaderboardFeature(),
     ];
 }

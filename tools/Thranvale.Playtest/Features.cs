@@ -20,6 +20,7 @@ internal static class Features
         .. HexTour.Stops,
         .. SocialTour.Stops,
         .. HubTour.Stops,
+        .. CampaignTour.Stops,
     ];
 
     // csharpier-ignore
@@ -32,5 +33,6 @@ internal static class Features
         .. BattleBench.Figures,
         .. HexBench.Figures,
         .. HubBench.Figures,
+        .. CampaignBench.Figures,
     ];
 }

@@ -13,12 +13,13 @@ namespace Thranvale.LocalServer.Content;
 internal static class Campaign
 {
     private const int ExpeditionsPerWorld = 5;
-    private const float HealthPerStep = 0.55f;
-    private const float DamagePerStep = 0.6f;
+    private const float HealthPerStep = 0.45f;
+    private const float DamagePerStep = 0.5f;
 
     /// <summary>Heroes gain skills, rarity and upgrades as well as levels, so each step is a little longer than the last.</summary>
     private const float Steepening = 0.015f;
     private const float SecondsBetweenBatches = 6;
+    private const float LevelsPerStep = 8f / ExpeditionsPerWorld;
 
     public static ExpeditionDataConfiguration Build()
     {
@@ -50,15 +51,20 @@ internal static class Campaign
             [
                 Ambush(3 + place / 3, soldier, beast),
                 Ambush(4 + place / 2, soldier, beast, shooter),
-                place == ExpeditionsPerWorld - 1
-                    ? Stand(brute, shooter, shooter, brute)
-                    : Stand(soldier, shooter, brute),
+                place == ExpeditionsPerWorld - 1 ? Stand(brute, shooter, soldier) : Stand(soldier, shooter, brute),
             ],
-            XPReward = 100 + 70 * step + 5 * step * step,
+            XPReward = Experience(step),
             GoldReward = 120 + 60 * step,
             MaterialsReward = Spoils(world, place),
             DropsTier = world + 1,
         };
+    }
+
+    /// <summary>Enough for the levels that a step is worth, so that a world's eight levels come with its expeditions.</summary>
+    private static int Experience(int step)
+    {
+        var level = 1 + LevelsPerStep * step;
+        return (int)(LevelsPerStep * (50 + 40 * level + 10 * level * level));
     }
 
     private static WaypointData Ambush(int count, params MobData[] kinds) =>

@@ -12,7 +12,7 @@ public sealed class HashPuzzle
     /// <summary>The digest of every battle's puzzle.</summary>
     public const string Sha512 = "SHA512";
 
-    private const int MaxDifficulty = 30;
+    public const int MaxDifficulty = 30;
     private const int SolutionBytes = sizeof(uint);
     private const int NonceBytes = 16;
     private const int BitsPerByte = 8;

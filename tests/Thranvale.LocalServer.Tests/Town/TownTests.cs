@@ -19,6 +19,7 @@ public sealed class TownTests : ServerTest
         Assert.Equal(TownFeature.StrollerCount + 1, roster.LatestCharData!.Count);
 
         await second.Client.Server.RequestSocialHubCharUpdateAsync();
+        await first.Client.Server.PingServerAsync();
         var joined = Assert.Single(first.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
         Assert.Equal((true, second.Id), (joined.Joined, joined.Details!.PublicId));
         Assert.Empty(second.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
@@ -80,6 +81,8 @@ public sealed class TownTests : ServerTest
         var (stayer, leaver) = (await VisitAsync("stayer"), await VisitAsync("guildsman"));
         await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
         await leaver.Client.Server.RequestSocialHubCharUpdateAsync();
+        // The leaver's arrival reaches the stayer before the answer to the stayer's next call.
+        await stayer.Client.Server.PingServerAsync();
         stayer.Client.TakePushes();
 
         Advance(seconds: 4);

@@ -18,9 +18,12 @@ public static class ArenaScene
     private static void Build(Scene scene)
     {
         Arenas.Build(scene, World.Forest);
-        var eye = scene.Add("Main Camera", new Vector3(0, 8.2f, -12.5f));
+        var rig = scene.Add("CameraRig", Vector3.Zero);
+        var eye = rig.AddChild("Main Camera");
+        eye.Position = new Vector3(0, 8.2f, -12.5f);
         eye.LookAt(new Vector3(0, 1.2f, 0.8f));
         eye.Add(new Camera { FieldOfView = 46 });
+        rig.Add<ArenaCameraMovement>();
         scene.Add(SceneAudioManager.Build(Music.Battle)).Add<ArenaDungeonMusicBehaviour>();
         scene.Add("ArenaIntersceneDataHolder").Add<ArenaIntersceneDataHolder>();
         scene

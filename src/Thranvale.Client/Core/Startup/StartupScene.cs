@@ -29,6 +29,9 @@ internal static class StartupScene
         Persist(scene, Hub.ToastsLayout.Build());
         Persist(scene, InspectionLayout.Build());
         Persist(scene, Hub.StaticManagerUILayout.Build());
+        Persist(scene, Modes.CommonPanelsLayout.Build());
+        Persist(scene, Modes.ExpeditionLoadingLayout.Build());
+        Persist(scene, Modes.ArenaLoadingLayout.Build());
     }
 
     private static void Persist<T>(Scene scene)

@@ -65,7 +65,7 @@ public sealed partial class StaticManagerUI : InstancedManager<StaticManagerUI>
     public void SetStageIndicatorText(string text)
     {
         foreach (var label in StageIndicators)
-            label.Text = RichText.Literal(text);
+            label.Text = text;
     }
 
     public void SetGDRemainingTime(string text) => GDTurnTimer.Text = RichText.Literal(text);

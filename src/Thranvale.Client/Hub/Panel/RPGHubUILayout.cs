@@ -17,10 +17,8 @@ internal static class RPGHubUILayout
     {
         Widget[] screens =
         [
-            Slot("Expeditions", Icon.Expeditions, "Maps of every world, and the expeditions that lead through them.")
-                .Ref(out ui.Expeditions),
-            Slot("PvP", Icon.Arena, "The arena ladder: your rating, your team and your next opponents.")
-                .Ref(out ui.PvP),
+            ExpeditionsLayout.Build().Hidden().Ref(out ui.Expeditions),
+            PvPLayout.Build().Hidden().Ref(out ui.PvP),
             Slot("Forge", Icon.Forge, "Upgrade, reforge and enchant your gear.").Ref(out ui.Forge),
             Slot("Guild", Icon.Guild, "Find a guild, or lead your own: its members, its fort and its events.")
                 .Ref(out ui.Guild),
@@ -28,8 +26,7 @@ internal static class RPGHubUILayout
             Slot("Quests", Icon.Quests, "The season's pass, and the quests of the day and the week.")
                 .Ref(out ui.Quests),
             Slot("Market", Icon.Market, "Trade gear and materials with other players.").Ref(out ui.Market),
-            Slot("Leaderboards", Icon.Leaderboards, "The best heroes and guilds of the realm.")
-                .Ref(out ui.Leaderboards),
+            LeaderboardsLayout.Build().Hidden().Ref(out ui.Leaderboards),
         ];
         var panel = Kit.Panel(
                 "MainPanel",

@@ -7,7 +7,10 @@ namespace Thranvale.Client.Screens;
 /// <summary>The guilds with the highest arena rating, the player's own lit.</summary>
 public sealed class GuildLeaderboardListAdapter : ListAdapter<LeaderboardTopGuildsPvP.Entry>
 {
-    protected override Widget BuildRow() =>
+    protected override Widget BuildRow() => Row();
+
+    /// <summary>A row of the list, or the player's guild's own row beneath it.</summary>
+    public static Widget Row() =>
         ViewsHolder.On(
             Kit.Row(
                     ListRows.Ranking(),
@@ -25,9 +28,12 @@ public sealed class GuildLeaderboardListAdapter : ListAdapter<LeaderboardTopGuil
             new GuildLeaderboardItemViewsHolder()
         );
 
-    protected override void Fill(Widget row, LeaderboardTopGuildsPvP.Entry item, int index)
+    protected override void Fill(Widget row, LeaderboardTopGuildsPvP.Entry item, int index) =>
+        Show(row.Require<GuildLeaderboardItemViewsHolder>(), item, index);
+
+    /// <param name="index">The place in the ranking, counted from 0.</param>
+    public static void Show(GuildLeaderboardItemViewsHolder views, LeaderboardTopGuildsPvP.Entry item, int index)
     {
-        var views = row.Require<GuildLeaderboardItemViewsHolder>();
         var guild = item.Guild;
         views.Rating.Text = item.GuildRating.ToMoneyFormat();
         views.Ranking.Text = (index + 1).ToString(CultureInfo.InvariantCulture);

@@ -19,12 +19,6 @@ public sealed partial class BastionDefensePanelBehaviour : Component
     public void OnItemClicked(int index) { }
 }
 
-/// <summary>Picks one guildmate, or a team of them.</summary>
-public sealed partial class GuildMemberSelectBehaviour : Component
-{
-    public void OnItemClicked(int index) { }
-}
-
 /// <summary>The player's letters.</summary>
 public sealed partial class MailBoxUI : Component
 {

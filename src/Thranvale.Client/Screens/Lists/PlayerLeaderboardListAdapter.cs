@@ -10,7 +10,10 @@ public sealed class PlayerLeaderboardListAdapter : ListAdapter<LeaderboardTopPla
 {
     private const float GuildWidth = 240;
 
-    protected override Widget BuildRow() =>
+    protected override Widget BuildRow() => Row();
+
+    /// <summary>A row of the list, or the player's own row beneath it.</summary>
+    public static Widget Row() =>
         ViewsHolder.On(
             Kit.Row(
                     ListRows.Ranking(),
@@ -34,9 +37,12 @@ public sealed class PlayerLeaderboardListAdapter : ListAdapter<LeaderboardTopPla
             new PlayerLeaderboardItemViewsHolder()
         );
 
-    protected override void Fill(Widget row, LeaderboardTopPlayersPvP.Entry item, int index)
+    protected override void Fill(Widget row, LeaderboardTopPlayersPvP.Entry item, int index) =>
+        Show(row.Require<PlayerLeaderboardItemViewsHolder>(), item, index);
+
+    /// <param name="index">The place in the ranking, counted from 0.</param>
+    public static void Show(PlayerLeaderboardItemViewsHolder views, LeaderboardTopPlayersPvP.Entry item, int index)
     {
-        var views = row.Require<PlayerLeaderboardItemViewsHolder>();
         var card = (item.Character ??= new ArenaCharacter()).PublicDets ??= new PublicDetails
         {
             PublicId = "",

@@ -1,0 +1,108 @@
+using Thranvale.Client.Modes;
+using Thranvale.Engine.Physics;
+using static Thranvale.Client.Modes.DungeonManager;
+
+namespace Thranvale.Client.Battle;
+
+/// <summary>
+/// The rig of a waypoint battle. It follows the middle of the living heroes and of what they fight, lets a finger look
+/// around while the party is not walking, and takes up the following again after a while untouched.
+/// </summary>
+public sealed class DungeonCameraMovement : CameraRig
+{
+    private const float GroundProbeHeight = 10;
+    private const float GroundProbeLength = 20;
+    private const float GroundingSmoothTime = 0.1f;
+
+    public float MaxDistance = 12;
+    public float MinY = 5;
+    public float MaxY = 22;
+    public float LastTouchTime = -500;
+    public float TimeThreshold = 3;
+    public float CorrectionMultiplier = 1.5f;
+    public DungeonManager? DungeonMan;
+    public Vector3 CenterPosition;
+    public float SmoothTime = 0.3f;
+    public Vector3 AutoFollowCameraVelocity;
+    public bool GroundCameraPosition = true;
+    public Vector3 GroundingCameraVelocity;
+
+    public void InitializeExpeditionCamera(DungeonManager dungeonManager)
+    {
+        TakeCamera();
+        DungeonMan = dungeonManager;
+        CheckCenter();
+        Node.Position = CenterPosition;
+    }
+
+    protected override void OnFrame() => CheckCenter();
+
+    protected override void OnLateFrame()
+    {
+        var touches = Fingers();
+        if (touches.Count > 0)
+            LastTouchTime = Time.Now;
+        Ground();
+        if (DungeonMan is { } dungeon && AttachedCamera is not null)
+        {
+            var mayPan =
+                dungeon.State is DungeonState.Initialization or DungeonState.ClearingWaypoint or DungeonState.End;
+            if ((touches.Count == 1 || (IsGliding && touches.Count != 2)) && mayPan)
+            {
+                AutoFollowCameraVelocity = Vector3.Zero;
+                Pan(touches.Count == 1 ? touches : []);
+            }
+            if (dungeon.State == DungeonState.MovingToWaypoint || Time.Now - LastTouchTime > TimeThreshold)
+                Node.Position = SmoothDamp(Node.Position, CenterPosition, ref AutoFollowCameraVelocity, SmoothTime);
+        }
+        if (AttachedCamera is null)
+            return;
+        Pinch(touches);
+        WheelZoom();
+    }
+
+    protected override Vector3 Bounded(Vector3 position)
+    {
+        var away = position - CenterPosition;
+        return away.Length() > MaxDistance ? CenterPosition + away.Normalized() * MaxDistance : position;
+    }
+
+    protected override bool IsAllowedHeight(float height) => height >= MinY && height <= MaxY;
+
+    /// <summary>With every hero dead, the centre stays where it was.</summary>
+    private void CheckCenter()
+    {
+        if (DungeonMan is not { } dungeon || AttachedCamera is null)
+            return;
+        var (sum, count) = (Vector3.Zero, 0);
+        foreach (var hero in dungeon.PlayersTeam)
+        {
+            if (hero.Dead)
+                continue;
+            (sum, count) = (sum + Level(hero.Node.Position), count + 1);
+        }
+        if (count == 0)
+            return;
+        if (dungeon.WaypointBattleStarted)
+        {
+            foreach (var hero in dungeon.PlayersTeam)
+            {
+                if (hero.EnemyTarget is { } target)
+                    (sum, count) = (sum + Level(target.Node.Position), count + 1);
+            }
+        }
+        var forward = AttachedCamera.Node.Forward;
+        CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
+    }
+
+    private Vector3 Level(Vector3 point) => point with { Y = Node.Position.Y };
+
+    private void Ground()
+    {
+        if (!GroundCameraPosition)
+            return;
+        var from = Node.Position + Vector3.UnitY * GroundProbeHeight;
+        if (Collisions.Raycast(new Ray(from, -Vector3.UnitY), out var hit, GroundProbeLength, Layers.Terrain))
+            Node.Position = SmoothDamp(Node.Position, hit.Point, ref GroundingCameraVelocity, GroundingSmoothTime);
+    }
+}

@@ -1,0 +1,61 @@
+using Thranvale.Art;
+using Thranvale.Client.Battle;
+using Thranvale.Engine.UI;
+
+namespace Thranvale.Client.Modes;
+
+/// <summary>The loading screens of the modes: the title picture, darkened, with a row of cards for each side.</summary>
+internal static class LoadingScreenLayout
+{
+    /// <summary>Above the results, below the general loading panel.</summary>
+    private const int SortOrder = SortOrders.Panels - 25;
+
+    public static Widget Build(
+        string name,
+        string heading,
+        LoadingScreen screen,
+        params (string Side, CharacterBattleCardBehaviour[] Cards)[] sides
+    )
+    {
+        var rows = sides.Select(side =>
+            Kit.Row(side.Cards.Select((_, i) => PortraitLayout.BattleCard(out side.Cards[i]).With(new OpacityGroup())))
+                .Gap(3)
+                .Named(side.Side)
+        );
+        var teams = Kit.Row(Interleave(rows))
+            .Gap(6)
+            .Align(vertical: Alignment.Center)
+            .Named("TeamsPanel")
+            .With(screen.TeamsPanel = new OpacityGroup())
+            .Anchor(0.5f, 0.5f);
+        // Two teams of three take more than the screen's width at full size.
+        if (sides.Length > 1)
+            teams.LocalScale = new Vector3(0.84f);
+        var panel = TitleLayout
+            .Backdrop()
+            .Set(picture => picture.Require<Image>().BlocksPointer = true)
+            .Holding(
+                Kit.Patch("", Theme.Veil).Fill(),
+                Kit.Title("Heading", heading).Outlined().Tinted(Theme.Primary).Anchor(0.5f, 1, 8),
+                teams,
+                Kit.Row(Kit.Spinner(48), Kit.Heading("", "Loading").Outlined()).Anchor(0.5f, 0, 6)
+            )
+            .Named("MainPanel")
+            .With(screen.MainPanel = new OpacityGroup())
+            .Hidden();
+        return Kit.Canvas(name, SortOrder, panel);
+    }
+
+    /// <summary>Sides face each other across a word.</summary>
+    private static IEnumerable<Widget> Interleave(IEnumerable<Widget> rows)
+    {
+        var first = true;
+        foreach (var row in rows)
+        {
+            if (!first)
+                yield return Kit.Title("Versus", "VS").Outlined().Tinted(Theme.Primary);
+            first = false;
+            yield return row;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using BrinServer;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Core;
+
+namespace Thranvale.LocalServer.Battles;
+
+/// <summary>Arena battles against the players nearest in rating, and the rating that they win or lose.</summary>
+internal sealed class ArenaFeature : Feature
+{
+    private const int TeamSize = 3;
+    private const int Nearest = 6;
+    private const int WinGain = 25;
+    private const int LossCost = 15;
+
+    [Serves(nameof(IServerRPC.InitiatePVPBattleAsync))]
+    public ArenaBattleData Initiate(Call call, InitiateBattleRequest request, bool consumeABToken)
+    {
+        var account = call.Account;
+        if (consumeABToken)
+        {
+            Refusal.Unless(account.Inventory.AutoBattleTokens > 0, "You have no auto-battle tokens left.");
+            account.Inventory.AutoBattleTokens--;
+        }
+        var mine = account.Card.Rating;
+        var rivals = call
+            .Documents.All<Account>()
+            .Where(other => other.Id != account.Id && other.Hero?.PublicDets is not null)
+            .OrderBy(other => Math.Abs(other.Card.Rating - mine))
+            .Take(Nearest)
+            .OrderBy(_ => call.Random.Next())
+            .Take(TeamSize)
+            .ToList();
+        Refusal.Unless(rivals.Count > 0, "Nobody is in the arena just now.");
+
+        var grant = Grant.Issue(call.Random);
+        (grant.PaidWithToken, grant.Opponents) = (consumeABToken, rivals.ConvertAll(rival => rival.Id));
+        call.Documents.Put(Key(account), grant);
+        var bravo = rivals.ConvertAll(rival =>
+        {
+            var hero = rival.Hero.Copy();
+            hero.PublicDets = rival.Card.Copy();
+            return hero;
+        });
+        return new ArenaBattleData
+        {
+            BattleId = grant.BattleId,
+            BattleIdTwo = grant.BattleIdTwo,
+            PuzzleDifficulty = grant.PuzzleDifficulty,
+            TeamAlpha = Teams.Party(call, request.TeammatePublicIds, request.TeammateClasses),
+            TeamBravo = [.. bravo],
+            TeamARating = mine,
+            TeamBRating = (int)rivals.Average(rival => rival.Card.Rating),
+        };
+    }
+
+    /// <summary>A forfeit proves nothing, and so is a loss. A battle is judged once.</summary>
+    [Serves(nameof(IServerRPC.SubmitPVPBattleResultsAsync))]
+    public bool Submit(Call call, BattleCompleteRequest request, BattleStatistics battleStats)
+    {
+        var account = call.Account;
+        var grant = call.Documents.Find<Grant>(Key(account));
+        Refusal.Unless(grant is not null, "That battle is over already.");
+        call.Documents.Remove<Grant>(Key(account));
+        var won = grant.IsWon(request.Solution, request.SolutionTwo);
+        account.Card.Rating = Math.Max(0, account.Card.Rating + (won ? WinGain : -LossCost));
+        account.Progress.VolatileProgress ??= new();
+        account.Progress.VolatileProgress.ArenaRewards = new() { Rating = account.Card.Rating };
+        call.Push(DataToUpdate.User | DataToUpdate.UserProgress | DataToUpdate.Inventory);
+        return true;
+    }
+
+    private static string Key(Account account) => $"arena/{account.Id}";
+}

@@ -1,0 +1,43 @@
+using Thranvale.Client.Battle;
+using Thranvale.Client.Core;
+using Thranvale.Client.Modes;
+using Thranvale.Playtest.Driving;
+
+namespace Thranvale.Client.Tests.Modes;
+
+public sealed class ResultsPanelTests
+{
+    [Fact]
+    public void TheCountdownNeedsTokensAndItsToggleAndEndsInOneEvent()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var (panel, next, replays) = (StaticManagerCommonPanels.Instance.ExpeditionResultsPanel, 0, 0);
+        (panel.OnAutoBattleCounterEnd, panel.OnAutoReplayCounterEnd) = (() => next++, () => replays++);
+        panel.AutoBattleToggle.Value = true;
+
+        StaticManager.Instance.Inventory.Value.AutoBattleTokens = 0;
+        panel.Show(victory: true, autoBattleCounting: true, new MatchBattleStatistics());
+        game.Wait(6);
+        Assert.Equal(("Auto Battle", "Auto Replay", 0), (panel.AutoBattleText.Text, panel.AutoReplayText!.Text, next));
+        Assert.StartsWith("<color=red>", panel.AutoBattleIcon.AmountText.Text);
+
+        StaticManager.Instance.Inventory.Value.AutoBattleTokens = 3;
+        panel.Show(victory: true, autoBattleCounting: true, new MatchBattleStatistics());
+        game.Wait(2);
+        Assert.Equal("Next Battle in 3..", panel.AutoBattleText.Text);
+        panel.AutoBattleToggle.Value = false;
+        Assert.Equal("Auto Battle", panel.AutoBattleText.Text);
+        panel.AutoBattleToggle.Value = true;
+        game.Wait(1.5f);
+        Assert.Equal("Next Battle in 2..", panel.AutoBattleText.Text);
+        game.Wait(3);
+        Assert.Equal((1, 0), (next, replays));
+
+        // Replay needs only tokens, and turns auto battle off.
+        panel.Show(victory: false, autoBattleCounting: false, new MatchBattleStatistics());
+        panel.AutoReplayToggle!.Value = true;
+        Assert.False(panel.AutoBattleToggle.Value);
+        game.Wait(5);
+        Assert.Equal((1, 1), (next, replays));
+    }
+}
