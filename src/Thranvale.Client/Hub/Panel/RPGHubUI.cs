@@ -77,6 +77,8 @@ public sealed class RPGHubUI : Component
 
         TitleText.Text = title;
         shown?.SetActive(true);
+        // The map wants room beside the chosen expedition's details.
+        MainPanel.Width = shown == Expeditions ? RPGHubUILayout.WidePanelWidth : RPGHubUILayout.PanelWidth;
     }
 
     public void OpenPanel()

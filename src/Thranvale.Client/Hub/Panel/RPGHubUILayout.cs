@@ -12,6 +12,7 @@ namespace Thranvale.Client.Hub;
 internal static class RPGHubUILayout
 {
     public const float PanelWidth = 1000;
+    public const float WidePanelWidth = 1400;
 
     public static Widget Build(RPGHubUI ui)
     {

@@ -34,10 +34,7 @@ public static class PvPLayout
             .Gap(3)
             .Centered();
         ui.AutoBattleToggle.ValueChanged += ui.OnAuto;
-        var arenas = Kit.Panel(
-                "Arenas",
-                Kit.Row(Kit.Icon(IconArt.Of(Picture.Arena), 64), Kit.Title("", "The Arena")).Centered(),
-                Kit.Divider(),
+        var arenas = Kit.Column(
                 rating,
                 Kit.Divider(),
                 team,
@@ -45,6 +42,7 @@ public static class PvPLayout
                 Kit.PrimaryButton("MediumButton", "Battle!", ui.OnBattleButton)
             )
             .Gap(3)
+            .Named("Arenas")
             .Wide(820)
             .Anchor(0.5f, 0.5f);
         var screen = new Widget("PvP")

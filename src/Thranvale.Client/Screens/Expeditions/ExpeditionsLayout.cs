@@ -14,7 +14,7 @@ namespace Thranvale.Client.Screens;
 /// </summary>
 public static class ExpeditionsLayout
 {
-    private const float DetailsWidth = 700;
+    private const float DetailsWidth = 640;
 
     public static Widget Build()
     {
@@ -108,7 +108,7 @@ public static class ExpeditionsLayout
     {
         var rewards = Kit.Column(
                 Kit.Caption("", "Rewards"),
-                Kit.Grid(4).Gap(2).Named("Rewards").Ref(out ui.RewardsHolder)
+                Kit.Grid(3).Gap(2).Named("Rewards").Ref(out ui.RewardsHolder)
             )
             .Named("RewardsHighlight");
         var team = Kit.Column(
@@ -123,28 +123,29 @@ public static class ExpeditionsLayout
                         Kit.Toggle("SalvageCommon", out ui.SalvageCommonToggle, "Common"),
                         Kit.Toggle("SalvageRare", out ui.SalvageRareToggle, "Rare")
                     )
-                    .Gap(4),
-                Kit.Row(
-                        Kit.Toggle("AutoBattle", out ui.AutoBattleToggle, "Auto battle"),
-                        MaterialIconBehaviour.Build(out ui.AutoBattleIcon, Picture.AutoBattleToken, 44)
-                    )
-                    .Gap(3)
+                    .Gap(4)
             )
             .Named("AutoSalvageHighlight");
         ui.SalvageCommonToggle.ValueChanged += on => Preferences.SetInt(Keys.SalvageCommon, on ? 1 : 0);
         ui.SalvageRareToggle.ValueChanged += on => Preferences.SetInt(Keys.SalvageRare, on ? 1 : 0);
-        ui.AutoBattleToggle.ValueChanged += ui.OnAuto;
         var content = Kit.Column(
                 Kit.Row(Kit.Heading("Name", out ui.ExpeditionName).Grow(), Kit.CloseButton(ui.CloseDetailsPanel)),
                 Kit.Text("Description", out ui.ExpeditionDescription).Set(text => text.Require<Label>().Wraps = true),
                 Kit.Divider(),
-                Kit.Column(rewards, team, salvage).Gap(3).Named("ExpeditionTutorialHighlightHolder"),
+                Kit.Column(rewards, team, salvage).Gap(2).Named("ExpeditionTutorialHighlightHolder"),
                 Kit.Spacer(),
-                Kit.PrimaryButton("VentureForthButton", "Venture forth", ui.StartExpedition)
+                Kit.Row(
+                        Kit.Toggle("AutoBattle", out ui.AutoBattleToggle, "Auto battle"),
+                        MaterialIconBehaviour.Build(out ui.AutoBattleIcon, Picture.AutoBattleToken, 44),
+                        Kit.PrimaryButton("VentureForthButton", "Venture forth", ui.StartExpedition).Grow()
+                    )
+                    .Gap(2)
+                    .Align(vertical: Alignment.Center)
             )
-            .Gap(2)
+            .Gap(1)
             .Named("Content")
             .Grow();
+        ui.AutoBattleToggle.ValueChanged += ui.OnAuto;
         return Kit.Panel("Details", content)
             .Wide(DetailsWidth)
             .AlignSelf(Alignment.Stretch)
