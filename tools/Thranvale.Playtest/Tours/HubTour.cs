@@ -27,13 +27,13 @@ internal static class HubTour
             Clicks("hub.inventory", "Wave1", "RPGHUBButtons/Inventory"),
             Clicks("hub.item_card", "Equipment/ArenaItemIcon"),
             Stop.InGame("hub.battle_bar", ShowBattleBar),
-            Stop.OnEngine("hub.landmarks", game => Landmarks(game, 0)),
-            Stop.OnEngine("hub.landmarks_behind", game => Landmarks(game, 180)),
+            Stop.OnEngine("hub.landmarks", Landmarks),
         ];
 
     /// <summary>Each building of the town side by side, close enough to judge its shape.</summary>
-    private static void Landmarks(Driver game, float yaw)
+    private static void Landmarks(Driver game)
     {
+        const float FacingCamera = 180;
         var palette = Town.Palette;
         Action<MeshBuilder, Palette>[] models =
         [
@@ -50,9 +50,9 @@ internal static class HubTour
             new Engine.Rect(-60, -20, 120, 40)
         );
         foreach (var (i, model) in models.Index())
-            land.Place(new Vector2((i % 4 - 1.5f) * 15, i < 4 ? 12 : -4), yaw, b => model(b, palette));
+            land.Place(new Vector2((i % 4 - 1.5f) * 15, i < 4 ? 12 : -4), FacingCamera, b => model(b, palette));
         land.Build(Stage.Active);
-        var eye = Stage.Active.Add("Camera", new Vector3(0, 17, -34));
+        var eye = Stage.Active.Add("Camera", new Vector3(0, 22, -36));
         eye.LookAt(new Vector3(0, 2, 4));
         eye.Add<Camera>();
         Showroom.Settle(game);

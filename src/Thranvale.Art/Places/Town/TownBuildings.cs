@@ -252,7 +252,7 @@ public static class TownBuildings
         for (var band = 0; band < 6; band++)
         {
             var x = -1.5f + band * 0.6f;
-            using (b.At(V(x + 0.3f, 3.05f, 0.6f), pitch: -18))
+            using (b.At(V(x + 0.3f, 3.05f, 0.6f), pitch: 18))
                 b.Box(default, V(0.6f, 0.08f, 2.2f), band % 2 == 0 ? stripe : Plaster);
         }
         b.Sphere(V(-0.9f, 1.25f, 0.6f), 0.22f, Hex(0xE0562F), 6)
