@@ -85,7 +85,8 @@ public static class TownBuildings
 
         // The quench tub, and hammers hung on the back wall.
         using (b.At(V(-2.9f, 0, 1.3f)))
-            b.Lathe([(0.55f, 0), (0.62f, 0.45f), (0.58f, 0.9f)], Timber, 8).Lathe([(0.54f, 0.82f), (0, 0.82f)], p.Water, 8);
+            b.Lathe([(0.55f, 0), (0.62f, 0.45f), (0.58f, 0.9f)], Timber, 8)
+                .Lathe([(0.54f, 0.82f), (0, 0.82f)], p.Water, 8);
         b.Box(V(-2, 2.6f, -2.55f), V(2.6f, 0.15f, 0.15f), DarkTimber);
         for (var hammer = 0; hammer < 3; hammer++)
         {

@@ -23,6 +23,7 @@ public sealed class SocialCharacterBehaviour : Component
     public SkillManager SkillMan = null!;
     public CharacterAnimator CharAnimator = null!;
     public NavAgent NavAgent = null!;
+
     /// <summary>
     /// The town's camera stands much farther off than a battle's, so its plates shrink less with distance and stay
     /// readable from the square's overview, with only the names; beyond that they fade.

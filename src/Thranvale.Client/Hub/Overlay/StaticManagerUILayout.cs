@@ -100,9 +100,7 @@ internal static partial class StaticManagerUILayout
     }
 
     private static Widget Face(Icon icon, string caption) =>
-        Kit.Column(Kit.Icon(IconArt.Of(icon), 44), Kit.Value("Caption", caption, Theme.CaptionSize))
-            .Gap(0)
-            .Centered();
+        Kit.Column(Kit.Icon(IconArt.Of(icon), 44), Kit.Value("Caption", caption, Theme.CaptionSize)).Gap(0).Centered();
 
     /// <summary>Drawn over the character screen's own bar, where that screen leaves it room.</summary>
     private static Widget TownButton(StaticManagerUI ui) =>
