@@ -19,7 +19,7 @@ public sealed class TownTests : ServerTest
         Assert.Equal(TownFeature.StrollerCount + 1, roster.LatestCharData!.Count);
 
         await second.Client.Server.RequestSocialHubCharUpdateAsync();
-        var joined = Assert.Single(first.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
+        var joined = Assert.Single(await PushesAsync<SocialHubCharacterUpdate>(first.Client));
         Assert.Equal((true, second.Id), (joined.Joined, joined.Details!.PublicId));
         Assert.Empty(second.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
 
@@ -178,5 +178,19 @@ public sealed class TownTests : ServerTest
         public void Info(string message) { }
 
         public void Error(string message) { }
+    }
+
+    /// <summary>The pushes of that kind, once the first has arrived: another client's socket answers in its own time.</summary>
+    private static async Task<List<T>> PushesAsync<T>(TestClient client)
+    {
+        var patience = TimeSpan.FromSeconds(10);
+        var started = DateTime.UtcNow;
+        List<T> found = [.. client.TakePushes().OfType<T>()];
+        while (found.Count == 0 && DateTime.UtcNow - started < patience)
+        {
+            await Task.Delay(10);
+            found.AddRange(client.TakePushes().OfType<T>());
+        }
+        return found;
     }
 }
