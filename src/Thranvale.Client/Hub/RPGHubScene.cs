@@ -22,7 +22,7 @@ public static class RPGHubScene
     [
         (TownPlan.Cartographer, RPGHubMainScreens.Expendition, 24, 12),
         (TownPlan.Arena, RPGHubMainScreens.Arena, 30, 16),
-        (TownPlan.Market, RPGHubMainScreens.Market, 22, 11),
+        (TownPlan.Market, RPGHubMainScreens.Market, 17, 8),
         (TownPlan.Forge, RPGHubMainScreens.Forge, 22, 11),
         (TownPlan.Workshop, RPGHubMainScreens.Workshop, 22, 11),
         (TownPlan.Guild, RPGHubMainScreens.Guild, 28, 14),

@@ -21,47 +21,34 @@ public sealed class HeroTests
     public void TheAdvisorLeadsANewPlayerToTheTown()
     {
         using var game = Driver.Start(Account.New);
-
-        // An empty step is a tap on the advisor's words.
-        foreach (
-            var path in (string[])
-                [
-                    "",
-                    "",
-                    "Panel/EditAppearance",
-                    "",
-                    "Female",
-                    "SaveAndExit",
-                    "TabContainer/Skills",
-                    "",
-                    "FrostBolt",
-                    "LearnUpgradeButton",
-                    "",
-                    "TabContainer/Character",
-                    "",
-                    "Vitality/Increase",
-                    "AttributesHolder/Confirm",
-                    "",
-                    "",
-                    "",
-                    "",
-                    "Panel/ChangeName",
-                ]
-        )
-        {
-            game.Wait(0.8f);
-            if (path.Length == 0)
-                game.Click(Screen.Size * new Vector2(0.4f, 0.1f));
-            else
-                game.Click(path);
-        }
-        game.Wait(0.5f);
+        game.WaitUntil(() => TutorialManager.Instance.TutorialPlaying);
+        Follow(game, "", "", "Panel/EditAppearance", "");
+        game.Click("Female");
+        game.Click("SaveAndExit");
+        Follow(
+            game,
+            "TabContainer/Skills",
+            "",
+            "FrostBolt",
+            "LearnUpgradeButton",
+            "",
+            "TabContainer/Character",
+            "",
+            "Vitality/Increase",
+            "AttributesHolder/Confirm",
+            "",
+            "",
+            "",
+            "",
+            "Panel/ChangeName"
+        );
         game.Type("HiddenNameInput", "Brannoch");
         game.PressKeys(Key.Enter);
         game.Click("NameChange/Dialog/Confirm");
-        game.Wait(0.8f);
-        game.Click("Town");
-        game.WaitUntil(() => Stage.Active.Name == "RPGHub");
+        Follow(game, "Town");
+        game.WaitUntil(() => Stage.Active.Name == "RPGHub" && TutorialManager.Instance.TutorialPlaying);
+        Follow(game, "", "", "RPGHUBButtons/Expeditions", "");
+        game.Wait(0.5f);
 
         Assert.False(TutorialManager.Instance.TutorialPlaying);
         game.OnServer(call =>
@@ -77,6 +64,24 @@ public sealed class HeroTests
                 )
             );
         });
+    }
+
+    /// <summary>
+    /// Each step must show, with its control found, within 0.2 s (and the frame that ends the last one) of the click\n    /// before it; an empty path is a tap on
+    /// the advisor's words.
+    /// </summary>
+    private const float StepPatience = 0.2f + Driver.FrameSeconds;
+
+    private static void Follow(Driver game, params string[] steps)
+    {
+        foreach (var path in steps)
+        {
+            game.WaitUntil(() => Stage.Find<TutorialPopUp>() is { HasFoundTarget: true }, StepPatience, path);
+            if (path.Length == 0)
+                game.Click(Screen.Size * new Vector2(0.4f, 0.1f));
+            else
+                game.Click(path);
+        }
     }
 
     [Fact]

@@ -1,6 +1,11 @@
+using Thranvale.Art.Modelling;
+using Thranvale.Art.Places;
 using Thranvale.Client.Core;
 using Thranvale.Client.Hub;
+using Thranvale.Engine.Rendering;
+using Thranvale.Engine.Scenes;
 using Thranvale.Playtest.Driving;
+using Thranvale.Playtest.Grounds;
 
 namespace Thranvale.Playtest.Tours;
 
@@ -22,7 +27,36 @@ internal static class HubTour
             Clicks("hub.inventory", "Wave1", "RPGHUBButtons/Inventory"),
             Clicks("hub.item_card", "Equipment/ArenaItemIcon"),
             Stop.InGame("hub.battle_bar", ShowBattleBar),
+            Stop.OnEngine("hub.landmarks", Landmarks),
         ];
+
+    /// <summary>Each building of the town side by side, close enough to judge its shape.</summary>
+    private static void Landmarks(Driver game)
+    {
+        const float FacingCamera = 180;
+        var palette = Town.Palette;
+        Action<MeshBuilder, Palette>[] models =
+        [
+            TownBuildings.Forge,
+            TownBuildings.Market,
+            TownBuildings.GuildHall,
+            TownBuildings.Cartographer,
+            TownBuildings.Workshop,
+            TownBuildings.PostOffice,
+            TownBuildings.Dwelling,
+            TownBuildings.Dwelling,
+        ];
+        var land = new Landscape(palette, new Engine.Rect(-70, -30, 140, 90), seed: 3).KeepClear(
+            new Engine.Rect(-60, -20, 120, 40)
+        );
+        foreach (var (i, model) in models.Index())
+            land.Place(new Vector2((i % 4 - 1.5f) * 15, i < 4 ? 12 : -4), FacingCamera, b => model(b, palette));
+        land.Build(Stage.Active);
+        var eye = Stage.Active.Add("Camera", new Vector3(0, 22, -36));
+        eye.LookAt(new Vector3(0, 2, 4));
+        eye.Add<Camera>();
+        Showroom.Settle(game);
+    }
 
     /// <summary>The bar as an expedition's battle has it, with its way out and its stage.</summary>
     private static void ShowBattleBar(Driver game)

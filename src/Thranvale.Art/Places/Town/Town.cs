@@ -27,6 +27,8 @@ public static class Town
 
     public static readonly Vector2 MillPond = new(-33, -36);
 
+    private static readonly Vector2 SouthRoad = new(0, -40);
+
     public static Palette Palette =>
         Palette.Of(World.Forest) with
         {
@@ -44,7 +46,7 @@ public static class Town
             .KeepClear(new Rect(-40, -70, 80, 60));
         foreach (var (at, _, _) in Landmarks)
             land.Path(StreetWidth, TownPlan.Square, TownPlan.Front(at));
-        land.Path(StreetWidth, TownPlan.Square, new Vector2(0, -40));
+        land.Path(StreetWidth, TownPlan.Square, SouthRoad);
 
         land.Place(TownPlan.Square, 0, b => TownBuildings.Fountain(b, palette), blocks: new Vector2(7.4f));
         land.Place(TownPlan.Square, 0, b => Paving(b, palette));
@@ -67,9 +69,15 @@ public static class Town
         return MathF.Atan2(toSquare.X, toSquare.Y) * Maths.RadiansToDegrees;
     }
 
-    /// <summary>Houses line both sides of each street, between the square and the landmark at its end.</summary>
+    /// <summary>
+    /// Houses line both sides of each street, between the square and the landmark at its end. Near the square the
+    /// streets draw together, so a house that would stand in another street or against another house is left out.
+    /// </summary>
     private static void Houses(Landscape land, Palette palette)
     {
+        const float HouseRoom = 6.8f;
+        const float Setback = StreetWidth / 2 + 3.4f;
+        var placed = new List<Vector2>();
         foreach (var (at, _, _) in Landmarks)
         {
             var front = TownPlan.Front(at);
@@ -80,10 +88,13 @@ public static class Town
             {
                 foreach (var side in (ReadOnlySpan<float>)[-1, 1])
                 {
-                    var spot = along * distance + across * side * (StreetWidth / 2 + 3.4f);
-                    if (IsTaken(spot))
+                    var spot = along * distance + across * side * Setback;
+                    if (IsTaken(spot) || placed.Exists(other => Vector2.Distance(other, spot) < HouseRoom))
+                        continue;
+                    if (DistanceToStreets(spot) < Setback - 0.5f)
                         continue;
 
+                    placed.Add(spot);
                     var facing = MathF.Atan2(-across.X * side, -across.Y * side) * Maths.RadiansToDegrees;
                     land.Place(spot, facing, b => TownBuildings.Dwelling(b, palette), blocks: new Vector2(6.2f, 5.4f));
                 }
@@ -104,6 +115,21 @@ public static class Town
                 return true;
         }
         return false;
+    }
+
+    private static float DistanceToStreets(Vector2 spot)
+    {
+        var nearest = DistanceToStreet(spot, SouthRoad);
+        foreach (var (at, _, _) in Landmarks)
+            nearest = MathF.Min(nearest, DistanceToStreet(spot, TownPlan.Front(at)));
+        return nearest;
+    }
+
+    private static float DistanceToStreet(Vector2 spot, Vector2 end)
+    {
+        var street = end - TownPlan.Square;
+        var t = Math.Clamp(Vector2.Dot(spot - TownPlan.Square, street) / street.LengthSquared(), 0, 1);
+        return Vector2.Distance(spot, TownPlan.Square + street * t);
     }
 
     /// <summary>A wall with towers round the northern half, behind the landmarks.</summary>

@@ -41,25 +41,62 @@ public static class TownBuildings
         });
     }
 
-    /// <summary>Stone walls, a great chimney with an ember mouth, and an anvil by the door.</summary>
+    /// <summary>
+    /// A smithy open at the front under its roof: a hearth that glows against the back wall with a hood and a tall
+    /// chimney over it, an anvil with a hot bar on it, a quench tub and a rack of hammers.
+    /// </summary>
     public static void Forge(MeshBuilder b, Palette p)
     {
-        b.BevelledBox(V(0, 2), V(8, 4, 6), 0.15f, p.Stone.Darker(0.2f))
-            .TaperedBox(V(0, 5.1f), V(8.6f, 2.2f, 6.6f), new Vector2(8.6f, 0.4f), Slate)
-            .TaperedBox(V(2.6f, 5.5f, -1), V(2.2f, 9, 2.2f), new Vector2(1.6f, 1.6f), p.Rock.Darker(0.25f))
-            .Box(V(2.6f, 10.1f, -1), V(1.9f, 0.4f, 1.9f), p.Rock.Darker(0.4f))
-            .Box(V(-1.6f, 1.3f, 3.02f), V(2.2f, 2.6f, 0.1f), DarkTimber)
-            .Box(V(0, 4.2f, 3.05f), V(8.2f, 0.35f, 0.3f), Timber);
-        using (b.Glowing(0.9f))
-            b.Box(V(2, 1.1f, 3.02f), V(1.8f, 1.3f, 0.12f), Ember).Box(V(2.6f, 10.35f, -1), V(1.3f, 0.1f, 1.3f), Ember);
-        using (b.At(V(-0.2f, 0, 4.6f)))
-            b.Box(V(0, 0.35f), V(0.7f, 0.7f, 0.5f), DarkTimber)
-                .TaperedBox(V(0, 0.85f), V(1.3f, 0.35f, 0.5f), new Vector2(0.9f, 0.45f), p.Rock.Darker(0.5f))
-                .Cone(V(0.65f, 0.85f), V(1.1f, 0.85f), 0.16f, p.Rock.Darker(0.5f), 4);
-        using (b.At(V(3.3f, 0, 4.4f)))
-            b.Lathe([(0.45f, 0), (0.5f, 0.5f), (0.45f, 1)], Timber, 8).Lathe([(0.42f, 0.95f), (0, 0.95f)], p.Water, 8);
-        using (b.At(V(-3.2f, 2.6f, 3.3f), scale: 0.8f))
+        var stone = p.Stone.Darker(0.2f);
+        var soot = p.Rock.Darker(0.45f);
+        b.Box(V(0, 0.1f), V(8.4f, 0.2f, 6.6f), p.Stone.Darker(0.35f))
+            .BevelledBox(V(0, 2.1f, -2.9f), V(8, 4, 0.6f), 0.1f, stone)
+            .TaperedBox(V(0, 5.2f), V(8.8f, 2.2f, 7), new Vector2(8.8f, 0.3f), Slate)
+            .Box(V(0, 4.05f, 3.2f), V(8.4f, 0.4f, 0.4f), Timber);
+        b.BothSides(() =>
+            b.BevelledBox(V(3.75f, 2.1f, -0.9f), V(0.5f, 4, 3.8f), 0.1f, stone)
+                .Box(V(3.85f, 2, 3.1f), V(0.4f, 4, 0.4f), Timber)
+        );
+
+        // The hearth, its hood, and the chimney that rises from them through the roof.
+        using (b.At(V(1.7f, 0, -1.7f)))
+        {
+            b.BevelledBox(V(0, 0.7f), V(2.8f, 1.4f, 2), 0.12f, p.Rock.Darker(0.2f))
+                .TaperedBox(V(0, 2.9f), V(2.8f, 1.6f, 2), new Vector2(1.5f, 1.3f), soot)
+                .TaperedBox(V(0, 6.4f, -0.2f), V(1.6f, 5.4f, 1.4f), new Vector2(1.3f, 1.2f), p.Rock.Darker(0.3f))
+                .Box(V(0, 9.2f, -0.2f), V(1.7f, 0.35f, 1.6f), soot);
+            using (b.Glowing(1))
+                b.Box(V(0, 1.45f), V(2.3f, 0.12f, 1.5f), Ember)
+                    .Box(V(0, 0.75f, 1.01f), V(1.6f, 0.6f, 0.05f), Ember.Lighter(0.2f));
+        }
+
+        // The anvil on its block, with a bar fresh from the fire.
+        using (b.At(V(-0.6f, 0, 0.9f), yaw: 15, scale: 1.4f))
+        {
+            b.Box(V(0, 0.35f), V(0.7f, 0.7f, 0.6f), DarkTimber)
+                .TaperedBox(V(0, 0.82f), V(0.5f, 0.25f, 0.35f), new Vector2(1.2f, 0.45f), soot)
+                .Box(V(0, 1.02f), V(1.25f, 0.16f, 0.48f), soot.Lighter(0.1f))
+                .Cone(V(0.62f, 1.02f), V(1.05f, 1.02f), 0.15f, soot.Lighter(0.1f), 4)
+                .Prism(V(-0.35f, 1.15f, 0.1f), V(-0.1f, 1.15f, 0.45f), 0.04f, 0.04f, DarkTimber, 4)
+                .Box(V(-0.35f, 1.18f, 0.05f), V(0.3f, 0.14f, 0.14f), soot.Lighter(0.2f));
+            using (b.Glowing(0.9f))
+                b.Box(V(0.2f, 1.14f), V(0.6f, 0.07f, 0.1f), Ember.Lighter(0.15f));
+        }
+
+        // The quench tub, and hammers hung on the back wall.
+        using (b.At(V(-2.9f, 0, 1.3f)))
+            b.Lathe([(0.55f, 0), (0.62f, 0.45f), (0.58f, 0.9f)], Timber, 8)
+                .Lathe([(0.54f, 0.82f), (0, 0.82f)], p.Water, 8);
+        b.Box(V(-2, 2.6f, -2.55f), V(2.6f, 0.15f, 0.15f), DarkTimber);
+        for (var hammer = 0; hammer < 3; hammer++)
+        {
+            var x = -2.8f + hammer * 0.8f;
+            b.Box(V(x, 2.1f, -2.5f), V(0.08f, 1, 0.08f), Timber).Box(V(x, 1.6f, -2.5f), V(0.4f, 0.22f, 0.22f), soot);
+        }
+        using (b.At(V(-4.1f, 3.4f, 2.6f), yaw: 90, scale: 0.8f))
             Masonry.Banner(b, Hex(0x3A3A44), Ember);
+        b.Ellipsoid(V(3, 0.3f, 4.2f), V(0.9f, 0.5f, 0.6f), soot, 6)
+            .Ellipsoid(V(2.2f, 0.25f, 4.5f), V(0.5f, 0.35f, 0.45f), p.Rock.Darker(0.1f), 5);
     }
 
     /// <summary>A row of stalls under striped awnings, with crates, barrels and a sack or two.</summary>
@@ -216,7 +253,7 @@ public static class TownBuildings
         for (var band = 0; band < 6; band++)
         {
             var x = -1.5f + band * 0.6f;
-            using (b.At(V(x + 0.3f, 3.05f, 0.6f), pitch: -18))
+            using (b.At(V(x + 0.3f, 3.05f, 0.6f), pitch: 18))
                 b.Box(default, V(0.6f, 0.08f, 2.2f), band % 2 == 0 ? stripe : Plaster);
         }
         b.Sphere(V(-0.9f, 1.25f, 0.6f), 0.22f, Hex(0xE0562F), 6)

@@ -18,8 +18,14 @@ public sealed class NamePlateBehaviour : WorldWidget
     public Vector3 Correction;
 
     public float Scale = 1;
+
+    /// <summary>However near the camera comes, it grows no larger than this times its designed size.</summary>
+    public float LargestScale = float.PositiveInfinity;
     public float FallOffThreshold = 35;
     public float FallOffDistance = 10;
+
+    /// <summary>Farther off than this only the name is shown, so that a crowd's plates do not run together.</summary>
+    public float DetailDepth = float.PositiveInfinity;
     public OpacityGroup MainCanvasGroup = null!;
     public OpacityGroup NameCanvasGroup = null!;
     public OpacityGroup ChatCanvasGroup = null!;
@@ -31,6 +37,7 @@ public sealed class NamePlateBehaviour : WorldWidget
     private readonly Queue<string> _chatQueue = [];
     private bool _chatShowing;
     private bool _disableChat;
+    private bool _detailShown = true;
 
     /// <summary>A plate for bubbles only.</summary>
     public void Init() => Init("", null, null, _disableChat);
@@ -66,16 +73,26 @@ public sealed class NamePlateBehaviour : WorldWidget
             ShowBubble(message);
     }
 
-    private static void SetLine(Label line, string? text)
+    private void SetLine(Label line, string? text)
     {
         line.Text = RichText.Literal(text);
-        line.Node.SetActive(line.Text.Length > 0);
+        line.Node.SetActive(line.Text.Length > 0 && (line == NameText || _detailShown));
     }
 
     private void Place()
     {
-        var depth = Follow(TargetToFollow.Position, Correction * TargetToFollow.WorldScale, Scale);
+        var depth = Follow(TargetToFollow.Position, Correction * TargetToFollow.WorldScale, Scale, LargestScale);
         MainCanvasGroup.Alpha = Maths.Clamp01(1 - (depth - FallOffThreshold) / FallOffDistance);
+        ShowDetail(depth <= DetailDepth);
+    }
+
+    private void ShowDetail(bool isShown)
+    {
+        if (isShown == _detailShown)
+            return;
+        _detailShown = isShown;
+        TitleText.Node.SetActive(isShown && TitleText.Text.Length > 0);
+        GuildNameText.Node.SetActive(isShown && GuildNameText.Text.Length > 0);
     }
 
     private void ShowBubble(string message)

@@ -11,14 +11,17 @@ public abstract class WorldWidget : Component
 
     public Canvas Canvas = null!;
 
-    /// <summary>Pins it at <paramref name="foot"/> plus the offset, and gives the depth of that point.</summary>
-    protected float Follow(Vector3 foot, Vector3 offset, float scale = 1)
+    /// <summary>
+    /// Pins it at <paramref name="foot"/> plus the offset, never larger than <paramref name="largest"/> times its
+    /// designed size, and gives the depth of that point.
+    /// </summary>
+    protected float Follow(Vector3 foot, Vector3 offset, float scale = 1, float largest = float.PositiveInfinity)
     {
         if (Camera.Main is not { } camera)
             return 0;
 
         var point = camera.WorldToScreen(foot + offset);
-        Canvas.Pin(point, scale * NaturalDepth / MathF.Max(camera.WorldToScreen(foot).Z, 1));
+        Canvas.Pin(point, MathF.Min(largest, scale * NaturalDepth / MathF.Max(camera.WorldToScreen(foot).Z, 1)));
         return point.Z;
     }
 }

@@ -23,6 +23,20 @@ public sealed class SocialCharacterBehaviour : Component
     public SkillManager SkillMan = null!;
     public CharacterAnimator CharAnimator = null!;
     public NavAgent NavAgent = null!;
+
+    /// <summary>
+    /// The town's camera stands much farther off than a battle's, so its plates shrink less with distance and stay
+    /// readable from the square's overview, with only the names; beyond that they fade.
+    /// </summary>
+    private const float PlateScale = 2.6f;
+
+    private const float LargestPlate = 1.1f;
+
+    private const float PlateFallOff = 60;
+
+    /// <summary>Titles and guilds show once the camera has come this close.</summary>
+    private const float PlateDetail = 30;
+
     public NamePlateBehaviour NamePlate = null!;
     public bool Inited;
     public Vector3 MoveToLocation = Nowhere;
@@ -107,6 +121,8 @@ public sealed class SocialCharacterBehaviour : Component
         NavAgent = Node.Require<NavAgent>();
         NamePlate = Node.GetInChildren<NamePlateBehaviour>(includeInactive: true)!;
         NamePlate.Node.LocalScale /= Node.LocalScale;
+        (NamePlate.Scale, NamePlate.LargestScale) = (PlateScale, LargestPlate);
+        (NamePlate.FallOffThreshold, NamePlate.DetailDepth) = (PlateFallOff, PlateDetail);
     }
 
     protected override void OnFrame()

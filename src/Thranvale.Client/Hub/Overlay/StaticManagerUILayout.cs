@@ -14,7 +14,7 @@ namespace Thranvale.Client.Hub;
 /// </summary>
 internal static partial class StaticManagerUILayout
 {
-    public const float BarHeight = 80;
+    public const float BarHeight = 100;
     private const float ButtonWidth = 128;
     private const float BarInset = 3;
     private const float SettingsRoom = 80 + 2 * Theme.Unit;
@@ -100,7 +100,7 @@ internal static partial class StaticManagerUILayout
     }
 
     private static Widget Face(Icon icon, string caption) =>
-        Kit.Column(Kit.Icon(IconArt.Of(icon), 32), Kit.Caption("Caption", caption)).Centered();
+        Kit.Column(Kit.Icon(IconArt.Of(icon), 44), Kit.Value("Caption", caption, Theme.CaptionSize)).Gap(0).Centered();
 
     /// <summary>Drawn over the character screen's own bar, where that screen leaves it room.</summary>
     private static Widget TownButton(StaticManagerUI ui) =>

@@ -13,6 +13,9 @@ public sealed partial class TutorialPopUp
     private Button? listenedTo;
     private int SearchTries;
 
+    /// <summary>False while the step is leaving, or still looks for the control that it points at.</summary>
+    public bool HasFoundTarget => !isLeaving && (options.SearchFunc is null || Target is not null);
+
     public void SetTarget(Widget target)
     {
         (Target, SearchTries) = (target, 0);
