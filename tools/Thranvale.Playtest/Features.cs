@@ -18,6 +18,7 @@ internal static class Features
         .. StartTour.Stops,
         .. WorldTour.Stops,
         .. HexTour.Stops,
+        .. DevToolsTour.Stops,
     ];
 
     // csharpier-ignore
