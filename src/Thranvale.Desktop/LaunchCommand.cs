@@ -61,7 +61,9 @@ public sealed class LaunchCommand : RootCommand
         {
             var name = result.Tokens[0].Value;
             if (!DeveloperScenes.Names.Contains(name))
-                result.AddError($"There is no developer's scene '{name}'. The known ones: {string.Join(", ", DeveloperScenes.Names)}.");
+                result.AddError(
+                    $"There is no developer's scene '{name}'. The known ones: {string.Join(", ", DeveloperScenes.Names)}."
+                );
             return name;
         },
     };
@@ -81,7 +83,7 @@ public sealed class LaunchCommand : RootCommand
         Add(scene);
         Validators.Add(line =>
         {
-            if (line.GetValue(scene) is not null && !line.GetValue(development))
+            if (line.GetResult(scene) is not null && !line.GetValue(development))
                 line.AddError("--scene needs --dev.");
         });
         Add(new ServeCommand(dataDirectory));

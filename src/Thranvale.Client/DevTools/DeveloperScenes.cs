@@ -10,6 +10,7 @@ public static class DeveloperScenes
     public static SceneDefinition[] All =>
     [
         Capture.CaptureLayout.Definition,
+        Demo.DemoLayout.Definition,
     ];
 
     public static IReadOnlyList<string> Names => [.. All.Select(scene => scene.Name)];

@@ -1,8 +1,8 @@
-using Thranvale.Engine.Scenes;
 using Thranvale.Client.DevTools.Capture;
 using Thranvale.Client.WorldMap;
 using Thranvale.Engine.Input;
 using Thranvale.Engine.Rendering;
+using Thranvale.Engine.Scenes;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Client.Tests.DevTools;
@@ -104,12 +104,18 @@ public sealed class CaptureTests
     {
         var camera = Stage.Active.Add("Camera").Add(new Camera());
         var prop = Stage.Active.Add(new Node("Prop") { LocalPosition = new Vector3(1, 2, 3) });
-        var path = Stage.Active.Add("Path")
+        var path = Stage
+            .Active.Add("Path")
             .Add(
                 new CameraPath
                 {
                     Target = camera.Node,
-                    Waypoints = [new(Vector3.Zero, Vector3.Zero, 1), new(Vector3.One, Vector3.Zero, 1), new(Vector3.UnitX, Vector3.Zero, 1)],
+                    Waypoints =
+                    [
+                        new(Vector3.Zero, Vector3.Zero, 1),
+                        new(Vector3.One, Vector3.Zero, 1),
+                        new(Vector3.UnitX, Vector3.Zero, 1),
+                    ],
                 }
             );
         var touch = camera.Node.Add(new CameraPath());
@@ -117,7 +123,15 @@ public sealed class CaptureTests
             new CinematicCamera
             {
                 TouchControl = touch,
-                CamPaths = [new() { Path = path, TimePos = timePos, AnimGO = [prop] }],
+                CamPaths =
+                [
+                    new()
+                    {
+                        Path = path,
+                        TimePos = timePos,
+                        AnimGO = [prop],
+                    },
+                ],
             }
         );
         game.Step();

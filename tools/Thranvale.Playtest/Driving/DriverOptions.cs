@@ -13,7 +13,11 @@ public sealed record DriverOptions
 
     /// <summary>A developer's scene, opened as from the command line, with nobody signed in.</summary>
     public static DriverOptions InDeveloperScene(string name) =>
-        new() { Launch = new LaunchOptions { Development = true, Scene = name }, Account = null };
+        new()
+        {
+            Launch = new LaunchOptions { Development = true, Scene = name },
+            Account = null,
+        };
 
     /// <summary>What the command line would say. A run with no window takes its screen's size from here.</summary>
     public LaunchOptions Launch { get; init; } = new();
