@@ -11,6 +11,7 @@ public static class DeveloperScenes
     [
         Capture.CaptureLayout.Definition,
         Demo.DemoLayout.Definition,
+        MapEditor.MapEditorLayout.Definition,
     ];
 
     public static IReadOnlyList<string> Names => [.. All.Select(scene => scene.Name)];

@@ -1,6 +1,10 @@
+using Thranvale.Client.WorldMap;
 using Thranvale.Engine;
 using Thranvale.Engine.Input;
+using Thranvale.Engine.Platform;
 using Thranvale.Engine.Rendering;
+using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Playtest.Tours;
@@ -12,6 +16,10 @@ internal static class DevToolsTour
             Stop.InGame("devtools.capture", game => game.Step(10), DriverOptions.InDeveloperScene("Capture")),
             Stop.Then("devtools.capture.sweep", FilmSweep),
             Stop.Then("devtools.capture.stripped", Strip),
+            Stop.InGame("devtools.mapeditor", game => game.Step(10), DriverOptions.InDeveloperScene("MapEditor")),
+            Stop.Then("devtools.mapeditor.painted", Paint),
+            Stop.Then("devtools.mapeditor.new", game => game.Click("Map/New")),
+            Stop.Then("devtools.mapeditor.saveload", ListMaps),
             Stop.InGame("devtools.demo", game => game.Step(10), DriverOptions.InDeveloperScene("Demo")),
             Stop.Then("devtools.demo.jump", TurnAndJump),
             Stop.Then("devtools.demo.walk", SendWalker),
@@ -22,6 +30,39 @@ internal static class DevToolsTour
         game.PressKeys(Key.C);
         game.Click("DebugPanel/Sweep");
         game.Wait(4.5f);
+    }
+
+    /// <summary>A snowy ridge with a road along it, painted in one stroke with the grid lines on.</summary>
+    private static void Paint(Driver game)
+    {
+        game.Click("Map/Grid");
+        game.Click("Brush/Terrain");
+        game.Click("Dropdown/Options/Option5");
+        game.Find("Brush/Elevation/Level").Get<Slider>()!.Value = 5;
+        game.Find("Brush/Size/Level").Get<Slider>()!.Value = 1;
+        game.Click("Map/Roads/Mode");
+        game.Click("Dropdown/Options/Option1");
+        var grid = Stage.Find<HexGrid>()!;
+        var camera = Camera.Main!;
+        Vector2 At(int x, int z)
+        {
+            var point = camera.WorldToScreen(grid.GetCell(x, z)!.GlobalPosition);
+            return new Vector2(point.X, point.Y);
+        }
+        game.Press(At(7, 7));
+        for (var x = 8; x <= 12; x++)
+            game.MoveTo(At(x, 7));
+        game.Release(At(12, 7));
+        game.Step(2);
+    }
+
+    private static void ListMaps(Driver game)
+    {
+        game.Click("NewMapMenu/Dialog/Cancel");
+        foreach (var name in (string[])["Coast of Brinmoor", "Highland pass", "Twin rivers"])
+            File.WriteAllText(Path.Combine(DataFolder.Root, name + ".map"), "");
+        game.Click("Map/Save");
+        game.Click("SaveLoadMenu/Dialog/Maps/List/Entry(Clone)");
     }
 
     private static void TurnAndJump(Driver game)
