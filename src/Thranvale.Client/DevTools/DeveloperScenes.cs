@@ -12,6 +12,7 @@ public static class DeveloperScenes
         Capture.CaptureLayout.Definition,
         Demo.DemoLayout.Definition,
         MapEditor.MapEditorLayout.Definition,
+        LoadTest.LoadTestLayout.Definition,
     ];
 
     public static IReadOnlyList<string> Names => [.. All.Select(scene => scene.Name)];

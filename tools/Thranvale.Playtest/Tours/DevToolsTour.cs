@@ -20,6 +20,7 @@ internal static class DevToolsTour
             Stop.Then("devtools.mapeditor.painted", Paint),
             Stop.Then("devtools.mapeditor.new", game => game.Click("Map/New")),
             Stop.Then("devtools.mapeditor.saveload", ListMaps),
+            Stop.InGame("devtools.loadtest", SpawnBots, DriverOptions.InDeveloperScene("LoadTest")),
             Stop.InGame("devtools.demo", game => game.Step(10), DriverOptions.InDeveloperScene("Demo")),
             Stop.Then("devtools.demo.jump", TurnAndJump),
             Stop.Then("devtools.demo.walk", SendWalker),
@@ -63,6 +64,14 @@ internal static class DevToolsTour
             File.WriteAllText(Path.Combine(DataFolder.Root, name + ".map"), "");
         game.Click("Map/Save");
         game.Click("SaveLoadMenu/Dialog/Maps/List/Entry(Clone)");
+    }
+
+    /// <summary>A batch of ten, found through the web server's lookup as a developer's run would, all signed in.</summary>
+    private static void SpawnBots(Driver game)
+    {
+        game.ForgivenError = "Couldnt initiate expedition";
+        game.Click("LoadTest/Spawn");
+        game.WaitUntil(() => game.Text("LoadTest/Tally") == "10 bots, 10 playing.", 60);
     }
 
     private static void TurnAndJump(Driver game)
