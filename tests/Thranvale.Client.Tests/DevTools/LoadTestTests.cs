@@ -49,7 +49,10 @@ public sealed class LoadTestTests(ITestOutputHelper output)
             spawner.SpawnedBatchNM.Select(bot => bot.UserToken)
         );
 
-        game.WaitUntil(() => !spawner.SpawnedBatchNM.Exists(bot => bot.IsPlaying), 30);
+        game.WaitUntil(
+            () => spawner.SpawnedBatchNM.TrueForAll(bot => !bot.IsPlaying && bot.ExpeditionsAnswered == Expeditions),
+            30
+        );
         Assert.All(spawner.SpawnedBatchNM, bot =>
             Assert.Equal((Expeditions, Expeditions), (bot.ExpeditionsSubmitted, bot.ExpeditionsAnswered))
         );
