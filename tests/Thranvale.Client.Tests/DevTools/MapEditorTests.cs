@@ -116,6 +116,30 @@ public sealed class MapEditorTests
             Assert.Equal(0, grid.GetCell(i).Elevation);
     }
 
+    [Fact]
+    public void LeavingEditModeHandsTheClicksToThePlayPanel()
+    {
+        using var game = Editor(out var editor, out var grid);
+        var cell = grid.GetCell(8, 7)!;
+        game.MoveTo(On(cell));
+        game.PressKeys(Key.U);
+        var play = Stage.Find<HexGameUI>(includeInactive: true)!;
+        Assert.True(RenderWorld.Current.Globals.HasKeyword(HexMapEditor.EditModeKeyword));
+
+        game.Click("Map/Edit");
+        Assert.False(editor.Enabled);
+        Assert.True(play.Enabled);
+        Assert.False(RenderWorld.Current.Globals.HasKeyword(HexMapEditor.EditModeKeyword));
+        game.Click(On(cell));
+        Assert.Same(grid.Units[0], play.selectedUnit);
+
+        // Painting is off: a stroke leaves the cell as it was.
+        var elevation = cell.Elevation;
+        editor.activeElevation = elevation + 2;
+        game.Click(On(cell));
+        Assert.Equal(elevation, cell.Elevation);
+    }
+
     private static Driver Editor(out HexMapEditor editor, out HexGrid grid)
     {
         var game = Driver.Start(DriverOptions.InDeveloperScene("MapEditor"));
