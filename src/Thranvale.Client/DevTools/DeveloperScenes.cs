@@ -10,6 +10,7 @@ public static class DeveloperScenes
     public static SceneDefinition[] All =>
     [
         Capture.CaptureLayout.Definition,
+        Terrain.TerrainLayout.Definition,
         Demo.DemoLayout.Definition,
         MapEditor.MapEditorLayout.Definition,
         LoadTest.LoadTestLayout.Definition,

@@ -6,7 +6,7 @@ namespace Thranvale.Client.Tests.DevTools;
 public sealed class DeveloperSceneLaunchTests
 {
     [Theory]
-    [InlineData(new[] { "--dev", "--scene", "Nowhere" }, "The known ones: Capture, Demo")]
+    [InlineData(new[] { "--dev", "--scene", "Nowhere" }, "The known ones: Capture, Terrain, Demo")]
     [InlineData(new[] { "--scene", "Capture" }, "--scene needs --dev.")]
     public void AWrongSceneIsRefusedWithWhatWouldDo(string[] arguments, string said)
     {

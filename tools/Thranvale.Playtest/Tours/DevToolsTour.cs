@@ -16,6 +16,9 @@ internal static class DevToolsTour
             Stop.InGame("devtools.capture", game => game.Step(10), DriverOptions.InDeveloperScene("Capture")),
             Stop.Then("devtools.capture.sweep", FilmSweep),
             Stop.Then("devtools.capture.stripped", Strip),
+            Stop.InGame("devtools.terrain", game => game.Step(5), DriverOptions.InDeveloperScene("Terrain")),
+            Stop.Then("devtools.terrain.probed", ProbeSlope),
+            Stop.Then("devtools.terrain.baked", game => game.Click("TerrainTools/Bake")),
             Stop.InGame("devtools.mapeditor", game => game.Step(10), DriverOptions.InDeveloperScene("MapEditor")),
             Stop.Then("devtools.mapeditor.painted", Paint),
             Stop.Then("devtools.mapeditor.new", game => game.Click("Map/New")),
@@ -72,6 +75,15 @@ internal static class DevToolsTour
         game.ForgivenError = "Couldnt initiate expedition";
         game.Click("LoadTest/Spawn");
         game.WaitUntil(() => game.Text("LoadTest/Tally") == "10 bots, 10 playing.", 60);
+    }
+
+    /// <summary>The probe moved onto a slope by a click, and the decorator's weights there.</summary>
+    private static void ProbeSlope(Driver game)
+    {
+        var point = Camera.Main!.WorldToScreen(new Vector3(-8, 14, 22));
+        game.Click(new Vector2(point.X, point.Y));
+        game.Click("TerrainTools/Evaluate");
+        game.Step(2);
     }
 
     private static void TurnAndJump(Driver game)
