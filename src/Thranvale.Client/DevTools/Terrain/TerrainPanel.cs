@@ -43,6 +43,10 @@ public sealed class TerrainPanel : Component
         Decorator.heightMapWidth = Decorator.heightMapHeight = data.HeightmapResolution;
         Decorator.treePrototypeCount = data.TreePrototypes.Count;
         Decorator.map = (float[,,])data.Alphamaps.Clone();
+        foreach (var layer in Decorator.layers)
+        foreach (var rule in layer.rules)
+            if (rule.texture is { } image)
+                rule.map = [.. image.Texels.Select(static t => new Vector4(t.R, t.G, t.B, t.A) / 255)];
 
         Debugger.Probe();
         var (column, row) = ((int)Debugger.debugPos.X, (int)Debugger.debugPos.Y);

@@ -17,7 +17,6 @@ public sealed class TerrainToMesh : Component
     public int simplification = 1;
     public string meshName = "TerrainMesh";
     public int bakedTextureSize = 1024;
-    public string textureOutputName = "BakedTerrainTexture";
 
     public static bool NeedsWideIndices(Mesh mesh) => mesh.Positions.Count > MostNarrowVertices;
 
