@@ -1,4 +1,5 @@
 using Thranvale.Art.Icons;
+using Thranvale.Client.DevTools;
 
 namespace Thranvale.Client;
 
@@ -8,12 +9,19 @@ public static class Game
     /// <summary>Something to look at while the host readies its services. It needs none of them.</summary>
     public static void ShowTitle() => StartupScene.AddTitle(Stage.Active);
 
-    public static void Start()
+    /// <param name="developerScene">The name of one of <see cref="DeveloperScenes"/>, opened in place of the game.</param>
+    public static void Start(string? developerScene = null)
     {
         Utilities.Clock = Time.Calendar;
         Utilities.RandomInstance = new Random(Application.Current.Options.Seed);
         IconArt.RegisterInlineSprites();
         Stage.Register(SceneList.All);
-        Stage.LoadNow(Stage.KnownScenes[0]);
+        if (developerScene is null)
+        {
+            Stage.LoadNow(Stage.KnownScenes[0]);
+            return;
+        }
+        Stage.Register(DeveloperScenes.All);
+        Stage.LoadNow(DeveloperScenes.Named(developerScene));
     }
 }

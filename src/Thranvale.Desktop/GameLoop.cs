@@ -41,7 +41,7 @@ public static class GameLoop
         RunFrame(0);
         Log.Info(FirstFrameShown);
         Composition.ProvideServices(options, server.GetAwaiter().GetResult());
-        Game.Start();
+        Game.Start(options.Scene);
         RunFrame(0);
 
         // Looking for a sound device can take a while, so the player is given something to look at first.

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Net;
 using Thranvale.Client.Core;
+using Thranvale.Client.DevTools;
 using Thranvale.Desktop.Windowing;
 using Thranvale.Engine.Platform;
 
@@ -52,6 +53,21 @@ public sealed class LaunchCommand : RootCommand
         },
     };
 
+    private readonly Option<string?> scene = new("--scene")
+    {
+        Description = "With --dev, open a developer's scene instead of the game.",
+        HelpName = "NAME",
+        CustomParser = result =>
+        {
+            var name = result.Tokens[0].Value;
+            if (!DeveloperScenes.Names.Contains(name))
+                result.AddError(
+                    $"There is no developer's scene '{name}'. The known ones: {string.Join(", ", DeveloperScenes.Names)}."
+                );
+            return name;
+        },
+    };
+
     public LaunchCommand(Func<LaunchOptions, int> play)
         : base("Thranvale, an online fantasy role-playing game.")
     {
@@ -64,6 +80,12 @@ public sealed class LaunchCommand : RootCommand
         Add(server);
         Add(udpPort);
         Add(web);
+        Add(scene);
+        Validators.Add(line =>
+        {
+            if (line.GetResult(scene) is not null && !line.GetValue(development))
+                line.AddError("--scene needs --dev.");
+        });
         Add(new ServeCommand(dataDirectory));
         SetAction(line => play(Read(line)));
     }
@@ -90,5 +112,6 @@ public sealed class LaunchCommand : RootCommand
             Server = line.GetValue(server),
             UdpPort = line.GetValue(udpPort),
             Web = line.GetValue(web),
+            Scene = line.GetValue(scene),
         };
 }

@@ -29,4 +29,7 @@ public sealed record LaunchOptions
 
     /// <summary>Another web server. It is asked for the game server's address unless that is given.</summary>
     public Uri? Web { get; init; }
+
+    /// <summary>A developer's scene to open instead of the game; only with <see cref="Development"/>.</summary>
+    public string? Scene { get; init; }
 }

@@ -21,6 +21,7 @@ internal static class Features
         .. SocialTour.Stops,
         .. HubTour.Stops,
         .. CampaignTour.Stops,
+        .. DevToolsTour.Stops,
     ];
 
     // csharpier-ignore

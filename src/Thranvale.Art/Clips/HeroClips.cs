@@ -57,6 +57,22 @@ public static class HeroClips
             Townsperson(),
         ];
 
+    /// <summary>At ease, running, and a jump that ends in the idle state, for trying figures out of the game.</summary>
+    public static StateMachine Jumper =>
+        field ??= new StateMachine([
+            Cycle(Idle, 3.4f, AtEase, AtEase + Breath),
+            Cycle("Run", 0.62f, Run("")),
+            Gesture(
+                "Jump",
+                0.9f,
+                AtEase,
+                Crouch,
+                "Hips 0 0 0 0 0.9; Thigh* -20 8; Calf* 30; Foot* 20; Arm* -10 0 70; Forearm* -20",
+                "Hips 0 0 0 0 0.5; Thigh* -35 8; Calf* 50; Arm* 0 0 40",
+                Crouch
+            ),
+        ]);
+
     private static StateMachine Fighter(
         Pose grip,
         Move[] attacks,

@@ -193,11 +193,13 @@ public static class HexMapLayout
 
 /// <summary>
 /// Shows the sea only on a map that has water, so that a blank map is not drowned. It looks from the wet cell it found
-/// last, which is where it finds one again in all but the frame that dried it.
+/// last, which is where it finds one again in all but the frame that dried it. It acts only when the map gains or
+/// loses its water, so that a sea which something else has hidden stays hidden.
 /// </summary>
 public sealed class HexSea : Component
 {
     private int lastWet;
+    private bool? hadWater;
 
     public HexGrid Grid { get; set; } = null!;
     public Node Sea { get; set; } = null!;
@@ -212,7 +214,7 @@ public sealed class HexSea : Component
             if (Grid.GetCell(i).IsUnderwater)
                 (hasWater, lastWet) = (true, i);
         }
-        if (Sea.IsActiveSelf != hasWater)
-            Sea.SetActive(hasWater);
+        if (hadWater != hasWater)
+            Sea.SetActive((hadWater = hasWater).Value);
     }
 }

@@ -8,7 +8,7 @@ namespace Thranvale.Engine.Animation;
 /// Plays the states of a state machine on the bones below <see cref="Rig"/>. Each event of a clip is raised once a
 /// pass at any frame rate, and none after the clip was replaced. The pose is worked out only when a bone is read.
 /// </summary>
-public sealed class Animator : Component, IPoser
+public sealed partial class Animator : Component, IPoser
 {
     private const int MostLayers = 4;
     private const float FadeToNextSeconds = 0.15f;
@@ -68,6 +68,7 @@ public sealed class Animator : Component, IPoser
         if (States?.Find(state) is not { } next)
             return false;
 
+        var left = State;
         if (fadeSeconds <= 0)
             layers.Clear();
         else if (layers.Count == MostLayers)
@@ -80,6 +81,8 @@ public sealed class Animator : Component, IPoser
         switches++;
         if (IsRunning)
             Rig.DeferPose(this);
+        if (left is not null)
+            Guard.Run(StateLeft, left);
         return true;
     }
 

@@ -49,6 +49,14 @@ public static class Controls
             _ => throw new ArgumentException($"There is no axis '{name}'.", nameof(name)),
         };
 
+    /// <summary>Whether a named button went down in this frame. "Jump" is the space bar.</summary>
+    public static bool ButtonDown(string name) =>
+        name switch
+        {
+            "Jump" => Keys.WasPressed(Key.Space),
+            _ => throw new ArgumentException($"There is no button '{name}'.", nameof(name)),
+        };
+
     private static int Held(Key either, Key or) => Keys.IsHeld(either) || Keys.IsHeld(or) ? 1 : 0;
 
     private static float Bearing(Vector2 v) => MathF.Atan2(v.Y, v.X) * Maths.RadiansToDegrees;

@@ -44,7 +44,7 @@ public sealed partial class Driver
             if (options.Account is { } account)
                 OnServer(account.Prepare);
         }
-        Game.Start();
+        Game.Start(options.Launch.Scene);
         if (options.Account is not null)
             WaitForScene();
     }

@@ -95,6 +95,19 @@ public sealed partial class Driver
         DeliverInput();
     }
 
+    /// <summary>Holds keys down until <see cref="LetGo"/>.</summary>
+    public void HoldKeys(params Key[] keys)
+    {
+        Array.ForEach(keys, Input.KeyDown);
+        DeliverInput();
+    }
+
+    public void LetGo(params Key[] keys)
+    {
+        Array.ForEach(keys, Input.KeyUp);
+        DeliverInput();
+    }
+
     private void DeliverInput()
     {
         do Step();

@@ -11,6 +11,14 @@ public sealed record DriverOptions
 
     public bool StartsGame { get; init; } = true;
 
+    /// <summary>A developer's scene, opened as from the command line, with nobody signed in.</summary>
+    public static DriverOptions InDeveloperScene(string name) =>
+        new()
+        {
+            Launch = new LaunchOptions { Development = true, Scene = name },
+            Account = null,
+        };
+
     /// <summary>What the command line would say. A run with no window takes its screen's size from here.</summary>
     public LaunchOptions Launch { get; init; } = new();
 

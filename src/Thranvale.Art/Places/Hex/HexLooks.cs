@@ -52,16 +52,33 @@ public static class HexLooks
                 // Steep faces show bare rock, and the beds of rivers and lakes lie darker.
                 color = mix(color, vec3(0.50, 0.45, 0.40), smoothstep(0.75, 0.45, v.normal.y) * 0.8);
                 color *= mix(0.62, 1.0, smoothstep(5.5, 7.8, v.position.y));
+                // The editor shows the land itself, without the sides of a war.
+                #ifndef HEX_MAP_EDIT_MODE
                 vec3 side = sideTint(w, c1, c2, c3);
                 color = mix(color, vec3(0.30, 0.52, 0.95), side.x * 0.2);
                 color = mix(color, vec3(0.92, 0.33, 0.29), side.y * 0.2);
+                #endif
                 v.color = vec4(color, 1.0);
             }
             """,
         fragment: """
         uniform sampler2D _HexNoise;
+        #ifdef GRID_ON
+        // How far inside its unperturbed hexagon a point lies, with the outer radius as the unit: 0 on an edge.
+        float hexInset(vec2 p) {
+            vec2 period = vec2(1.7320508, 3.0);
+            vec2 a = mod(p, period) - period * 0.5;
+            vec2 b = mod(p - period * 0.5, period) - period * 0.5;
+            vec2 q = abs(dot(a, a) < dot(b, b) ? a : b);
+            return 0.8660254 - max(q.x, dot(q, vec2(0.5, 0.8660254)));
+        }
+        #endif
         void paint(inout Surface s) {
             s.color.rgb *= 0.86 + 0.28 * texture(_HexNoise, s.position.xz * 0.02).x;
+            #ifdef GRID_ON
+            vec2 cell = (s.position.xz + vec2(8.660254, 15.0)) / 10.0;
+            s.color.rgb *= mix(0.45, 1.0, smoothstep(0.015, 0.05, hexInset(cell)));
+            #endif
         }
         """
     );
