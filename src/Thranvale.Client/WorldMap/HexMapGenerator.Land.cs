@@ -20,7 +20,7 @@ public sealed partial class HexMapGenerator
                 grid.GetCell(i).WaterLevel = waterLevel;
 
             var shaper = new LandShaper<HexCell, DrawnCells>(new DrawnCells(grid, searchFrontier), Land);
-            FillRegions(regions, regionCount, x, z, mapBorderX, mapBorderZ, regionBorder, wrapping);
+            CreateRegions(regions, regionCount, x, z, mapBorderX, mapBorderZ, regionBorder, wrapping);
             landCells = shaper.CreateLand(regions, landPercentage);
             shaper.ErodeLand();
             CreateClimate();
@@ -64,7 +64,7 @@ public sealed partial class HexMapGenerator
     }
 
     /// <summary>One to four regions for land, apart by the region border and clear of the map's edges.</summary>
-    internal static void FillRegions(
+    internal static void CreateRegions(
         List<MapRegion> regions,
         int regionCount,
         int countX,

@@ -68,7 +68,9 @@ internal sealed class LandShaper<TCell, TCells>(TCells cells, LandSettings setti
             foreach (var region in regions)
             {
                 var chunkSize = Rng.Game.Range(settings.ChunkSizeMin, settings.ChunkSizeMax - 1);
-                landBudget = Shift(chunkSize, landBudget, region, sink ? -1 : +1);
+                landBudget = sink
+                    ? SinkTerrain(chunkSize, landBudget, region)
+                    : RaiseTerrain(chunkSize, landBudget, region);
                 if (!sink && landBudget == 0)
                     return landCells;
             }
@@ -80,6 +82,14 @@ internal sealed class LandShaper<TCell, TCells>(TCells cells, LandSettings setti
         }
         return landCells;
     }
+
+    /// <summary>Lifts a patch; every cell that comes up out of the water spends one of the budget.</summary>
+    private int RaiseTerrain(int chunkSize, int budget, HexMapGenerator.MapRegion region) =>
+        Shift(chunkSize, budget, region, +1);
+
+    /// <summary>Lowers a patch; every cell that goes under the water gives one back.</summary>
+    private int SinkTerrain(int chunkSize, int budget, HexMapGenerator.MapRegion region) =>
+        Shift(chunkSize, budget, region, -1);
 
     /// <summary>Raises or sinks a patch that grows outward from a random cell, a little ragged by the jitter.</summary>
     private int Shift(int chunkSize, int budget, HexMapGenerator.MapRegion region, int sign)

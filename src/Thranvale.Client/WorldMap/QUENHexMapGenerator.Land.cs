@@ -24,7 +24,7 @@ public sealed partial class QUENHexMapGenerator
                 new ServerCells(cells, cellCountX, searchFrontier),
                 Land
             );
-            HexMapGenerator.FillRegions(regions, regionCount, x, z, mapBorderX, mapBorderZ, regionBorder, false);
+            HexMapGenerator.CreateRegions(regions, regionCount, x, z, mapBorderX, mapBorderZ, regionBorder, false);
             landCells = shaper.CreateLand(regions, landPercentage);
             shaper.ErodeLand();
             // With no climate, every dry cell may start a river, once.
