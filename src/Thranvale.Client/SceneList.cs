@@ -9,7 +9,7 @@ internal static class SceneList
         StartupScene.Definition,
         new("Scenes/EmptyScene", static _ => { }),
         Screens.CharScreenLayout.Definition,
-        WelcomeScenes.RPGHub,
+        Hub.RPGHubScene.Definition,
         Battle.ArenaScene.Definition,
     ];
 }

@@ -3,6 +3,7 @@ using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Heroes;
 using Thranvale.LocalServer.Items;
+using Thranvale.LocalServer.Town;
 
 namespace Thranvale.LocalServer;
 
@@ -18,5 +19,6 @@ internal static class FeatureList
         new SynergyFeature(),
         new ItemFeature(),
         new WardrobeFeature(),
+        new TownFeature(),
     ];
 }

@@ -17,6 +17,7 @@ internal static class Features
         .. ListTour.Stops,
         .. StartTour.Stops,
         .. WorldTour.Stops,
+        .. HubTour.Stops,
     ];
 
     // csharpier-ignore
@@ -27,5 +28,6 @@ internal static class Features
         .. UiBench.Figures,
         .. WorldBench.Figures,
         .. BattleBench.Figures,
+        .. HubBench.Figures,
     ];
 }

@@ -25,6 +25,7 @@ internal static class StartupScene
         Persist<InterSceneManager>(scene);
         Persist<StorageManager>(scene);
         Persist<Hub.NotificationBadgesManager>(scene);
+        Persist(scene, Hub.StaticManagerUILayout.Build());
     }
 
     private static void Persist<T>(Scene scene)

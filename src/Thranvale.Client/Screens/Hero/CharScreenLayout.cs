@@ -82,15 +82,8 @@ internal static partial class CharScreenLayout
 
     private static Widget TopBar(ArenaUI ui)
     {
-        var town = Kit.Pressable(
-                "Town",
-                () => QUENSceneManager.Instance.LoadHub(),
-                Kit.Icon(IconArt.Of(Icon.Town), 56),
-                Kit.Value("", "Town")
-            )
-            .Pad(3, 0)
-            .Tall(80);
-        StaticManagerUI.Instance.CharButton = town.Require<Button>();
+        // The overlay's own bar shows the way back to town, and the wallet, over the ends of this one.
+        var town = Kit.Spacer().Wide(176).Tall(80);
         var tabs = Kit.Row(
             Tab(0, "Character", Icon.Hero, NotificationBadgeType.UnspentAttrPoint),
             Tab(1, "Skills", Icon.Skills, NotificationBadgeType.UnspentSkillsPoint),
@@ -101,7 +94,7 @@ internal static partial class CharScreenLayout
                 town,
                 tabs.Named("TabContainer").Anchor(0.5f, 0.5f),
                 Kit.Spacer(),
-                WalletView.Build().Tall(80),
+                Kit.Spacer().Wide(420),
                 SettingsLayout.OpenButton()
             )
             .With(

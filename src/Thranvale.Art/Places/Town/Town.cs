@@ -1,0 +1,155 @@
+using Thranvale.Art.Modelling;
+using Thranvale.Engine.Scenes;
+using Thranvale.Shared.Catalog;
+
+namespace Thranvale.Art.Places;
+
+/// <summary>
+/// The town: a paved square with a fountain, streets out to its landmarks with houses along them, a mill pond, and a
+/// wall round the north. The ground beyond rises into wooded hills, so no camera over the town sees where it ends.
+/// </summary>
+public static class Town
+{
+    private const float StreetWidth = 5;
+    private const float HouseSpacing = 7.5f;
+
+    /// <summary>Each landmark, and the room it takes from walkers.</summary>
+    private static readonly (Vector2 At, Action<MeshBuilder, Palette> Model, Vector2 Blocks)[] Landmarks =
+    [
+        (TownPlan.Forge, TownBuildings.Forge, new(8.6f, 7)),
+        (TownPlan.Market, TownBuildings.Market, new(13, 4.5f)),
+        (TownPlan.Arena, TownBuildings.Arena, new(14, 14)),
+        (TownPlan.Guild, TownBuildings.GuildHall, new(14, 8)),
+        (TownPlan.Cartographer, TownBuildings.Cartographer, new(7, 7)),
+        (TownPlan.Workshop, TownBuildings.Workshop, new(10, 6)),
+        (TownPlan.MailBox, TownBuildings.PostOffice, new(5.5f, 5)),
+    ];
+
+    public static readonly Vector2 MillPond = new(-33, -36);
+
+    public static Palette Palette =>
+        Palette.Of(World.Forest) with
+        {
+            Stone = Color.Hex(0xC9BDA4),
+            Path = Color.Hex(0xC8AD7E),
+        };
+
+    /// <summary>The ground, on the terrain layer and walkable along the streets, and all that stands on it.</summary>
+    public static Node Build(Scene scene)
+    {
+        var palette = Palette;
+        var land = new Landscape(palette, new Rect(-85, -80, 170, 160), seed: 11)
+            .Clearing(TownPlan.Square, TownPlan.SquareRadius)
+            .Pond(MillPond, 6)
+            .KeepClear(new Rect(-40, -70, 80, 60));
+        foreach (var (at, _, _) in Landmarks)
+            land.Path(StreetWidth, TownPlan.Square, TownPlan.Front(at));
+        land.Path(StreetWidth, TownPlan.Square, new Vector2(0, -40));
+
+        land.Place(TownPlan.Square, 0, b => TownBuildings.Fountain(b, palette), blocks: new Vector2(7.4f));
+        land.Place(TownPlan.Square, 0, b => Paving(b, palette));
+        foreach (var (at, model, blocks) in Landmarks)
+            land.Place(at, FacingSquare(at), b => model(b, palette), blocks);
+
+        Houses(land, palette);
+        Walls(land, palette);
+        return land.Scatter(Plants.Tree, 60, 8, 30, blocks: 1)
+            .Scatter(Plants.Boulder, 16, 2, 24, blocks: 1.2f)
+            .Scatter(Plants.Bush, 30, 1.5f, 16)
+            .Scatter(Plants.Tuft, 120, 0.2f, 10)
+            .Build(scene);
+    }
+
+    /// <summary>The yaw that turns a model's front, along z, toward the square.</summary>
+    public static float FacingSquare(Vector2 at)
+    {
+        var toSquare = TownPlan.Square - at;
+        return MathF.Atan2(toSquare.X, toSquare.Y) * Maths.RadiansToDegrees;
+    }
+
+    /// <summary>Houses line both sides of each street, between the square and the landmark at its end.</summary>
+    private static void Houses(Landscape land, Palette palette)
+    {
+        foreach (var (at, _, _) in Landmarks)
+        {
+            var front = TownPlan.Front(at);
+            var along = Vector2.Normalize(front - TownPlan.Square);
+            var across = new Vector2(along.Y, -along.X);
+            var length = Vector2.Distance(TownPlan.Square, front);
+            for (var distance = TownPlan.SquareRadius + 4; distance < length - 3; distance += HouseSpacing)
+            {
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    var spot = along * distance + across * side * (StreetWidth / 2 + 3.4f);
+                    if (IsTaken(spot))
+                        continue;
+
+                    var facing = MathF.Atan2(-across.X * side, -across.Y * side) * Maths.RadiansToDegrees;
+                    land.Place(spot, facing, b => TownBuildings.Dwelling(b, palette), blocks: new Vector2(6.2f, 5.4f));
+                }
+            }
+        }
+    }
+
+    /// <summary>Keeps houses off the square, the landmarks and the mill pond.</summary>
+    private static bool IsTaken(Vector2 spot)
+    {
+        if (Vector2.Distance(spot, TownPlan.Square) < TownPlan.SquareRadius + 3)
+            return true;
+        if (Vector2.Distance(spot, MillPond) < 11)
+            return true;
+        foreach (var (at, _, blocks) in Landmarks)
+        {
+            if (Vector2.Distance(spot, at) < blocks.Length() / 2 + 4.5f)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>A wall with towers round the northern half, behind the landmarks.</summary>
+    private static void Walls(Landscape land, Palette palette)
+    {
+        const float Radius = 52;
+        const float Step = 9;
+        for (var degrees = -105f; degrees <= 105; degrees += Step)
+        {
+            var at = Rotations.Yaw(degrees).Rotate(Vector3.UnitZ * Radius).XZ();
+            var isTower = MathF.Abs(degrees) % 27 < 1;
+            land.Place(
+                at,
+                degrees + 180,
+                b =>
+                {
+                    if (isTower)
+                        Masonry.Tower(b, palette, 6.5f, Color.Hex(0xB5472F));
+                    else
+                        Masonry.Wall(b, palette, length: 8.4f, height: 3.4f);
+                },
+                blocks: new Vector2(8.4f, 2)
+            );
+        }
+    }
+
+    /// <summary>Rings of flagstones over the square, level with the ground.</summary>
+    private static void Paving(MeshBuilder b, Palette p)
+    {
+        const int Rings = 5;
+        b.Variation = 0.05f;
+        for (var ring = 0; ring < Rings; ring++)
+        {
+            var (inner, outer) = (4 + ring * 1.4f, 4 + (ring + 1) * 1.4f - 0.06f);
+            var count = 16 + ring * 6;
+            var color = ring % 2 == 0 ? p.Stone.Darker(0.06f) : Color.Lerp(p.Stone, p.Path, 0.5f);
+            var half = 180f / count - 0.3f;
+            b.Around(count, _ =>
+                b.Face(color, OnRing(-half, inner), OnRing(-half, outer), OnRing(half, outer), OnRing(half, inner))
+            );
+        }
+    }
+
+    private static Vector3 OnRing(float degrees, float radius) =>
+        Rotations.Yaw(degrees).Rotate(Vector3.UnitZ * radius) with
+        {
+            Y = 0.04f,
+        };
+}

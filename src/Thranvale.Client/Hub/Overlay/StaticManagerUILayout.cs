@@ -1,0 +1,176 @@
+using Thranvale.Art;
+using Thranvale.Art.Icons;
+using Thranvale.Client.Integrations;
+using Thranvale.Client.Screens;
+using Thranvale.Engine.UI;
+using static Thranvale.Client.Hub.NotificationBadgeType;
+
+namespace Thranvale.Client.Hub;
+
+/// <summary>
+/// The overlay's widgets. Its bar runs along the top, with one holder of buttons for each family of scene in the same
+/// place and the wallet at the right, where the scene's own settings button is left room. The advisor finds the
+/// buttons by their paths.
+/// </summary>
+internal static partial class StaticManagerUILayout
+{
+    public const float BarHeight = 80;
+    private const float ButtonWidth = 128;
+    private const float BarInset = 3;
+    private const float SettingsRoom = 80 + 2 * Theme.Unit;
+
+    private const NotificationBadgeType HeroNews =
+        UnspentAttrPoint | UnspentSkillsPoint | CanLevelSynergy | Character_NewTitle;
+    private const NotificationBadgeType GuildNews =
+        GuildStatusChanged | GuildEvent_BD | GuildEvent_Raid | GuildEvent_GD | Guild_NewApplication | Guild_NewInvite;
+
+    public static StaticManagerUI Build()
+    {
+        var root = new Node("SMUI");
+        var ui = root.Add<StaticManagerUI>();
+        var navigation = new Widget("TopNavigation").Holding(
+            HubButtons(ui).Ref(out ui.RPGHubButtonHolder),
+            Holder("CharacterButtons", TownButton(ui)).Ref(out ui.CharacterButtonHolder),
+            Holder("ArenaButtons", Back("Give up", ui.OnArenaBackButton)).Ref(out ui.ArenaButtonHolder),
+            Holder("ExpeditionButtons", Back("Retreat", ui.OnExpeditionBackButton), Stage(ui))
+                .Ref(out ui.ExpeditionButtonHolder),
+            Holder("RaidButtons", Back("Retreat", ui.OnRaidBackButton), Stage(ui)).Ref(out ui.RaidButtonHolder),
+            DominionButtons(ui).Ref(out ui.GuildDominionButtonHolder),
+            Holder("GuildDominionBattleButtons", Back("Give up", ui.OnGuildDominionBattleBackButton))
+                .Ref(out ui.GuildDominionBattleButtonHolder),
+            Wallet(ui).Set(w => w.AnchoredPosition = new Vector2(-SettingsRoom, 0))
+        );
+        root.AddChild(
+            Kit.Canvas(
+                "Landscape",
+                SortOrders.Overlay,
+                new Widget("PersistentUI").Fill().Holding(TopStrip(navigation).Tall(BarHeight), InventoryPopUp(ui))
+            )
+        );
+        foreach (
+            var holder in (Widget[])
+                [
+                    ui.RPGHubButtonHolder,
+                    ui.CharacterButtonHolder,
+                    ui.ArenaButtonHolder,
+                    ui.ExpeditionButtonHolder,
+                    ui.RaidButtonHolder,
+                    ui.GuildDominionButtonHolder,
+                    ui.GuildDominionBattleButtonHolder,
+                ]
+        )
+            holder.SetActive(false);
+        return ui;
+    }
+
+    private static Widget HubButtons(StaticManagerUI ui) =>
+        Kit.Row(
+                Building("Hero", Icon.Hero, "Hero", ui.OnCharacterClick, HeroNews),
+                Building("PvP", Icon.Arena, "Arena", ui.OnArena, lockType: LockBehaviour.LockType.Arenas),
+                Building("Expeditions", Icon.Expeditions, "Maps", ui.OnExpendition, Expeditions_NewMap),
+                Building("Forge", Icon.Forge, "Forge", ui.OnForge),
+                Building("Market", Icon.Market, "Market", ui.OnAuctionHouse, Shop_DailyBundle),
+                Building("Quests", Icon.Quests, "Quests", ui.OnQuests, Quest_NewQuests),
+                Building("Guild", Icon.Guild, "Guild", ui.OnGuild, GuildNews, LockBehaviour.LockType.Guilds),
+                Building("MailBox", Icon.Mail, "Mail", ui.OnMailBox, UnreadMail),
+                Building("Leaderboards", Icon.Leaderboards, "Ranks", ui.OnLeaderboards),
+                Kit.Spacer().Grow(),
+                Building("Inventory", Icon.Inventory, "Bag", ui.OnInventory, Inventory_NewItems)
+            )
+            .Named("RPGHUBButtons")
+            .Fill()
+            .Set(w => w.Margin = new Edges(0, 0, SettingsRoom + 330, 0))
+            .With(Bar());
+
+    private static Widget Building(
+        string name,
+        Icon icon,
+        string caption,
+        Action action,
+        NotificationBadgeType news = 0,
+        LockBehaviour.LockType lockType = LockBehaviour.LockType.None
+    )
+    {
+        var button = Kit.Pressable(name, action, Face(icon, caption)).Pad(1, 0.5f).Sized(ButtonWidth, BarHeight);
+        if (news != 0)
+            button.Holding(NotificationBadgeBehaviour.Build(news, out _));
+        if (lockType != LockBehaviour.LockType.None)
+            button.Holding(LockBehaviour.Build(lockType));
+        return button;
+    }
+
+    private static Widget Face(Icon icon, string caption) =>
+        Kit.Column(Kit.Icon(IconArt.Of(icon), 32), Kit.Caption("Caption", caption)).Centered();
+
+    /// <summary>Drawn over the character screen's own bar, where that screen leaves it room.</summary>
+    private static Widget TownButton(StaticManagerUI ui) =>
+        Kit.Pressable("Town", ui.OnCharacterBackButton, Kit.Icon(IconArt.Of(Icon.Town), 56), Kit.Value("", "Town"))
+            .Pad(3, 0)
+            .Tall(BarHeight);
+
+    private static Widget Holder(string name, params Widget[] buttons) =>
+        Kit.Row(buttons).Named(name).Gap(2).Align(vertical: Alignment.Center).Anchor(0, 0.5f);
+
+    private static Widget Back(string caption, Action action) =>
+        Kit.Pressable("Back", action, Kit.Row(Kit.Icon(Glyphs.Left, 36), Kit.Value("", caption)).Gap(1).Centered())
+            .Pad(3, 0)
+            .Tall(BarHeight)
+            .With(Bar());
+
+    private static Widget Stage(StaticManagerUI ui)
+    {
+        var stage = Kit.Card("StageIndicator", Kit.Value("Stage", out var label).Outlined()).Tall(BarHeight);
+        ui.StageIndicators.Add(label);
+        return stage;
+    }
+
+    private static Widget DominionButtons(StaticManagerUI ui) =>
+        Holder(
+                "GuildDominionButtons",
+                Kit.Pressable("Exit", ui.OnGuildDominionExit, Face(Icon.Town, "Town")).Sized(ButtonWidth, BarHeight),
+                Kit.Pressable("Castle", ui.OnGuildDominionCastle, Face(Icon.Bastion, "Castle"))
+                    .Sized(ButtonWidth, BarHeight),
+                Kit.Pressable("Warband", ui.OnGuildDominionWarband, Face(Icon.Dominion, "Warband"))
+                    .Sized(ButtonWidth, BarHeight),
+                Kit.Pressable("Stats", ui.OnGuildDominionStats, Face(Icon.Leaderboards, "Rankings"))
+                    .Sized(ButtonWidth, BarHeight),
+                Kit.Card("TurnTimer", Kit.Row(Kit.Icon(IconArt.Of(Icon.Time)), Kit.Value("Time", out ui.GDTurnTimer)))
+                    .Tall(BarHeight)
+            )
+            .With(Bar());
+
+    private static Widget Wallet(StaticManagerUI ui) =>
+        Kit.Card(
+                "Wallet",
+                Kit.Row(
+                        Kit.Icon(IconArt.Of(Icon.Coins), 44),
+                        Kit.Value("Gold", out ui.GoldValueText, "0"),
+                        Kit.Icon(IconArt.Of(Icon.Diamonds), 44),
+                        Kit.Value("Diamonds", out ui.DiamondsValueText, "0")
+                    )
+                    .Gap(1)
+                    .Align(vertical: Alignment.Center)
+            )
+            .Tall(BarHeight)
+            .Anchor(1, 0.5f);
+
+    private static Widget TopStrip(Widget strip) =>
+        strip.Set(w =>
+            (w.AnchorMin, w.AnchorMax, w.Pivot, w.Margin, w.IgnoresLayout, w.AnchoredPosition) = (
+                new Vector2(0, 1),
+                Vector2.One,
+                new Vector2(0.5f, 1),
+                new Edges(BarInset * Theme.Unit, 0, BarInset * Theme.Unit, 0),
+                true,
+                new Vector2(0, -BarInset * Theme.Unit)
+            )
+        );
+
+    private static Box Bar() =>
+        new()
+        {
+            Color = Theme.Panel,
+            Radius = Theme.ControlRadius,
+            Shadow = 20,
+        };
+}

@@ -1,0 +1,72 @@
+using Thranvale.Art;
+using Thranvale.Art.Icons;
+using Thranvale.Client.Screens;
+using Thranvale.Engine.UI;
+
+namespace Thranvale.Client.Hub;
+
+/// <summary>
+/// The side panel: a title, a close button, and one screen for each building under "Content", which the advisor
+/// looks into. A building whose screen is still to come shows what will be there.
+/// </summary>
+internal static class RPGHubUILayout
+{
+    public const float PanelWidth = 1000;
+
+    public static Widget Build(RPGHubUI ui)
+    {
+        Widget[] screens =
+        [
+            Slot("Expeditions", Icon.Expeditions, "Maps of every world, and the expeditions that lead through them.")
+                .Ref(out ui.Expeditions),
+            Slot("PvP", Icon.Arena, "The arena ladder: your rating, your team and your next opponents.")
+                .Ref(out ui.PvP),
+            Slot("Forge", Icon.Forge, "Upgrade, reforge and enchant your gear.").Ref(out ui.Forge),
+            Slot("Guild", Icon.Guild, "Find a guild, or lead your own: its members, its fort and its events.")
+                .Ref(out ui.Guild),
+            Slot("MailBox", Icon.Mail, "Letters, news and the rewards that are sent to you.").Ref(out ui.MailBox),
+            Slot("Quests", Icon.Quests, "The season's pass, and the quests of the day and the week.")
+                .Ref(out ui.Quests),
+            Slot("Market", Icon.Market, "Trade gear and materials with other players.").Ref(out ui.Market),
+            Slot("Leaderboards", Icon.Leaderboards, "The best heroes and guilds of the realm.")
+                .Ref(out ui.Leaderboards),
+        ];
+        var panel = Kit.Panel(
+                "MainPanel",
+                Kit.Row(Kit.Title("Title", out ui.TitleText).Grow(), Kit.CloseButton(ui.OnClosePanel))
+                    .Align(vertical: Alignment.Center),
+                Kit.Divider(),
+                Kit.Stack(screens).Named("Content").Grow(),
+                new Widget("NewsPanel").Fill().Hidden().With(ui.NewsPanel = new NewsPanelUI()),
+                new Widget("WeekLongOffer").Fill().Hidden().With(ui.WeekLongOffer = new WeekLongOfferUI())
+            )
+            .Wide(PanelWidth)
+            .Set(w =>
+                (w.AnchorMin, w.AnchorMax, w.Pivot, w.Margin, w.IgnoresLayout, w.AnchoredPosition) = (
+                    new Vector2(1, 0),
+                    Vector2.One,
+                    new Vector2(1, 0.5f),
+                    new Edges(0, StaticManagerUILayout.BarHeight + 6 * Theme.Unit, 0, 3 * Theme.Unit),
+                    true,
+                    new Vector2(PanelWidth + 10, 0)
+                )
+            )
+            .Hidden()
+            .Ref(out ui.MainPanel);
+        return new Widget("RPGHubUI").Fill().Holding(panel).With(ui).WithClickSounds();
+    }
+
+    /// <summary>Holds the place of a building's screen until that screen is built.</summary>
+    private static Widget Slot(string name, Icon icon, string promise) =>
+        Kit.Well(
+                name,
+                Kit.Spacer().Grow(),
+                Kit.Icon(IconArt.Of(icon), 160).AlignSelf(Alignment.Center),
+                Kit.Heading("", "Opening soon").Centered(),
+                Kit.Text("", promise).Centered().Set(w => w.Require<Label>().Wraps = true),
+                Kit.Spacer().Grow()
+            )
+            .Gap(3)
+            .Fill()
+            .Hidden();
+}

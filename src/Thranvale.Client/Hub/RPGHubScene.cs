@@ -1,0 +1,119 @@
+using Thranvale.Art;
+using Thranvale.Art.Places;
+using Thranvale.Art.Sounds;
+using Thranvale.Client.Net;
+using Thranvale.Client.Screens;
+using Thranvale.Engine.Physics;
+using Thranvale.Engine.Rendering;
+using Thranvale.Shared.Catalog;
+using static Thranvale.Client.Hub.StaticManagerUI;
+
+namespace Thranvale.Client.Hub;
+
+/// <summary>The town: its ground and buildings, the camera over it, the players in it, and the side panel.</summary>
+public static class RPGHubScene
+{
+    private const float StartHeight = 30;
+    private const float StartPitch = 50;
+    private const float LookHeight = 2.5f;
+
+    /// <summary>The camera's anchors, in the order that the anchor holder pairs with screens.</summary>
+    private static readonly (Vector2 Building, RPGHubMainScreens Screen, float Distance, float Height)[] Buildings =
+    [
+        (TownPlan.Cartographer, RPGHubMainScreens.Expendition, 24, 12),
+        (TownPlan.Arena, RPGHubMainScreens.Arena, 30, 16),
+        (TownPlan.Market, RPGHubMainScreens.Market, 22, 11),
+        (TownPlan.Forge, RPGHubMainScreens.Forge, 22, 11),
+        (TownPlan.Workshop, RPGHubMainScreens.Workshop, 22, 11),
+        (TownPlan.Guild, RPGHubMainScreens.Guild, 28, 14),
+        (TownPlan.MailBox, RPGHubMainScreens.MailBox, 16, 8),
+    ];
+
+    public static SceneDefinition Definition => new($"Scenes/{Constants.SceneManagement.RPG_HUB}", Build);
+
+    private static void Build(Scene scene)
+    {
+        Town.Build(scene);
+        var camera = Rig(scene);
+        scene.Add("CameraPositions").Add(new RPGHubCameraPositionHolder { CameraPositions = Anchors(scene) });
+        foreach (var (building, screen, _, _) in Buildings)
+            scene
+                .Add("GatheringArea", TownPlan.Front(building).AtHeight(0))
+                .Add(
+                    new BuildingGatheringArea
+                    {
+                        AssociatedScreen = screen,
+                        Circle = true,
+                        XSize = 3,
+                    }
+                );
+
+        scene.Add("ArenaIntersceneDataHolder").Add<ArenaIntersceneDataHolder>();
+        var hub = scene.Add("SocialHub");
+        hub.Add<UDPNetworkManager>();
+        hub.Add(
+            new SocialHubManager
+            {
+                Spawner = scene.Add("Spawner", TownPlan.Spawn.AtHeight(0)),
+                CharHolder = scene.Add("Characters"),
+                SocialCamera = camera,
+            }
+        );
+        scene.Add("MapDecorator").Add<MapDecorator>();
+        scene.Add(SceneAudioManager.Build(Music.Town));
+        scene.Add(
+            Kit.Canvas(
+                "RPGHub",
+                0,
+                EmoteWheelLayout.Build(),
+                RPGHubUILayout.Build(new RPGHubUI()),
+                SettingsLayout.OpenButton().Anchor(1, 1, 3)
+            )
+        );
+    }
+
+    /// <summary>A rig on the ground south of the fountain, with its camera high behind it.</summary>
+    private static Camera Rig(Scene scene)
+    {
+        var rig = scene.Add("CameraRig", new Vector3(0, 0, -2));
+        var eye = rig.AddChild(
+            "Main Camera",
+            new Vector3(0, StartHeight, -StartHeight / MathF.Tan(StartPitch * Maths.DegreesToRadians))
+        );
+        eye.LocalEuler = new Vector3(StartPitch, 0, 0);
+        var camera = eye.Add(new Camera { FieldOfView = 50 });
+        eye.Add(new TriggerVolume { Radius = 1 });
+        rig.Add(
+            new CameraMovement
+            {
+                AttachedCamera = camera,
+                MinZoom = 9,
+                MaxZoom = 36,
+                MinAngle = 38,
+                MaxAngle = StartPitch,
+                MinX = -30,
+                MaxX = 30,
+                MinZ = -28,
+                MaxZ = 22,
+                CameraMinPlaneDistance = 80,
+                CameraMaxPlaneDistance = 120,
+            }
+        );
+        return camera;
+    }
+
+    /// <summary>
+    /// Each looks at its building from above its street, turned so that the building stands left of the middle of the
+    /// view, since the side panel covers the right.
+    /// </summary>
+    private static Node[] Anchors(Scene scene) => Array.ConvertAll(Buildings, each =>
+        {
+            var toSquare = Vector2.Normalize(TownPlan.Square - each.Building);
+            var right = new Vector2(-toSquare.Y, toSquare.X) * (each.Distance * 0.45f);
+            var eye = (each.Building + toSquare * each.Distance).AtHeight(each.Height);
+            var target = (each.Building + right).AtHeight(LookHeight);
+            return scene.Add(
+                new Node($"{each.Screen}View") { LocalPosition = eye, LocalRotation = Rotations.Look(target - eye) }
+            );
+        });
+}

@@ -1,0 +1,182 @@
+using System.Net.Sockets;
+using System.Text;
+using BrinServer;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Town;
+using Thranvale.Shared.Net;
+
+namespace Thranvale.LocalServer.Tests.Town;
+
+public sealed class TownTests : ServerTest
+{
+    [Fact]
+    public async Task EveryoneInTownHearsOfANewcomerAndSeesItMoveAndEmote()
+    {
+        var (first, second) = (await VisitAsync("first"), await VisitAsync("second"));
+        var roster = await first.Client.Server.RequestSocialHubCharUpdateAsync();
+        Assert.Contains(roster!.LatestCharData!, entry => entry.Details.PublicId == first.Id);
+        Assert.Equal(TownFeature.StrollerCount + 1, roster.LatestCharData!.Count);
+
+        await second.Client.Server.RequestSocialHubCharUpdateAsync();
+        var joined = Assert.Single(first.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
+        Assert.Equal((true, second.Id), (joined.Joined, joined.Details!.PublicId));
+        Assert.Empty(second.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
+
+        await first.SendAsync(new PingMessage(first.Client.Welcome.SessionId));
+        await second.SendAsync(
+            new UpdateCharPositionRequest(
+                second.Client.Welcome.SessionId,
+                new(3, 0, 4),
+                new(1, 0, 1),
+                new(0, 90, 0),
+                false
+            )
+        );
+        foreach (var visitor in (Visitor[])[first, second])
+        {
+            var moved = await visitor.ReceiveAsync<UpdateCharPosition>(each => each.PublicId == second.Id);
+            Assert.Equal((3f, 4f, 90f), (moved.TargetPos.x, moved.TargetPos.z, moved.CurrentRot.y));
+        }
+
+        await second.SendAsync(new UpdateCharEmoteRequest { SessionId = second.Client.Welcome.SessionId, AnimId = 99 });
+        await second.SendAsync(new UpdateCharEmoteRequest { SessionId = second.Client.Welcome.SessionId, AnimId = 5 });
+        var emote = await first.ReceiveAsync<UpdateCharEmote>(each => each.PublicId == second.Id);
+        Assert.Equal(5, emote.AnimId);
+    }
+
+    [Fact]
+    public async Task APositionThatIsNotANumberIsDropped()
+    {
+        var visitor = await VisitAsync("first");
+        await visitor.Client.Server.RequestSocialHubCharUpdateAsync();
+        await visitor.SendAsync(
+            new UpdateCharPositionRequest(
+                visitor.Client.Welcome.SessionId,
+                new(float.NaN, 0, 0),
+                new(0, 0, 0),
+                new(0, 0, 0),
+                false
+            )
+        );
+        await visitor.SendAsync(
+            new UpdateCharPositionRequest(
+                visitor.Client.Welcome.SessionId,
+                new(2, 0, 2),
+                new(0, 0, 0),
+                new(0, 0, 0),
+                false
+            )
+        );
+
+        var moved = await visitor.ReceiveAsync<UpdateCharPosition>(each => each.PublicId == visitor.Id);
+        Assert.Equal(2f, moved.TargetPos.x);
+    }
+
+    [Fact]
+    public async Task SilenceCountsAsLeavingAndTheFortIsApart()
+    {
+        Server.Prepare("guildsman", call => call.Account.Card.GuildName = "Lamplighters");
+        var (stayer, leaver) = (await VisitAsync("stayer"), await VisitAsync("guildsman"));
+        await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
+        await leaver.Client.Server.RequestSocialHubCharUpdateAsync();
+        stayer.Client.TakePushes();
+
+        Advance(seconds: 4);
+        await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
+        Advance(seconds: 3);
+        await stayer.Client.Server.PingServerAsync();
+        var left = Assert.Single(stayer.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
+        Assert.Equal((false, leaver.Id), (left.Joined, left.Details!.PublicId));
+
+        var fort = await leaver.Client.Server.RequestGuildHubCharUpdateAsync();
+        Assert.Equal([leaver.Id], fort!.LatestCharData!.Select(entry => entry.Details.PublicId));
+        Assert.Null(await stayer.Client.Server.RequestGuildHubCharUpdateAsync());
+        var town = await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
+        Assert.DoesNotContain(town!.LatestCharData!, entry => entry.Details.PublicId == leaver.Id);
+    }
+
+    [Fact]
+    public async Task ResidentsStrollAndEmoteForThoseWhoWatch()
+    {
+        var visitor = await VisitAsync("first");
+        await visitor.Client.Server.RequestSocialHubCharUpdateAsync();
+        await visitor.SendAsync(new PingMessage(visitor.Client.Welcome.SessionId));
+        await visitor.Client.Server.PingServerAsync();
+        var resident = GameContent.Residents[0].PublicId;
+
+        var start = await NextTickAsync();
+        var later = start;
+        for (var tick = 0; tick < 60 && later.CurrentPos.x == start.CurrentPos.x; tick++)
+            later = await NextTickAsync();
+
+        Assert.NotEqual(start.CurrentPos.x, later.CurrentPos.x);
+        var step = new Vector2(later.CurrentPos.x - start.CurrentPos.x, later.CurrentPos.z - start.CurrentPos.z);
+        Assert.True(step.Length() <= Stroller.Speed * 0.5f + 0.01f);
+
+        // The visitor keeps pinging, as a client in the town does, or it would count as gone.
+        async Task<UpdateCharPosition> NextTickAsync()
+        {
+            await visitor.SendAsync(new PingMessage(visitor.Client.Welcome.SessionId));
+            Advance();
+            return await visitor.ReceiveAsync<UpdateCharPosition>(each => each.PublicId == resident);
+        }
+    }
+
+    private void Advance() => Advance(Realm.TickInterval.TotalSeconds);
+
+    private void Advance(double seconds)
+    {
+        for (var passed = 0.0; passed < seconds; passed += Realm.TickInterval.TotalSeconds)
+            Time.Advance(Realm.TickInterval);
+    }
+
+    private async Task<Visitor> VisitAsync(string token)
+    {
+        var client = await SignInAsync(token: token);
+        var socket = new UdpClient(Server.UdpEndpoint.AddressFamily);
+        socket.Connect(Server.UdpEndpoint);
+        return new Visitor(client, socket);
+    }
+
+    private sealed record Visitor(TestClient Client, UdpClient Socket)
+    {
+        public string Id => Client.Welcome.User.PublicDets.PublicId;
+
+        /// <summary>Waits for the server to have read it, which a call right after it proves.</summary>
+        public async Task SendAsync(UDPMessageWrapper message)
+        {
+            await Socket.SendAsync(Encoding.UTF8.GetBytes(message.ToJson()));
+            await Task.Delay(50);
+            await Client.Server.PingServerAsync();
+        }
+
+        /// <summary>The first datagram of that kind that passes, skipping the others.</summary>
+        public async Task<T> ReceiveAsync<T>(Func<T, bool> wanted)
+            where T : UDPMessageWrapper
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+            while (true)
+            {
+                var received = await Socket.ReceiveAsync(patience.Token);
+                var text = Encoding.UTF8.GetString(received.Buffer);
+                foreach (
+                    var message in NetworkUtils.DeserializeObjects<UDPMessageWrapper>(text, out _, NullLog.Instance)
+                )
+                {
+                    if (message is T match && wanted(match))
+                        return match;
+                }
+            }
+        }
+    }
+
+    private sealed class NullLog : INetLog
+    {
+        public static readonly NullLog Instance = new();
+
+        public void Info(string message) { }
+
+        public void Error(string message) { }
+    }
+}
