@@ -18,6 +18,7 @@ internal static class Features
         .. StartTour.Stops,
         .. WorldTour.Stops,
         .. HubTour.Stops,
+        .. EconomyTour.Stops,
     ];
 
     // csharpier-ignore

@@ -21,7 +21,7 @@ internal static class RPGHubUILayout
                 .Ref(out ui.Expeditions),
             Slot("PvP", Icon.Arena, "The arena ladder: your rating, your team and your next opponents.")
                 .Ref(out ui.PvP),
-            Slot("Forge", Icon.Forge, "Upgrade, reforge and enchant your gear.").Ref(out ui.Forge),
+            ForgeLayout.Build(out _).Ref(out ui.Forge),
             Slot("Guild", Icon.Guild, "Find a guild, or lead your own: its members, its fort and its events.")
                 .Ref(out ui.Guild),
             Slot("MailBox", Icon.Mail, "Letters, news and the rewards that are sent to you.").Ref(out ui.MailBox),
