@@ -1,6 +1,7 @@
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 using Thranvale.LocalServer.Heroes;
 using Thranvale.LocalServer.Items;
 using Thranvale.LocalServer.Town;
@@ -20,5 +21,11 @@ internal static class FeatureList
         new ItemFeature(),
         new WardrobeFeature(),
         new TownFeature(),
+        new MailFeature(),
+        new OfferFeature(),
+        new QuestFeature(),
+        new MarketFeature(),
+        new AdvertFeature(),
+        new GiftFeature(),
     ];
 }
