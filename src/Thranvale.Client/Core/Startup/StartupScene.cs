@@ -26,6 +26,8 @@ internal static class StartupScene
         Persist<StorageManager>(scene);
         Persist<Hub.NotificationBadgesManager>(scene);
         Persist(scene, Hub.StaticManagerUILayout.Build());
+        Persist<AdsManager>(scene);
+        Persist<ExternalIntegrationsManager>(scene);
     }
 
     private static void Persist<T>(Scene scene)

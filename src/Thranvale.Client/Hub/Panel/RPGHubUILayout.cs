@@ -27,7 +27,7 @@ internal static class RPGHubUILayout
             Slot("MailBox", Icon.Mail, "Letters, news and the rewards that are sent to you.").Ref(out ui.MailBox),
             Slot("Quests", Icon.Quests, "The season's pass, and the quests of the day and the week.")
                 .Ref(out ui.Quests),
-            Slot("Market", Icon.Market, "Trade gear and materials with other players.").Ref(out ui.Market),
+            MarketLayout.Build(out _).Ref(out ui.Market),
             Slot("Leaderboards", Icon.Leaderboards, "The best heroes and guilds of the realm.")
                 .Ref(out ui.Leaderboards),
         ];
