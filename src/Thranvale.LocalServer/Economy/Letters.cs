@@ -6,7 +6,7 @@ using Segment = BrinServer.NewsMail.NewsSegment;
 namespace Thranvale.LocalServer.Economy;
 
 /// <summary>The letters that the realm writes.</summary>
-internal static class Letters
+public static class Letters
 {
     public static void Welcome(Call call)
     {

@@ -14,7 +14,9 @@ internal sealed class MailFeature : Feature
         if (!postbox.Welcomed && !call.Account.IsResident)
         {
             postbox.Welcomed = true;
-            Letters.Welcome(call);
+            // A hero who arrives seasoned, as a test's or a tour's does, is no newcomer.
+            if (call.Account.Level.Level == 1)
+                Letters.Welcome(call);
         }
         call.Push(DataToUpdate.Mailbox);
     }

@@ -41,7 +41,8 @@ internal sealed class OfferFeature : Feature
     private static SpecialOffers.WeekLongWelcomeBundle Current(Call call)
     {
         var stored = call.Documents.Get<WelcomeWeek>(call.Account.Id);
-        stored.Offer ??= Create(call);
+        // Only a newcomer is welcomed; one who arrives seasoned is shown an offer that has ended.
+        stored.Offer ??= Create(call, ended: call.Account.Level.Level > 1);
         Update(stored.Offer, call.Now);
         return stored.Offer;
     }
@@ -54,9 +55,9 @@ internal sealed class OfferFeature : Feature
         offer.Finished = now >= offer.DayRewards[^1].EndTS || offer.DayRewards.TrueForAll(day => day.Claimed);
     }
 
-    private static SpecialOffers.WeekLongWelcomeBundle Create(Call call)
+    private static SpecialOffers.WeekLongWelcomeBundle Create(Call call, bool ended)
     {
-        var start = call.Now;
+        var start = ended ? call.Now - 7 * DayLength : call.Now;
         var tier = Levels.TierAt(call.Account.Level.Level);
         RewardBundle[] rewards =
         [

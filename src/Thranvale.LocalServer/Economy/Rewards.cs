@@ -5,7 +5,7 @@ using Thranvale.LocalServer.Core;
 namespace Thranvale.LocalServer.Economy;
 
 /// <summary>Hands a bundle to a player, and says what of theirs changed.</summary>
-internal static class Rewards
+public static class Rewards
 {
     public static DataToUpdate Grant(Call call, RewardBundle bundle)
     {

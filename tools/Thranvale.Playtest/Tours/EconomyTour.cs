@@ -1,4 +1,7 @@
+using BrinServer;
 using Thranvale.Client.Integrations;
+using Thranvale.Engine.UI;
+using Thranvale.LocalServer.Economy;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Playtest.Tours;
@@ -29,12 +32,37 @@ internal static class EconomyTour
                 game.Click("RewardedAd/Panel/Leave");
                 game.Wait(1);
             }),
+            Stop.InGame("economy.mail_empty", game => Open(game, "MailBox")),
+            Stop.Then("economy.mail", game =>
+            {
+                game.OnServer(call =>
+                {
+                    Letters.Welcome(call);
+                    call.Push(DataToUpdate.Mailbox);
+                });
+                game.Wait(1);
+            }),
+            Stop.Then("economy.mail_letter", game => OpenLetter(game, 1)),
+            Stop.Then("economy.mail_reward", game =>
+            {
+                game.Click("Letter/Panel/Close");
+                OpenLetter(game, 0);
+            }),
+            Clicks("economy.mail_claimed", "RewardLetter/Panel/ButtonsHolder/Claim"),
+            Stop.Then("economy.mail_news", game => OpenLetter(game, 2)),
+            Clicks("economy.mail_claim_all", "NewsPanelHolder/Panel/Done", "ClaimAll"),
         ];
 
     private static void Open(Driver game, string building)
     {
         game.ReachTown();
         game.Click($"RPGHUBButtons/{building}");
+        game.Wait(1);
+    }
+
+    private static void OpenLetter(Driver game, int index)
+    {
+        game.Click(game.Find("Letters").GetAllInChildren<Button>()[index].Widget);
         game.Wait(1);
     }
 

@@ -24,7 +24,7 @@ internal static class RPGHubUILayout
             ForgeLayout.Build(out _).Ref(out ui.Forge),
             Slot("Guild", Icon.Guild, "Find a guild, or lead your own: its members, its fort and its events.")
                 .Ref(out ui.Guild),
-            Slot("MailBox", Icon.Mail, "Letters, news and the rewards that are sent to you.").Ref(out ui.MailBox),
+            MailBoxLayout.Build(out _).Ref(out ui.MailBox),
             Slot("Quests", Icon.Quests, "The season's pass, and the quests of the day and the week.")
                 .Ref(out ui.Quests),
             MarketLayout.Build(out _).Ref(out ui.Market),
