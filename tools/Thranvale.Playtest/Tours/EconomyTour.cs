@@ -51,6 +51,29 @@ internal static class EconomyTour
             Clicks("economy.mail_claimed", "RewardLetter/Panel/ButtonsHolder/Claim"),
             Stop.Then("economy.mail_news", game => OpenLetter(game, 2)),
             Clicks("economy.mail_claim_all", "NewsPanelHolder/Panel/Done", "ClaimAll"),
+            Clicks("economy.mail_claimed_all", "MassClaim/Dialog/Confirm"),
+            Stop.InGame("economy.season", game => Open(game, "Quests")),
+            Clicks("economy.quests", "QuestsTab"),
+            Stop.Then("economy.quests_reroll", game =>
+            {
+                game.Click(game.Find("QuestList").GetAllInChildren<Button>()[0].Widget);
+                game.Wait(1);
+            }),
+            Stop.Then("economy.quests_rerolled", game =>
+            {
+                game.Wait(AdvertPanels.RewardedSeconds);
+                game.Click("RewardedAd/Panel/Leave");
+                game.Wait(1);
+            }),
+            Stop.Then("economy.quests_empty", game =>
+            {
+                game.OnServer(call =>
+                {
+                    call.Account.Progress.PersistentProgress.QuestProgress.ActiveQuests.Clear();
+                    call.Push(DataToUpdate.UserProgress);
+                });
+                game.Wait(1);
+            }),
         ];
 
     private static void Open(Driver game, string building)

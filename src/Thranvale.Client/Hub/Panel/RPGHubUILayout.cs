@@ -25,8 +25,7 @@ internal static class RPGHubUILayout
             Slot("Guild", Icon.Guild, "Find a guild, or lead your own: its members, its fort and its events.")
                 .Ref(out ui.Guild),
             MailBoxLayout.Build(out _).Ref(out ui.MailBox),
-            Slot("Quests", Icon.Quests, "The season's pass, and the quests of the day and the week.")
-                .Ref(out ui.Quests),
+            QuestsLayout.Build(out _).Ref(out ui.Quests),
             MarketLayout.Build(out _).Ref(out ui.Market),
             Slot("Leaderboards", Icon.Leaderboards, "The best heroes and guilds of the realm.")
                 .Ref(out ui.Leaderboards),
