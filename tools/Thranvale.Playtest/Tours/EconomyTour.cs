@@ -1,6 +1,9 @@
 using BrinServer;
+using Thranvale.Client.Hub;
 using Thranvale.Client.Integrations;
+using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
+using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Economy;
 using Thranvale.Playtest.Driving;
 
@@ -74,7 +77,67 @@ internal static class EconomyTour
                 });
                 game.Wait(1);
             }),
+            Stop.InGame("economy.offer", game =>
+            {
+                game.ReachTown();
+                Stage.Find<RPGHubUI>()!.WeekLongOffer.Init(SecondDay());
+                game.Wait(1);
+            }),
+            Stop.Then("economy.level_up", game =>
+            {
+                game.Click("Offer/Panel/Close");
+                game.OnServer(call =>
+                {
+                    Levels.Gain(call.Account, call.Account.Level.ExperienceNeeded);
+                    call.Push(DataToUpdate.LevelDetails);
+                });
+                game.Wait(0.6f);
+            }),
         ];
+
+    /// <summary>A welcome week whose first day was claimed yesterday, and whose second is open.</summary>
+    private static SpecialOffers.WeekLongWelcomeBundle SecondDay()
+    {
+        var start = Utilities.GetCurrentTS() - 26 * 3600;
+        RewardBundle[] rewards =
+        [
+            new() { AutobattleTokens = 10 },
+            new()
+            {
+                Materials = new()
+                {
+                    [100] = 30,
+                    [101] = 30,
+                    [102] = 30,
+                },
+            },
+            new() { Coins = 5_000_000_000 },
+            new()
+            {
+                Materials = new() { [1202] = 10, [2002] = 3 },
+            },
+            new() { SynergyTokens = 30 },
+            new() { Diamonds = 150 },
+            new() { Items = [new ItemMaker(3, ItemRarity.Epic, new Random(7)).Any()] },
+        ];
+        return new()
+        {
+            DayRewards =
+            [
+                .. rewards.Select(
+                    (reward, day) =>
+                        new SpecialOffers.WeekLongWelcomeBundle.DayReward
+                        {
+                            StartTS = start + day * 86_400,
+                            EndTS = start + (day + 1) * 86_400,
+                            Claimed = day == 0,
+                            CanBeClaimed = day <= 1,
+                            Reward = reward,
+                        }
+                ),
+            ],
+        };
+    }
 
     private static void Open(Driver game, string building)
     {

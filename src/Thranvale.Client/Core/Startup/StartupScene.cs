@@ -28,6 +28,7 @@ internal static class StartupScene
         Persist(scene, Hub.StaticManagerUILayout.Build());
         Persist<AdsManager>(scene);
         Persist<ExternalIntegrationsManager>(scene);
+        Persist(scene, LevelUpBanner.Build());
     }
 
     private static void Persist<T>(Scene scene)
