@@ -8,14 +8,12 @@ namespace Thranvale.LocalServer.Economy;
 /// <summary>A new player's first week: one reward a day, each to be claimed from the day it opens.</summary>
 internal sealed class OfferFeature : Feature
 {
-    private const long DayLength = 24 * 3600;
-
     /// <summary>Sent before the town opens, which is when the client shows it.</summary>
     public override void OnSignIn(Call call)
     {
         if (call.Account.IsResident)
             return;
-        var offer = Current(call);
+        var offer = WelcomeWeeks.Current(call);
         if (!offer.Finished)
             call.Outbox.Send(call.Account.Id, client => client.InformSpecialOffers(new() { WeekLongWelcome = offer }));
     }
@@ -24,21 +22,37 @@ internal sealed class OfferFeature : Feature
     [Serves(nameof(IServerRPC.ProgressOfferAsync))]
     public bool Progress(Call call, string offerId, int step)
     {
-        var offer = Current(call);
+        var offer = WelcomeWeeks.Current(call);
         Refusal.Unless(offer.OfferId == offerId && !offer.Finished, "That offer has ended.");
         Refusal.Unless(step >= 1 && step <= offer.DayRewards.Count, "There is no such day.");
         var day = offer.DayRewards[step - 1];
         Refusal.Unless(day.CanBeClaimed && !day.Claimed, "That day's reward cannot be claimed now.");
         day.Claimed = true;
-        Update(offer, call.Now);
+        WelcomeWeeks.Update(offer, call.Now);
         call.Push(Rewards.Grant(call, day.Reward));
         call.Outbox.Send(call.Account.Id, client =>
             client.InformSpecialOffers(new() { WeekLongWelcome = offer.Copy() })
         );
         return true;
     }
+}
 
-    private static SpecialOffers.WeekLongWelcomeBundle Current(Call call)
+/// <summary>The welcome weeks of the players, one each.</summary>
+public static class WelcomeWeeks
+{
+    private const long DayLength = 24 * 3600;
+
+    /// <summary>Opens a fresh week for the player from now, and tells them of it.</summary>
+    public static void Restart(Call call)
+    {
+        var stored = call.Documents.Get<WelcomeWeek>(call.Account.Id);
+        stored.Offer = Create(call, ended: false);
+        Update(stored.Offer, call.Now);
+        var offer = stored.Offer.Copy();
+        call.Outbox.Send(call.Account.Id, client => client.InformSpecialOffers(new() { WeekLongWelcome = offer }));
+    }
+
+    internal static SpecialOffers.WeekLongWelcomeBundle Current(Call call)
     {
         var stored = call.Documents.Get<WelcomeWeek>(call.Account.Id);
         // Only a newcomer is welcomed; one who arrives seasoned is shown an offer that has ended.
@@ -48,7 +62,7 @@ internal sealed class OfferFeature : Feature
     }
 
     /// <summary>A day opens at its start and may be claimed until the week is over.</summary>
-    private static void Update(SpecialOffers.WeekLongWelcomeBundle offer, long now)
+    internal static void Update(SpecialOffers.WeekLongWelcomeBundle offer, long now)
     {
         foreach (var day in offer.DayRewards)
             day.CanBeClaimed = !day.Claimed && now >= day.StartTS;
