@@ -100,18 +100,20 @@ public sealed partial class AdsManager : InstancedManager<AdsManager>
         Sdk.ShowRewardedVideo(RewardedPlacement);
     }
 
-    /// <summary>May come from any thread, and so only queues the closing claim.</summary>
-    private void OnRewardedVideoFinished() => NetworkManager.Instance.AddToExectionQueue(CloseClaim);
-
     /// <summary>
-    /// The claim keeps the product and the callback that it was sent for, so that a request made meanwhile
-    /// neither takes this reward nor loses its own.
+    /// May come from any thread, and so only queues the closing claim. The claim keeps the product and the callback
+    /// of the advert that ended, so that a request made meanwhile neither takes this reward nor loses its own.
     /// </summary>
-    private async void CloseClaim()
+    private void OnRewardedVideoFinished()
     {
-        if (CurrentlyPlayingAdForProductId is not { } productId)
+        var (productId, callback) = (CurrentlyPlayingAdForProductId, AdCallback);
+        NetworkManager.Instance.AddToExectionQueue(() => CloseClaim(productId, callback));
+    }
+
+    private async void CloseClaim(string? productId, Action? callback)
+    {
+        if (productId is null)
             return;
-        var callback = AdCallback;
         if (await NetworkManager.Server.ClaimRewardedAdAsync(productId, true).OrDefault() is null || IsDestroyed)
             return;
         if (CurrentlyPlayingAdForProductId == productId && AdCallback == callback)
