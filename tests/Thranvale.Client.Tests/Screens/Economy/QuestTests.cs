@@ -98,4 +98,46 @@ public sealed class QuestTests
         game.WaitUntil(() => State.Inventory.Value.AutoBattleTokens == tokens + 10);
         Assert.False(game.IsShown("Offer"));
     }
+
+    [Fact]
+    public void AnOfferShorterThanAWeekShowsItsDaysAndWholeAmounts()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.ReachTown();
+        var now = Utilities.GetCurrentTS();
+        var offer = new SpecialOffers.WeekLongWelcomeBundle
+        {
+            DayRewards =
+            [
+                new()
+                {
+                    StartTS = now - 10,
+                    EndTS = now + 100,
+                    Reward = new() { AutobattleTokens = 3 },
+                },
+                new()
+                {
+                    StartTS = now + 100,
+                    EndTS = now + 200,
+                    Reward = new(),
+                },
+                new()
+                {
+                    StartTS = now + 200,
+                    EndTS = now + 300,
+                    Reward = new() { Coins = 5_000_000_000 },
+                },
+            ],
+        };
+
+        Stage.Find<RPGHubUI>()!.WeekLongOffer.Init(offer);
+        game.Step(2);
+
+        Assert.True(game.IsShown("Day3") && !game.IsShown("Day4") && !game.IsShown("Day7"));
+        Assert.Equal("5,000,000,000", game.Text("Day3/Coins/Amount"));
+        Assert.EndsWith("1m 40s", game.Text("Day2/ReadyIn"), StringComparison.Ordinal);
+        game.Wait(101);
+        Assert.EndsWith("0s", game.Text("Day2/ReadyIn"), StringComparison.Ordinal);
+        Assert.DoesNotContain("1m", game.Text("Day2/ReadyIn"), StringComparison.Ordinal);
+    }
 }
