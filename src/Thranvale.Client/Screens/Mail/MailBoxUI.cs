@@ -119,7 +119,17 @@ public sealed class MailBoxUI : Component
 
     public void OnViewRewards(RewardBundle bundle)
     {
-        BundleBehaviourTitle.Text = "Contents";
+        var empty =
+            (bundle.Items?.Count ?? 0) + (bundle.Materials?.Count ?? 0) + (bundle.TitleIds?.Count ?? 0) == 0
+            && bundle.Coins
+                + bundle.Diamonds
+                + bundle.XPs
+                + bundle.BattlePoints
+                + bundle.AutobattleTokens
+                + bundle.SynergyTokens
+                == 0;
+        // An empty bundle says so, rather than showing an empty panel.
+        BundleBehaviourTitle.Text = empty ? "Nothing was left to claim" : "Contents";
         BundleBehaviour.Node.SetActive(true);
         BundleBehaviour.Init(bundle);
     }
