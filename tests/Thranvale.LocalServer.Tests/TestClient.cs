@@ -33,6 +33,9 @@ public sealed class TestClient : TcpSocketClient
     /// <summary>The data push that came with the sign-in.</summary>
     public DataUpdate First { get; private set; } = null!;
 
+    /// <summary>Everything that was pushed during the sign-in.</summary>
+    public List<object?> Arrived { get; private set; } = [];
+
     public static async Task<TestClient> ConnectAsync(IPEndPoint server, INetLog log)
     {
         var client = new TestClient(server, log);
@@ -46,7 +49,7 @@ public sealed class TestClient : TcpSocketClient
         Server.AuthenticateClient(new AuthRequest(token, 1));
         // Held until the sign-in has ended.
         await Server.GetRemoteConfigAsync();
-        var pushes = TakePushes();
+        var pushes = Arrived = TakePushes();
         (Welcome, First) = (Assert.IsType<AuthResponse>(pushes[0]), Assert.Single(pushes.OfType<DataUpdate>()));
     }
 

@@ -14,6 +14,9 @@ public sealed class Switches<T>
 
     public bool WasReleased(T which) => released.Contains(which);
 
+    /// <summary>Whether anything went down in this frame.</summary>
+    public bool AnyPressed => pressed.Count > 0;
+
     internal void Set(T which, bool down)
     {
         if (down ? held.Add(which) : held.Remove(which))

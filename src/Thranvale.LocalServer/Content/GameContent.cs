@@ -25,7 +25,7 @@ public static class GameContent
             Expendition = Campaign.Build(),
             Titles = [.. Titles.Select(title => new TitleData { TitleId = title.TitleId, Title = title.Title })],
             Ranks = DataFile.Read<List<RankData>>("Ranks"),
-            Store = new() { ProductData = [] },
+            Store = Economy.Store.Data,
             HubDecorations = new() { Christmas = new() },
             HUBWarpDistance = 8,
         };

@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 
 namespace Thranvale.LocalServer.Heroes;
 
@@ -20,7 +21,15 @@ internal sealed class HeroFeature : Feature
 
         hero.Appearance = sent.Appearance ?? hero.Appearance;
         if (sent.EquipedGear is { } gear)
+        {
+            var before = hero.EquipedGear.WornItems().Select(item => item.ItemInstanceId).ToHashSet();
             GearRules.Equip(call, gear);
+            Quests.Advance(
+                call,
+                Chore.Equip,
+                hero.EquipedGear.WornItems().Count(item => !before.Contains(item.ItemInstanceId))
+            );
+        }
         if (sent.BaseAttributes is { } attributes)
             PointRules.Spend(hero, attributes);
         if (skills is not null)

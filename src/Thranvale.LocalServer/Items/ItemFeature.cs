@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 
 namespace Thranvale.LocalServer.Items;
 
@@ -21,6 +22,7 @@ internal sealed class ItemFeature : Feature
             materials.SubtractMaterials(id, count);
         }
         Smithing.Upgrade(item);
+        Quests.Advance(call, item is ArenaWeaponItem ? typeof(WeaponUpgradeQuest) : typeof(ArmorUpgradeQuest), 1);
 
         if (account.Hero.IsEquipped(item))
             call.Push(DataToUpdate.Character);
@@ -50,13 +52,15 @@ internal sealed class ItemFeature : Feature
     {
         var inventory = call.Account.Inventory;
         var doomed = (request.ItemInstanceIds ?? []).ToHashSet();
-        foreach (var item in inventory.Arena.Gear.FindAll(item => doomed.Contains(item.ItemInstanceId)))
+        var salvaged = inventory.Arena.Gear.FindAll(item => doomed.Contains(item.ItemInstanceId));
+        foreach (var item in salvaged)
         {
             Refusal.Unless(!inventory.Arena.IsItemUsedInLoadout(item), $"{item.Name} is part of a loadout.");
             inventory.Arena.Gear.Remove(item);
             foreach (var (id, count) in Smithing.Salvage(item))
                 inventory.UpgradeMaterials.AddMaterial(id, count);
         }
+        Quests.Advance(call, Chore.Salvage, salvaged.Count);
         return inventory;
     }
 

@@ -143,7 +143,12 @@ public sealed class HeroTests
             "SkillInfoPanel/Learn"
         );
         Assert.Equal(120 - 5 - 10, State.Inventory.Value.SynergyTokens);
-        Click(game, "SkillInfoPanel/Reset", "Dialog/Refund", "TabContainer/Character", "Loadout1");
+        // The refund that stones pay for comes after an advert.
+        Click(game, "SkillInfoPanel/Reset", "Dialog/Refund");
+        game.Wait(AdvertPanels.RewardedSeconds);
+        Click(game, "RewardedAd/Panel/Leave");
+        game.WaitUntil(() => !game.IsShown("ResetConfirmation"));
+        Click(game, "TabContainer/Character", "Loadout1");
 
         game.OnServer(call =>
         {

@@ -32,6 +32,9 @@ internal static class StartupScene
         Persist(scene, Modes.CommonPanelsLayout.Build());
         Persist(scene, Modes.ExpeditionLoadingLayout.Build());
         Persist(scene, Modes.ArenaLoadingLayout.Build());
+        Persist<AdsManager>(scene);
+        Persist<ExternalIntegrationsManager>(scene);
+        Persist(scene, LevelUpBanner.Build());
     }
 
     private static void Persist<T>(Scene scene)

@@ -13,6 +13,7 @@ public sealed partial class StaticManager
 
     /// <summary>The camera that the persistent canvas is seen through.</summary>
     private Camera? canvasCamera;
+    private bool fetchingRemoteConfig;
 
     protected override void OnFrame()
     {
@@ -23,7 +24,7 @@ public sealed partial class StaticManager
     private void OnSceneLoaded(Scene scene)
     {
         StartRoutine(AlignCameraTwice());
-        if (RemoteConfig.Value is null)
+        if (RemoteConfig.Value is null && !fetchingRemoteConfig)
             FetchRemoteConfig();
     }
 
@@ -44,9 +45,13 @@ public sealed partial class StaticManager
         UICamera.Node.SetActive(canvasCamera == UICamera);
     }
 
+    // One request at a time: a second answer arriving late would replace a newer value.
     private async void FetchRemoteConfig()
     {
-        if (await NetworkManager.Server.GetRemoteConfigAsync().OrDefault() is { } config)
+        fetchingRemoteConfig = true;
+        var config = await NetworkManager.Server.GetRemoteConfigAsync().OrDefault();
+        fetchingRemoteConfig = false;
+        if (config is not null && !IsDestroyed)
             RemoteConfig.Value = config;
     }
 }

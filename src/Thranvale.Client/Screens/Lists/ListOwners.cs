@@ -1,7 +1,7 @@
 namespace Thranvale.Client.Screens;
 
-// The screens that own the guild and mail lists. The lists call only these members; the screens themselves come
-// with the guild, the guild's events, the team picker and the mailbox.
+// The screens that own the guild lists. The lists call only these members; the screens themselves come
+// with the guild, the guild's events and the team picker.
 
 /// <summary>The members panel of the player's own guild.</summary>
 public sealed partial class GuildMembersUI : Component
@@ -17,10 +17,4 @@ public sealed partial class GuildMembersUI : Component
 public sealed partial class BastionDefensePanelBehaviour : Component
 {
     public void OnItemClicked(int index) { }
-}
-
-/// <summary>The player's letters.</summary>
-public sealed partial class MailBoxUI : Component
-{
-    public void OnMessageClicked(string mailId) { }
 }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Thranvale.Art;
 using Thranvale.Art.Icons;
+using Thranvale.Client.Integrations;
 using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Screens;
@@ -107,9 +109,12 @@ public sealed partial class QuestListItemBehaviour : Component
         Target = quest.Target;
         Completed.Require<OpacityGroup>().Alpha = 1;
         Reroll.Node.SetActive(!quest.Complete && index != -1);
-        // A quest is exchanged by watching an advert, which this build does not show.
-        Reroll.Interactable = false;
-        Reroll.SetAction(null);
+        Reroll.SetAction(() =>
+            AdsManager.Instance.ShowRewardedAd(
+                Constants.IAP.QuestRerolProductIdPrefix + index.ToString(CultureInfo.InvariantCulture),
+                () => { }
+            )
+        );
 
         static void Show(Label label, long amount, string text)
         {

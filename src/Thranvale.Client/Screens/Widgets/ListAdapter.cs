@@ -40,6 +40,19 @@ public abstract class ListAdapter<T> : WidgetComponent
         Refill();
     }
 
+    /// <summary>Scrolls so that the point of the item at <paramref name="itemAnchor"/> of its height sits at that of the view.</summary>
+    public void ScrollTo(int index, float viewAnchor, float itemAnchor)
+    {
+        List.ScrollTo(index);
+        Widget.RebuildLayoutNow();
+        var height = List.Shown.TryGetValue(index, out var row) ? row.Size.Y : 0;
+        var view = List.View;
+        view.Offset = view.Offset with
+        {
+            Y = MathF.Max(0, view.Offset.Y + itemAnchor * height - viewAnchor * view.Widget.Size.Y),
+        };
+    }
+
     protected void Refill() => List.Reset(items.Count);
 
     protected abstract Widget BuildRow();

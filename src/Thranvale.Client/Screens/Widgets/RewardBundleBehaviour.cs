@@ -30,16 +30,39 @@ public sealed class RewardBundleBehaviour : Component
     public static Widget Dialog(string name, string heading, out RewardBundleBehaviour view)
     {
         var v = view = new RewardBundleBehaviour();
+        var panel = Kit.Panel(
+            "Panel",
+            [
+                Kit.Heading("", heading).Centered(),
+                Kit.Divider(),
+                .. Segments(v),
+                Kit.PrimaryButton("Close", "Good", v.OnClose),
+            ]
+        );
+        return Kit.Modal(name, panel.Wide(720))
+            .Holding(ItemLayout.CardDialog(out v.ItemCardBehaviour).Ref(out v.itemDetails))
+            .With(v)
+            .Hidden();
+    }
+
+    /// <summary>The segments alone, for a panel of another's; the card that an item opens goes where it is put.</summary>
+    public static Widget Inline(string name, out RewardBundleBehaviour view, out Widget itemDetails)
+    {
+        var v = view = new RewardBundleBehaviour();
+        itemDetails = ItemLayout.CardDialog(out v.ItemCardBehaviour).Ref(out v.itemDetails);
+        return Kit.Column(Segments(v)).Gap(1).Named(name).With(v);
+    }
+
+    private static Widget[] Segments(RewardBundleBehaviour v)
+    {
         var items = new Widget("ItemRewardsScroll")
             .With(v.itemScroll = new ScrollRectNested { ScrollsHorizontally = true, ScrollsVertically = false })
             .With(new Clip())
             .Holding(Holder("ItemRewardsHolder", out v.ItemRewardsHolder))
             .AlignSelf(Alignment.Stretch)
             .Tall(ItemLayout.IconSize);
-        var panel = Kit.Panel(
-            "Panel",
-            Kit.Heading("", heading).Centered(),
-            Kit.Divider(),
+        return
+        [
             Segment("ItemRewardsSegment", out v.ItemRewardsSegment, items),
             Segment(
                 "MaterialRewardsSegment",
@@ -73,12 +96,7 @@ public sealed class RewardBundleBehaviour : Component
                 out v.SynergyStonesRewardsSegment,
                 Holder("SynergyStonesRewardsHolder", out v.SynergyStonesRewardsHolder)
             ),
-            Kit.PrimaryButton("Close", "Good", v.OnClose)
-        );
-        return Kit.Modal(name, panel.Wide(720))
-            .Holding(ItemLayout.CardDialog(out v.ItemCardBehaviour).Ref(out v.itemDetails))
-            .With(v)
-            .Hidden();
+        ];
     }
 
     public void Init(RewardBundle bundle)

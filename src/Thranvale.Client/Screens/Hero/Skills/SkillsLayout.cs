@@ -122,7 +122,7 @@ internal static class SkillsLayout
             "ResetConfirmation",
             "Give up this synergy?",
             Kit.Text("", "Some of its stones come back, or more for diamonds.").Centered(),
-            Kit.Button("Refund", "", tab.OnResetConfirmation).With(out tab.RefundAdButtonText),
+            Kit.Button("Refund", "", tab.OnRefundAd).With(out tab.RefundAdButtonText),
             Kit.PrimaryButton("RefundDiamonds", "", tab.OnRefundDiamonds).With(out tab.RefundDiamondsButtonText)
         );
         var side = Side(

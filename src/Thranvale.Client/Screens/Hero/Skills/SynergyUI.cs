@@ -1,3 +1,5 @@
+using System.Globalization;
+using Thranvale.Client.Integrations;
 using Thranvale.Client.Net;
 using Thranvale.Engine.UI;
 using static BrinServer.Constants.Ingame;
@@ -66,6 +68,21 @@ public sealed class SynergyUI : Component
         ResetConfirmationPanel.SetActive(true);
 
         string Refund(int way) => $"Refund {(int)(Rules.SynergyRefundPerc[way] * spent)}{SYNERGYSTONE_ICON}";
+    }
+
+    public void OnRefundAd()
+    {
+        var skillId = SelectedSkillId;
+        AdsManager.Instance.ShowRewardedAd(
+            Constants.IAP.SynergiesRefundProductIdPrefix + skillId.ToString(CultureInfo.InvariantCulture),
+            () =>
+            {
+                if (IsDestroyed)
+                    return;
+                OnSynergyClicked(skillId);
+                ResetConfirmationPanel.SetActive(false);
+            }
+        );
     }
 
     public void OnRefundDiamonds() =>

@@ -1,0 +1,108 @@
+using BrinServer;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+
+namespace Thranvale.LocalServer.Economy;
+
+/// <summary>The player's letters: news, notices and rewards to claim.</summary>
+internal sealed class MailFeature : Feature
+{
+    /// <summary>A new player's first letters, sent before the town opens so that its news shows there.</summary>
+    public override void OnSignIn(Call call)
+    {
+        var postbox = call.Documents.Get<Postbox>(call.Account.Id);
+        if (!postbox.Welcomed && !call.Account.IsResident)
+        {
+            postbox.Welcomed = true;
+            // A hero who arrives seasoned, as a test's or a tour's does, is no newcomer.
+            if (call.Account.Level.Level == 1)
+                Letters.Welcome(call);
+        }
+        call.Push(DataToUpdate.Mailbox);
+    }
+
+    [Serves(nameof(IServerRPC.MarkMailReadAsync))]
+    public UserMailbox MarkRead(Call call, string mailId)
+    {
+        Letter(call, mailId).Read = true;
+        return call.Account.Mailbox;
+    }
+
+    [Serves(nameof(IServerRPC.ClaimMailRewardAsync))]
+    public RewardBundle Claim(Call call, string mailId)
+    {
+        Refusal.Unless(
+            Letter(call, mailId) is RewardMail { Reward: not null } letter,
+            "That letter holds nothing more."
+        );
+        var mail = (RewardMail)Letter(call, mailId);
+        var reward = mail.Reward;
+        var items = reward.Items?.Count ?? 0;
+        Refusal.Unless(items <= FreePlaces(call.Account), "Your inventory is full. Salvage some items first.");
+        (mail.Reward, mail.Read) = (null!, true);
+        call.Push(Rewards.Grant(call, reward) | DataToUpdate.Mailbox);
+        return reward;
+    }
+
+    /// <summary>
+    /// Claims every reward letter. Items of the chosen rarities are salvaged; so are those that do not fit when
+    /// <paramref name="forceSalvage"/> is set, and otherwise a letter whose items do not fit waits.
+    /// </summary>
+    [Serves(nameof(IServerRPC.MassClaimMailRewardAsync))]
+    public RewardBundle MassClaim(
+        Call call,
+        bool salvageCommon,
+        bool salvageRare,
+        bool salvageEpic,
+        bool salvageLegendary,
+        bool forceSalvage
+    )
+    {
+        bool[] salvaged = [false, salvageCommon, salvageRare, salvageEpic, salvageLegendary];
+        var account = call.Account;
+        var total = new RewardBundle { Items = [], Materials = [] };
+        foreach (var mail in account.Mailbox.Mails.OfType<RewardMail>().Where(mail => mail.Reward is not null).ToList())
+        {
+            var reward = mail.Reward.Copy();
+            var (kept, broken) = (new List<ArenaEquipmentItem>(), new List<ArenaEquipmentItem>());
+            foreach (var item in reward.Items ?? [])
+                (salvaged[(int)item.Rarity] ? broken : kept).Add(item);
+            var room = FreePlaces(account);
+            if (kept.Count > room && !forceSalvage)
+                continue;
+            broken.AddRange(kept.Skip(room));
+            kept = [.. kept.Take(room)];
+            reward.Items = kept;
+            foreach (var item in broken)
+                reward.AddMaterials(Smithing.Salvage(item));
+            (mail.Reward, mail.Read) = (null!, true);
+            call.Push(Rewards.Grant(call, reward));
+            Add(total, reward);
+        }
+        call.Push(DataToUpdate.Mailbox | DataToUpdate.Inventory | DataToUpdate.Wallet);
+        return total;
+    }
+
+    private static QUENMail Letter(Call call, string? mailId) =>
+        call.Account.Mailbox.Mails.Find(mail => mail.Id == mailId) ?? throw new Refusal("That letter is gone.");
+
+    private static int FreePlaces(Accounts.Account account) =>
+        Math.Max(0, account.Inventory.Arena.InventoryLimit - account.Inventory.Arena.Gear.Count);
+
+    private static void Add(RewardBundle total, RewardBundle more)
+    {
+        total.Items!.AddRange(more.Items ?? []);
+        total.AddMaterials(more.Materials ?? []);
+        total.Coins += more.Coins;
+        total.Diamonds += more.Diamonds;
+        total.XPs += more.XPs;
+        total.BattlePoints += more.BattlePoints;
+        total.AutobattleTokens += more.AutobattleTokens;
+        total.SynergyTokens += more.SynergyTokens;
+    }
+
+    internal sealed class Postbox
+    {
+        public bool Welcomed;
+    }
+}
