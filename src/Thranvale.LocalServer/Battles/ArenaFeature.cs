@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 
 namespace Thranvale.LocalServer.Battles;
 
@@ -65,9 +66,16 @@ internal sealed class ArenaFeature : Feature
         account.Card.Rating = Math.Max(0, account.Card.Rating + (won ? WinGain : -LossCost));
         account.Progress.VolatileProgress ??= new();
         account.Progress.VolatileProgress.ArenaRewards = new() { Rating = account.Card.Rating };
+        if (won)
+        {
+            Quests.Advance(call, typeof(PvPWinQuest), 1);
+            Season.AddPoints(call, SeasonPointsPerWin);
+        }
         call.Push(DataToUpdate.User | DataToUpdate.UserProgress | DataToUpdate.Inventory);
         return true;
     }
+
+    private const int SeasonPointsPerWin = 5;
 
     private static string Key(Account account) => $"arena/{account.Id}";
 }

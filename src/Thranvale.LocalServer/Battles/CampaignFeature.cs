@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 using static BrinServer.ExpeditionDataConfiguration;
 using static BrinServer.ExpeditionDataConfiguration.ExpenditionData;
 using Rewards = BrinServer.UserProgress.VolatileProgressData.ExpeditionRewardsProgress;
@@ -80,10 +81,16 @@ internal sealed class CampaignFeature : Feature
         account.Progress.VolatileProgress ??= new();
         account.Progress.VolatileProgress.ExpeditionRewards = rewards;
 
+        rewards.GoldReward = (int)Math.Min(Boosters.Coins(call, rewards.GoldReward), int.MaxValue);
+        rewards.XPReward = Boosters.Experience(call, rewards.XPReward);
         account.Wallet.Coins += rewards.GoldReward;
         parts |= DataToUpdate.Wallet | DataToUpdate.LevelDetails;
         if (Levels.Gain(account, rewards.XPReward))
             parts |= DataToUpdate.Character;
+        // The client counts the kills, so no more are believed than a level can hold.
+        var kills = Math.Clamp(battleStats?.TeamEnemiesKilled ?? 0, 0, MostKillsBelieved);
+        Quests.Advance(call, typeof(EnemiesEliminationQuest), kills);
+        Season.AddPoints(call, SeasonPointsPerWin);
         call.Push(parts);
         return rewards;
     }
@@ -107,6 +114,9 @@ internal sealed class CampaignFeature : Feature
             ? ExpeditionDifficulty.Torment
             : ExpeditionDifficulty.Hard;
     }
+
+    private const int MostKillsBelieved = 200;
+    private const int SeasonPointsPerWin = 10;
 
     private static string Key(Account account) => $"campaign/{account.Id}";
 }

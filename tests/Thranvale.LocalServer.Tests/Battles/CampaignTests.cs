@@ -52,6 +52,23 @@ public sealed class CampaignTests : ServerTest
     }
 
     [Fact]
+    public async Task AWinCountsItsKillsTowardTheQuestsAndItsPointsTowardTheSeason()
+    {
+        var client = await SignInAsync();
+        var before = (await client.FetchAllAsync()).Progress!.PersistentProgress;
+        var hunt = before.QuestProgress.ActiveQuests.OfType<EnemiesEliminationQuest>().Single();
+        var points = before.SeasonProgress.CurrentPoints;
+        var battle = (await client.Server.InitiateExpeditionAsync(First(), false))!;
+
+        await client.Server.SubmitExpeditionResultsAsync(Proof(battle), new() { TeamEnemiesKilled = 1_000_000 });
+
+        var after = (await client.FetchAllAsync()).Progress!.PersistentProgress;
+        var counted = after.QuestProgress.ActiveQuests.Single(quest => quest.QuestInstanceId == hunt.QuestInstanceId);
+        Assert.InRange(counted.CurrentProgress, hunt.CurrentProgress + 1, hunt.CurrentProgress + 200);
+        Assert.True(after.SeasonProgress.CurrentPoints > points);
+    }
+
+    [Fact]
     public async Task ALossIsAnsweredWithNothingAndCountsForNothing()
     {
         var client = await SignInAsync();
