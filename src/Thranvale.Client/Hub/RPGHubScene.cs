@@ -34,6 +34,9 @@ public static class RPGHubScene
     private static void Build(Scene scene)
     {
         Town.Build(scene);
+        // The town's sun is the day and night manager's, which keeps it across the town's loads.
+        scene.Roots.First(root => root.Name == "Sun").Destroy();
+        _ = DayNightManager.Instance;
         var camera = Rig(scene);
         scene.Add("CameraPositions").Add(new RPGHubCameraPositionHolder { CameraPositions = Anchors(scene) });
         foreach (var (building, screen, _, _) in Buildings)
