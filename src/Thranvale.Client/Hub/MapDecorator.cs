@@ -20,6 +20,7 @@ public sealed class MapDecorator : Component
 
         var decoration = Node.AddChild(make());
         (decoration.Position, decoration.LocalScale) = (Vector3.Zero, Vector3.One);
+        decoration.Add<SnowOverTime>();
         decoration.Add(
             new LightFlickerXmass
             {

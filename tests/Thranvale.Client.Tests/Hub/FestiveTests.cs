@@ -1,3 +1,4 @@
+using Thranvale.Art.Places;
 using Thranvale.Client.Hub;
 using Thranvale.Engine.Rendering;
 using Thranvale.Engine.Scenes;
@@ -78,4 +79,55 @@ public sealed class FestiveTests
         Assert.InRange(range.Min(), 0.1f, 0.3f);
         Assert.InRange(range.Max(), 3.6f, 3.8f);
     }
+
+    [Fact]
+    public void SnowSettlesFromNoneAndTheDissolveRunsFromWholeTowardGone()
+    {
+        using var engine = Driver.Start(DriverOptions.BareEngine);
+        var (snowy, dissolving) = (Shown(TownLooks.Snowy), Shown(TownLooks.Dissolving));
+        snowy.Node.Add<SnowOverTime>();
+        dissolving.Node.Add<DissolveOverTime>();
+        engine.Step(2);
+        Assert.Equal(0, snowy.Material.GetFloat(TownLooks.SnowAmount), 0.01f);
+        Assert.Equal(0, dissolving.Material.GetFloat(TownLooks.Cutoff), 0.05f);
+        Assert.NotSame(TownLooks.Snowy, snowy.Material);
+
+        engine.Wait(MathF.PI / 0.6f);
+        Assert.Equal(1, snowy.Material.GetFloat(TownLooks.SnowAmount), 0.01f);
+        Assert.Equal(MathF.Sin(MathF.PI / 0.6f * 0.5f), dissolving.Material.GetFloat(TownLooks.Cutoff), 0.05f);
+    }
+
+    [Fact]
+    public void APathTakesItsPavingFromItsOwnValuesAndOneWithoutARendererSaysSo()
+    {
+        using var engine = Driver.Start(DriverOptions.BareEngine);
+        var path = Shown(TownLooks.Paved);
+        path.Node.Add(
+            new PathMaterialPropertyOverrides
+            {
+                TilingX = 2,
+                TilingY = 3,
+                Length = 50,
+            }
+        );
+        engine.Step();
+        Assert.Equal(
+            (3f, 2f, 0.5f, TownLooks.Paved),
+            (
+                path.Overrides!.GetFloat(TownLooks.Tiling),
+                path.Overrides.GetFloat(TownLooks.TilingX),
+                path.Overrides.GetFloat(TownLooks.Length),
+                path.Material
+            )
+        );
+
+        engine.ExpectError("Mesh Renderer on Path: Bare is NOT Valid", () =>
+        {
+            Stage.Active.Add("Bare").Add<PathMaterialPropertyOverrides>();
+            engine.Step();
+        });
+    }
+
+    private static MeshRenderer Shown(Material look) =>
+        Stage.Active.Add("Shown").Add(new MeshRenderer { Mesh = Mesh.Quad, Material = look });
 }

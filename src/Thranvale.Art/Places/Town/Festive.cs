@@ -22,12 +22,12 @@ public static class Festive
     public static Material BulbOff => Kept("festive.bulb.off", () => new Material { Color = Hex(0x5A5A62) });
 
     /// <summary>
-    /// The firs, with two strands of bulbs wound round each, the strands in the order of the firs ("Bulbs"), and the
+    /// The firs, in a look that snow can settle on, with two strands of bulbs wound round each, the strands in the order of the firs ("Bulbs"), and the
     /// feast's fireworks over the square, put out ("Fireworks" and "HeavyFireworks").
     /// </summary>
     public static Node Decoration()
     {
-        var root = Showing("Decoration", KeptMesh("town.festive", Build));
+        var root = Showing("Decoration", KeptMesh("town.festive", Build), TownLooks.Snowy);
         var bulbs = root.AddChild("Bulbs");
         var radius = TownPlan.SquareRadius - 1.2f;
         foreach (var degrees in FirYaws)
