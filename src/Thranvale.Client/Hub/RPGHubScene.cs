@@ -63,6 +63,7 @@ public static class RPGHubScene
             }
         );
         scene.Add("MapDecorator").Add<MapDecorator>();
+        scene.Add("PeopleManager").Add<PeopleManager>();
         ForgeGlow(scene);
         scene.Add(SceneAudioManager.Build(Music.Town));
         scene.Add(
