@@ -57,4 +57,28 @@ public sealed class DayNightTests
         game.WaitForScene();
         Assert.False(manager.MainLight.Node.IsActiveInHierarchy);
     }
+
+    [Fact]
+    public void AMapsLightTurnsToNightOnTheFrameTheHourTurnsAndBackAtTheNext()
+    {
+        using var engine = Driver.Start(
+            DriverOptions.BareEngine with
+            {
+                StartTime = new(2026, 6, 3, 0, 59, 59, TimeSpan.Zero),
+            }
+        );
+        var map = Stage.Active.Add("Map");
+        var sun = map.AddChild("MainLight").Add(new Light { Color = Engine.Color.Hex(0x123456) });
+        var manager = map.Add(new MapDayNightManager());
+        engine.Step();
+        Assert.Equal((true, Engine.Color.Hex(0x123456)), (manager.Day, sun.Color));
+
+        engine.Calendar.Advance(TimeSpan.FromSeconds(1));
+        engine.Step();
+        Assert.Equal((false, manager.NightLight), (manager.Day, sun.Color));
+
+        engine.Calendar.Advance(TimeSpan.FromHours(1));
+        engine.Step();
+        Assert.Equal((true, manager.DayLight), (manager.Day, sun.Color));
+    }
 }
