@@ -23,6 +23,7 @@ internal static class Features
         .. CampaignTour.Stops,
         .. DevToolsTour.Stops,
         .. EconomyTour.Stops,
+        .. TownLifeTour.Stops,
     ];
 
     // csharpier-ignore

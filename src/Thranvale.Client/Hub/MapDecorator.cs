@@ -1,5 +1,6 @@
 using Thranvale.Art.Places;
 using Thranvale.Client.Battle;
+using Thranvale.Engine.Rendering;
 
 namespace Thranvale.Client.Hub;
 
@@ -19,5 +20,16 @@ public sealed class MapDecorator : Component
 
         var decoration = Node.AddChild(make());
         (decoration.Position, decoration.LocalScale) = (Vector3.Zero, Vector3.One);
+        decoration.Add<SnowOverTime>();
+        decoration.Add(
+            new LightFlickerXmass
+            {
+                OnMat = Festive.BulbOn,
+                OffMat = Festive.BulbOff,
+                Renderers = [.. decoration.Find("Bulbs")!.Children.Select(strand => strand.Get<MeshRenderer>()!)],
+                FireWorks = [decoration.Find("Fireworks")!],
+                HeavyFireWorks = [decoration.Find("HeavyFireworks")!],
+            }
+        );
     }
 }

@@ -34,6 +34,9 @@ public static class RPGHubScene
     private static void Build(Scene scene)
     {
         Town.Build(scene);
+        // The town's sun is the day and night manager's, which keeps it across the town's loads.
+        scene.Roots.First(root => root.Name == "Sun").Destroy();
+        _ = DayNightManager.Instance;
         var camera = Rig(scene);
         scene.Add("CameraPositions").Add(new RPGHubCameraPositionHolder { CameraPositions = Anchors(scene) });
         foreach (var (building, screen, _, _) in Buildings)
@@ -60,6 +63,8 @@ public static class RPGHubScene
             }
         );
         scene.Add("MapDecorator").Add<MapDecorator>();
+        scene.Add("PeopleManager").Add<PeopleManager>();
+        ForgeGlow(scene);
         scene.Add(SceneAudioManager.Build(Music.Town));
         scene.Add(
             Kit.Canvas(
@@ -69,6 +74,32 @@ public static class RPGHubScene
                 RPGHubUILayout.Build(new RPGHubUI()),
                 SettingsLayout.OpenButton().Anchor(1, 1, 3)
             )
+        );
+    }
+
+    /// <summary>The hearth's fire, which lights the forge's yard and wavers as it burns.</summary>
+    private static void ForgeGlow(Scene scene)
+    {
+        var glow = scene.Add(
+            "ForgeGlow",
+            Vector2.Lerp(TownPlan.Forge, TownPlan.Front(TownPlan.Forge), 0.5f).AtHeight(2)
+        );
+        glow.Add(
+            new Light
+            {
+                Kind = LightKind.Point,
+                Color = Color.Hex(0xFF9A40),
+                Range = 7,
+            }
+        );
+        glow.Add(
+            new LightFlickering
+            {
+                minIntensity = 0.2f,
+                maxIntensity = 0.6f,
+                speed1 = 1.3f,
+                speed2 = 7,
+            }
         );
     }
 

@@ -1,0 +1,89 @@
+using Thranvale.Art.Modelling;
+using Thranvale.Engine.Rendering;
+
+namespace Thranvale.Art.Places;
+
+/// <summary>The town's looks that a component drives by a value: snow that settles, a dissolve, and paved paths.</summary>
+public static class TownLooks
+{
+    public const string SnowAmount = "_SnowAmount";
+    public const string Cutoff = "_Cutoff";
+    public const string Tiling = "_Tiling";
+    public const string TilingX = "_Tiling_X";
+    public const string Length = "_Length";
+
+    /// <summary>Whitens what faces the sky, by <see cref="SnowAmount"/> from 0 to 1.</summary>
+    public static readonly Shader Snow = new(
+        "Snow",
+        fragment: """
+        uniform float _SnowAmount;
+        void paint(inout Surface s) {
+            float up = smoothstep(0.3, 0.8, normalize(s.normal).y);
+            s.color.rgb = mix(s.color.rgb, vec3(0.94, 0.96, 1.0), up * clamp(_SnowAmount, 0.0, 1.0));
+        }
+        """
+    );
+
+    /// <summary>Cuts away the cells of a coarse noise below <see cref="Cutoff"/>, with a glowing rim: none at 0, all at 1.</summary>
+    public static readonly Shader Dissolve = new(
+        "Dissolve",
+        fragment: """
+        uniform float _Cutoff;
+        void paint(inout Surface s) {
+            float n = fract(sin(dot(floor(s.position * 5.0), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+            if (n < _Cutoff) discard;
+            s.emission += vec3(1.0, 0.55, 0.2) * (1.0 - smoothstep(0.0, 0.08, n - _Cutoff)) * step(0.0, _Cutoff);
+        }
+        """
+    );
+
+    /// <summary>
+    /// Flagstones laid across a path's width (<c>uv0.x</c>, 0 to 1) and along its length (<c>uv0.y</c>, 0 to 1):
+    /// <see cref="TilingX"/> across, and <see cref="Tiling"/> for each hundredth of <see cref="Length"/> along.
+    /// </summary>
+    public static readonly Shader Path = new(
+        "Path",
+        fragment: """
+        uniform float _Tiling;
+        uniform float _Tiling_X;
+        uniform float _Length;
+        void paint(inout Surface s) {
+            vec2 stone = vec2(s.uv0.x * _Tiling_X, s.uv0.y * _Tiling * _Length * 100.0);
+            stone.x += step(1.0, mod(stone.y, 2.0)) * 0.5;
+            vec2 c = fract(stone);
+            float joint = min(min(c.x, 1.0 - c.x), min(c.y, 1.0 - c.y));
+            s.color.rgb *= mix(0.62, 1.0, smoothstep(0.03, 0.09, joint));
+        }
+        """
+    );
+
+    public static Material Snowy => Shorthand.Kept("town.snowy", () => new Material(Snow));
+
+    public static Material Dissolving => Shorthand.Kept("town.dissolving", () => new Material(Dissolve));
+
+    public static Material Paved => Shorthand.Kept("town.paved", () => new Material(Path));
+
+    /// <summary>A flat strip along z, as wide as asked, with its width and length in <c>uv0</c>.</summary>
+    public static Mesh Strip(float width, float length, Color color, int segments = 16)
+    {
+        var mesh = new Mesh("Strip");
+        for (var i = 0; i <= segments; i++)
+        {
+            var along = (float)i / segments;
+            foreach (var across in (ReadOnlySpan<float>)[0, 1])
+            {
+                mesh.Positions.Add(new Vector3((across - 0.5f) * width, 0.02f, along * length));
+                mesh.Normals.Add(Vector3.UnitY);
+                mesh.Colors.Add(color);
+                mesh.Glow.Add(0);
+                mesh.Uv0.Add(new Vector2(across, along));
+            }
+            if (i == 0)
+                continue;
+            var at = 2 * i;
+            mesh.Indices.AddRange([at - 2, at, at - 1, at - 1, at, at + 1]);
+        }
+        mesh.Commit();
+        return mesh;
+    }
+}
