@@ -3,6 +3,7 @@ using Thranvale.LocalServer.Battles;
 using Thranvale.LocalServer.Chat;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Guilds;
 using Thranvale.LocalServer.Heroes;
 using Thranvale.LocalServer.Items;
 using Thranvale.LocalServer.Town;
@@ -26,5 +27,6 @@ internal static class FeatureList
         new CampaignFeature(),
         new ArenaFeature(),
         new LeaderboardFeature(),
+        new GuildFeature(),
     ];
 }
