@@ -22,6 +22,7 @@ internal static class Features
         .. HubTour.Stops,
         .. CampaignTour.Stops,
         .. DevToolsTour.Stops,
+        .. GuildTour.Stops,
     ];
 
     // csharpier-ignore

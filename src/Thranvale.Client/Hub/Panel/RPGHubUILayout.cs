@@ -21,8 +21,7 @@ internal static class RPGHubUILayout
             ExpeditionsLayout.Build().Hidden().Ref(out ui.Expeditions),
             PvPLayout.Build().Hidden().Ref(out ui.PvP),
             Slot("Forge", Icon.Forge, "Upgrade, reforge and enchant your gear.").Ref(out ui.Forge),
-            Slot("Guild", Icon.Guild, "Find a guild, or lead your own: its members, its fort and its events.")
-                .Ref(out ui.Guild),
+            GuildLayout.Build().Hidden().Ref(out ui.Guild),
             Slot("MailBox", Icon.Mail, "Letters, news and the rewards that are sent to you.").Ref(out ui.MailBox),
             Slot("Quests", Icon.Quests, "The season's pass, and the quests of the day and the week.")
                 .Ref(out ui.Quests),
