@@ -149,6 +149,10 @@ internal sealed partial class GuildFeature
     public GuildData AnswerApplication(Call call, string publicId, bool accept)
     {
         var guild = GuildBook.Own(call);
+        Refusal.Unless(
+            guild.MemberOf(call.Account.Id)!.Rank >= GuildMemberRank.Captain,
+            "Only Captains and the Commander answer applications."
+        );
         var application = guild.Applications.Find(application => application.PublicId == publicId)
             ?? throw new Refusal("That application has been withdrawn or answered.");
         guild.Applications.Remove(application);

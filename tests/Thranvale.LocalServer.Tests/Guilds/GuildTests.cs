@@ -86,6 +86,7 @@ public sealed class GuildTests : ServerTest
 
         await bob.AssertRefusedAsync(server => server.EditGuildInfoAsync("mine now", "", default), "Only Captains");
         await bob.AssertRefusedAsync(server => server.KickUserFromGuildAsync(aliceId, ""), "rank does not allow");
+        await bob.AssertRefusedAsync(server => server.AcceptOrDenyApplicationAsync(aliceId, true), "Only Captains");
         await alice.AssertRefusedAsync(server => server.PromoteOrDemoteGuildMemberAsync(bobId, false), "Private");
 
         GuildData? last = null;

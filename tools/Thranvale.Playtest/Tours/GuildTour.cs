@@ -13,7 +13,9 @@ internal static class GuildTour
                 game.Type("Content/Guild/GuildSearch/Panel/SearchInput", "MIRE");
                 game.Click("Content/Guild/GuildSearch/Panel/Search");
                 game.Wait(0.5f);
-                game.Click("Content/Guild/GuildSearch/Panel/Guilds/Content/Guild/InfoPanel/Details");
+                game.Click(
+                    GuildJourneys.Rows<GuildDataItemViewsHolder>("Content/Guild/GuildSearch")[0].DetailsButton.Widget
+                );
                 game.Wait(0.5f);
             }), Stop.Then("guild.apply", game =>
             {

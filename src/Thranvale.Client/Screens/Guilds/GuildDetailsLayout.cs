@@ -29,7 +29,7 @@ public static class GuildDetailsLayout
                 Kit.Caption("", "Members"),
                 Kit.List("Members", out _, "This guild has no members.")
                     .With(d.GuildMemberScroller = new GuildMemberListAdapter())
-                    .Tall(420),
+                    .Tall(300),
                 Kit.Row(
                         Kit.Spacer(),
                         Kit.PrimaryButton("Join", "Join", null).With(out d.JoinButton),
@@ -38,7 +38,7 @@ public static class GuildDetailsLayout
                     )
                     .Align(vertical: Alignment.Center)
             )
-            .Wide(920);
+            .Wide(880);
         var apply = Kit.Panel(
                 "Panel",
                 Kit.Heading("", "Apply to join"),

@@ -102,6 +102,19 @@ public sealed class GuildScreenTests
         Assert.False(game.IsShown($"{Main}/Panel/Description/EditDescription"));
     }
 
+    [Fact]
+    public void ABadgeThatNamesItsGuildOpensItsPage()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.OpenLeaderboards();
+        game.Click("Leaderboards/Guilds");
+        game.WaitUntil(() => Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 0);
+        var badge = Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard")[0].GuildBadge;
+        game.Click((Widget)badge.Node.Find("Tap")!);
+        game.WaitUntil(() => InspectionManager.Instance.MainPanelGuild.IsActiveSelf);
+        Assert.Equal(badge.GuildTag, InspectionManager.Instance.GuildDetailsPanel.SelectedGuildData.Tag);
+    }
+
     private static GuildData.GuildMember? Own() =>
         State.Guild.Value?.GetMemberByPublicId(State.LoggedUser.Value.PublicDets.PublicId);
 
