@@ -7,47 +7,71 @@ namespace Thranvale.Playtest.Tours;
 
 internal static class GuildTour
 {
+    private const string Search = "Content/Guild/GuildSearch";
+    private const string Main = "Content/Guild/GuildMain/Scroll View/Viewport/Content";
+
     public static Stop[] Stops =>
-        [Stop.InGame("guild.search", game => game.OpenGuild()), Stop.Then("guild.details", game =>
-            {
-                game.Type("Content/Guild/GuildSearch/Panel/SearchInput", "MIRE");
-                game.Click("Content/Guild/GuildSearch/Panel/Search");
-                game.Wait(0.5f);
-                game.Click(
-                    GuildJourneys.Rows<GuildDataItemViewsHolder>("Content/Guild/GuildSearch")[0].DetailsButton.Widget
-                );
-                game.Wait(0.5f);
-            }), Stop.Then("guild.apply", game =>
-            {
-                game.Click("DetailsPanel/Panel/Apply");
-                game.Wait(0.5f);
-            }), Stop.InGame("guild.create", game =>
-            {
-                game.OpenGuild();
-                game.Click("Content/Guild/GuildSearch/Panel/CreateGuild");
-                game.Type("CreateGuildPanel/Panel/NameField", "Ember Vale");
-                game.Wait(0.5f);
-            }), Stop.Then("guild.main", game =>
+        [
+            Stop.InGame("guild.search", game => game.OpenGuild()),
+            Stop.Then("guild.details", Details),
+            Stop.Then("guild.apply", game => Show(game, "DetailsPanel/Panel/Apply")),
+            Stop.InGame("guild.create", Create),
+            Stop.Then("guild.main", game =>
             {
                 game.Click("CreateGuildPanel/Panel/Confirm");
-                game.WaitUntil(() => game.IsShown("Content/Guild/GuildMain"));
+                game.WaitUntil(() => game.IsShown(Main));
                 game.Wait(0.5f);
-            }), Stop.Then("guild.members", game =>
-            {
-                game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/Members");
-                game.Wait(0.5f);
-            }), Stop.Then("guild.invite", game =>
+            }),
+            Stop.Then("guild.members", game => Show(game, $"{Main}/Panel/Members")),
+            Stop.Then("guild.invite", game =>
             {
                 game.Click("GuildMembersPanel/Panel/Invite");
-                game.Click("InvitePanel/Panel/Search");
-                game.Wait(0.5f);
-            }), Stop.Then("guild.edit", game =>
+                Show(game, "InvitePanel/Panel/Search");
+            }),
+            Stop.Then("guild.edit", game =>
             {
                 game.Click("InvitePanel/Panel/Close");
                 game.Click("GuildMembersPanel/Panel/Close");
-                game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/EditGuild");
-                game.Wait(0.5f);
-            })];
+                Show(game, $"{Main}/Panel/EditGuild");
+            }),
+            Stop.Then("guild.events", Events),
+        ];
+
+    private static void Details(Driver game)
+    {
+        game.Type($"{Search}/Panel/SearchInput", "MIRE");
+        game.Click($"{Search}/Panel/Search");
+        game.Wait(0.5f);
+        Show(game, GuildJourneys.Rows<GuildDataItemViewsHolder>(Search)[0].DetailsButton.Widget);
+    }
+
+    private static void Create(Driver game)
+    {
+        game.OpenGuild();
+        game.Click($"{Search}/Panel/CreateGuild");
+        game.Type("CreateGuildPanel/Panel/NameField", "Ember Vale");
+        game.Wait(0.5f);
+    }
+
+    private static void Events(Driver game)
+    {
+        game.Click("EditGuild/Panel/Close");
+        game.MoveTo(game.Find("Content/Guild/GuildMain/Scroll View").ScreenRect.Center);
+        game.Wheel(-10);
+        game.Wait(0.5f);
+    }
+
+    private static void Show(Driver game, string path)
+    {
+        game.Click(path);
+        game.Wait(0.5f);
+    }
+
+    private static void Show(Driver game, Widget widget)
+    {
+        game.Click(widget);
+        game.Wait(0.5f);
+    }
 }
 
 /// <summary>The ways into the guild screen.</summary>

@@ -28,14 +28,14 @@ public sealed class GuildCreateUI : Component
             (SelectedBG, SelectedFG) = (guild.EmblemBGId, guild.EmblemFGId);
             NameField.Value = guild.Name;
             TitleText.Text = "Edit Guild";
-            ButtonText.Text = GuildSearchUI.PriceText("Edit Guild");
+            ButtonText.Text = GuildSearchUI.PriceText("Edit Guild: {0} {1}");
         }
         else
         {
             SelectedBG = Rng.Game.Range(0, BGCount);
             SelectedFG = Rng.Game.Range(0, FGCount);
             TitleText.Text = "Create Guild";
-            ButtonText.Text = GuildSearchUI.PriceText("Create Guild");
+            ButtonText.Text = GuildSearchUI.PriceText("Create Guild: {0} {1}");
         }
         ShowBadge();
     }

@@ -31,8 +31,6 @@ public sealed class GuildEventBehaviour : Component
 
     public void SetScore(string input) => ScoreText.Text = input;
 
-    public void OnInfo() => GuildUI.OnInfo(EventId);
-
     public void OnMainAreayClick()
     {
         if (IsOpen)

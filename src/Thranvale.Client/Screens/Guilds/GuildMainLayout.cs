@@ -57,7 +57,7 @@ public static class GuildMainLayout
         var content = Kit.Column(panel, Kit.Divider(), events).Named("Content").Gap(3).Pad(0, 1);
         var members = GuildMembersLayout.Build(out ui.GuildMembersPanel);
         return Kit.Stack(
-                Kit.Scroll("Scroll View", out _, new Widget("Viewport").Holding(content.Fill())).Fill(),
+                Kit.Scroll("Scroll View", out _, Kit.Column(content).Named("Viewport")).Fill(),
                 members,
                 GuildCreateLayout.Build("EditGuild", out ui.EditGuild)
             )
@@ -96,6 +96,7 @@ public static class GuildMainLayout
                     .Gap(3)
                     .Align(vertical: Alignment.Center)
                     .Pad(2)
+                    .Grow()
             )
             .Holding(Kit.Patch("OverlayShadow", Theme.Veil, Theme.ControlRadius).Fill().Ref(out c.OverlayShadow))
             .With(c);

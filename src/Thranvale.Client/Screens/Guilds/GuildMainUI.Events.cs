@@ -11,11 +11,9 @@ public sealed partial class GuildMainUI
 
     private static StaticManager GameState => StaticManager.Instance;
 
-    public void OnInfo(GuildEvent.GuildEventId eventId) { }
-
     public void OnGuildEventClicked(GuildEvent.GuildEventId eventId)
     {
-        if (eventId == GuildEvent.GuildEventId.GuildDominion)
+        if (eventId == GuildEvent.GuildEventId.GuildDominion && IsKnown(Constants.SceneManagement.GUILD_DOMINION))
             QUENSceneManager.Instance.LoadGuildDominion(null);
     }
 

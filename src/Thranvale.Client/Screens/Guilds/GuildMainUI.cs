@@ -1,5 +1,6 @@
 using Thranvale.Client.Core;
 using Thranvale.Client.Net;
+using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
 using static BrinServer.GuildData.GuildMember;
 
@@ -69,6 +70,7 @@ public sealed partial class GuildMainUI : Component
         });
 
         GuildHubButtonText.Text = InTown ? "Go to Guild Fort" : "Go to Town";
+        GoToGuildFort.Interactable = !InTown || IsKnown(Constants.SceneManagement.GUILD_HUB);
         FillEvents(guildData);
     }
 
@@ -149,6 +151,9 @@ public sealed partial class GuildMainUI : Component
         GuildBadge.Init(guild.EmblemFGId, guild.EmblemBGId, null);
         Name.Text = $"{guild.Name} [{guild.Tag}]";
     }
+
+    /// <summary>Whether this build of the game has the scene, so that no button leads nowhere.</summary>
+    private static bool IsKnown(string scene) => Stage.KnownScenes.Any(known => known.Path == $"Scenes/{scene}");
 
     private static string Or(string? text, string otherwise) => string.IsNullOrWhiteSpace(text) ? otherwise : text;
 }

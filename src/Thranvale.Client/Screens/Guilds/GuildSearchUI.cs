@@ -18,8 +18,9 @@ public sealed class GuildSearchUI : Component
 
     private static StaticManager State => StaticManager.Instance;
 
-    public static string PriceText(string action) =>
-        string.Format(action + ": {0} {1}", State.SharedAppSettings.GuildCreationCost, DiamondIcon);
+    /// <summary>A button's words with the price of founding, and the diamond that it is paid in.</summary>
+    public static string PriceText(string format) =>
+        string.Format(format, State.SharedAppSettings.GuildCreationCost, DiamondIcon);
 
     public async void OnSearch() => await Search(SearchInput.Value);
 
@@ -41,7 +42,7 @@ public sealed class GuildSearchUI : Component
 
     protected override async void OnEnable()
     {
-        CreateGuildButtonText.Text = PriceText("Create Guild");
+        CreateGuildButtonText.Text = PriceText("Create Guild: {0} {1}");
         await Search("");
     }
 
