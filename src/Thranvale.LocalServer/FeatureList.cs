@@ -4,6 +4,7 @@ using Thranvale.LocalServer.Chat;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Economy;
+using Thranvale.LocalServer.Guilds;
 using Thranvale.LocalServer.Heroes;
 using Thranvale.LocalServer.Items;
 using Thranvale.LocalServer.Town;
@@ -33,5 +34,6 @@ internal static class FeatureList
         new MarketFeature(),
         new AdvertFeature(),
         new GiftFeature(),
+        new GuildFeature(),
     ];
 }

@@ -24,6 +24,7 @@ internal static class Features
         .. DevToolsTour.Stops,
         .. EconomyTour.Stops,
         .. TownLifeTour.Stops,
+        .. GuildTour.Stops,
     ];
 
     // csharpier-ignore

@@ -58,6 +58,16 @@ internal sealed class ChatFeature : Feature
     public static List<ChatMessage> HistoryOf(Documents documents, string guildName) =>
         [.. documents.Find<GuildChatLog>(GuildChatLog.Key(guildName))?.Lines ?? []];
 
+    /// <summary>Carries a guild's history over to its new name, or drops it with the guild when there is none.</summary>
+    public static void MoveHistory(Documents documents, string guildName, string? newName)
+    {
+        if (documents.Find<GuildChatLog>(GuildChatLog.Key(guildName)) is not { } log)
+            return;
+        documents.Remove<GuildChatLog>(GuildChatLog.Key(guildName));
+        if (newName is not null)
+            documents.Put(GuildChatLog.Key(newName), log);
+    }
+
     /// <summary>Delivers a line from anyone, a resident included, to those who are to hear it.</summary>
     public static void Say(Transaction world, PublicDetails sender, ChatMessageType channel, string body)
     {

@@ -149,7 +149,7 @@ public sealed class InspectionTests
         Inspection.InspectGuildByTag("RED");
         game.WaitUntil(() => Inspection.MainPanelGuild.IsActiveSelf);
         Assert.Equal("<color=red>Reds</color> [RED]", Inspection.GuildDetailsPanel.GuildName.PlainText);
-        Assert.Equal("1/20 members", Inspection.GuildDetailsPanel.Members.Text);
+        Assert.Equal("Members: 1 / 20", Inspection.GuildDetailsPanel.MemberCount.Text);
     }
 
     private static ArenaCharacter Resident(Driver game, string name)

@@ -1,5 +1,4 @@
 using Thranvale.Art;
-using Thranvale.Art.Icons;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.UI;
 
@@ -21,8 +20,7 @@ internal static class RPGHubUILayout
             ExpeditionsLayout.Build().Hidden().Ref(out ui.Expeditions),
             PvPLayout.Build().Hidden().Ref(out ui.PvP),
             ForgeLayout.Build(out _).Ref(out ui.Forge),
-            Slot("Guild", Icon.Guild, "Find a guild, or lead your own: its members, its fort and its events.")
-                .Ref(out ui.Guild),
+            GuildLayout.Build().Hidden().Ref(out ui.Guild),
             MailBoxLayout.Build(out _).Ref(out ui.MailBox),
             QuestsLayout.Build(out _).Ref(out ui.Quests),
             MarketLayout.Build(out _).Ref(out ui.Market),
@@ -52,18 +50,4 @@ internal static class RPGHubUILayout
             .Ref(out ui.MainPanel);
         return new Widget("RPGHubUI").Fill().Holding(panel).With(ui).WithClickSounds();
     }
-
-    /// <summary>Holds the place of a building's screen until that screen is built.</summary>
-    private static Widget Slot(string name, Icon icon, string promise) =>
-        Kit.Well(
-                name,
-                Kit.Spacer().Grow(),
-                Kit.Icon(IconArt.Of(icon), 160).AlignSelf(Alignment.Center),
-                Kit.Heading("", "Opening soon").Centered(),
-                Kit.Text("", promise).Centered().Set(w => w.Require<Label>().Wraps = true),
-                Kit.Spacer().Grow()
-            )
-            .Gap(3)
-            .Fill()
-            .Hidden();
 }

@@ -88,32 +88,8 @@ internal static class InspectionLayout
         return Kit.Modal("InspectionPanel", panel).Hidden().Ref(out inspection.MainPanel);
     }
 
-    private static Widget Guild(InspectionManager inspection)
-    {
-        var details = new GuildDetails();
-        var panel = Kit.Panel(
-                "Panel",
-                Kit.Row(Kit.Title("Title", "Guild"), Kit.Spacer(), Kit.CloseButton(inspection.Close)),
-                Kit.Divider(),
-                Kit.Row(
-                        Kit.Stack(
-                                Kit.Picture("Background", null).With(out details.EmblemBackground).Fill(),
-                                Kit.Picture("Foreground", null).With(out details.EmblemForeground).Fill(2)
-                            )
-                            .Sized(160),
-                        Kit.Column(
-                                Kit.Heading("Name", out details.GuildName).Literal(),
-                                Kit.Value("Members", out details.Members).Tinted(Theme.DimText),
-                                Kit.Text("Description", out details.Description).Literal()
-                            )
-                            .Grow()
-                    )
-                    .Gap(3)
-            )
-            .Wide(900)
-            .With(inspection.GuildDetailsPanel = details);
-        return Kit.Modal("GuildPage", panel).Hidden().Ref(out inspection.MainPanelGuild);
-    }
+    private static Widget Guild(InspectionManager inspection) =>
+        GuildDetailsLayout.Build("GuildPage", out inspection.GuildDetailsPanel).Ref(out inspection.MainPanelGuild);
 
     private static Widget Section(string name) => Kit.Caption(name, name);
 

@@ -15,12 +15,15 @@ public sealed class GuildBadgeBehaviour : Component
     /// <summary>The guild shown, or null for a badge that ignores taps.</summary>
     public string? GuildTag { get; private set; }
 
+    private Widget tap = null!;
+
     public static Widget Build(string name, out GuildBadgeBehaviour badge, float size)
     {
         badge = new GuildBadgeBehaviour();
         return Kit.Stack(
                 Kit.Picture("Background", null).With(out badge.Backround).Fill(),
-                Kit.Picture("Foreground", null).With(out badge.Foreground).Fill(size * 0.03f)
+                Kit.Picture("Foreground", null).With(out badge.Foreground).Fill(size * 0.03f),
+                new Widget("Tap").Fill().With(new Tap(badge)).Hidden().Ref(out badge.tap)
             )
             .Named(name)
             .Sized(size)
@@ -36,5 +39,27 @@ public sealed class GuildBadgeBehaviour : Component
         Foreground.Sprite = ForegroundsSO.GetSprite(foregroundId);
         Backround.Sprite = BackgroundsSO.GetSprite(backgroundId);
         GuildTag = guildTag;
+        tap.SetActive(guildTag is not null);
+    }
+
+    /// <summary>Opens the guild's page, for a badge that names its guild.</summary>
+    public void OnBadgeClicked()
+    {
+        if (GuildTag is not { } tag)
+            return;
+        ClickSounds.Play();
+        InspectionManager.Instance.InspectGuildByTag(tag);
+    }
+
+    // Only a badge with a tag takes the pointer, so an inert one leaves presses to the row it sits in.
+    private sealed class Tap(GuildBadgeBehaviour badge) : Component, IPressHandler
+    {
+        public void OnPress(Vector2 position) { }
+
+        public void OnRelease(Vector2 position, bool isClick)
+        {
+            if (isClick)
+                badge.OnBadgeClicked();
+        }
     }
 }

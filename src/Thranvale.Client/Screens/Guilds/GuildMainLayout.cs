@@ -1,0 +1,104 @@
+using Thranvale.Art;
+using Thranvale.Art.Icons;
+using Thranvale.Engine.UI;
+
+namespace Thranvale.Client.Screens;
+
+/// <summary>A member's face of the guild screen: the guild's arms and words, its events, and the way to the fort.</summary>
+public static class GuildMainLayout
+{
+    public static Widget Build()
+    {
+        var ui = new GuildMainUI();
+        var header = Kit.Row(
+                GuildBadgeBehaviour.Build("GuildBadge", out ui.GuildBadge, 150),
+                Kit.Column(
+                        Kit.Heading("Name", out ui.Name).Literal(),
+                        Kit.Value("MemberCount", out ui.Members).Tinted(Theme.DimText),
+                        Kit.Value("Rating", "").Ref(out ui.Rating)
+                    )
+                    .Gap(1)
+                    .Grow(),
+                Kit.Button("EditGuild", "Edit", null).With(out ui.EditGuildButton)
+            )
+            .Gap(3)
+            .Align(vertical: Alignment.Center);
+        var panel = Kit.Column(
+                header,
+                Words("Description", "About us", out ui.EditDesc, out ui.Description, out ui.HiddenDescInput),
+                Words("Notice", "Notice", out ui.EditNotice, out ui.Notice, out ui.HiddenNoticeInput),
+                Kit.Row(
+                        Kit.Caption("", "Joining").Grow(),
+                        Kit.Value("JoinType", out ui.JoinTypeVal),
+                        Kit.Dropdown("JoinTypeDropdown", out ui.JoinTypeDropdown).Wide(340)
+                    )
+                    .Align(vertical: Alignment.Center),
+                Kit.Row(
+                    Kit.Button("Members", "Members", null).With(out ui.MembersButton).Grow(),
+                    Kit.PrimaryButton("GoToFort", "Go to Guild Fort", ui.OnHubButton)
+                        .With(out ui.GoToGuildFort)
+                        .With(out ui.GuildHubButtonText)
+                        .Grow()
+                )
+            )
+            .Named("Panel")
+            .Gap(3);
+        ui.JoinTypeDropdown.Options = [new("Open to all"), new("By application")];
+        var events = Kit.Column(
+                Kit.Heading("", "Events"),
+                Event("BastionDefense", GuildEvent.GuildEventId.BastionDefense, Icon.Bastion, out ui.BastionDefense),
+                Event("RaidBoss", GuildEvent.GuildEventId.RaidBoss, Icon.Raid, out ui.RaidBoss),
+                Event("GuildDominion", GuildEvent.GuildEventId.GuildDominion, Icon.Dominion, out ui.GuildDominion)
+            )
+            .Named("Events")
+            .Gap(2);
+        foreach (var card in (GuildEventBehaviour[])[ui.BastionDefense, ui.RaidBoss, ui.GuildDominion])
+            card.GuildUI = ui;
+        var content = Kit.Column(panel, Kit.Divider(), events).Named("Content").Gap(3).Pad(0, 1);
+        var members = GuildMembersLayout.Build(out ui.GuildMembersPanel);
+        return Kit.Stack(
+                Kit.Scroll("Scroll View", out _, Kit.Column(content).Named("Viewport")).Fill(),
+                members,
+                GuildCreateLayout.Build("EditGuild", out ui.EditGuild)
+            )
+            .Named("GuildMain")
+            .Fill()
+            .With(ui);
+    }
+
+    /// <summary>A guild's words, with the field that takes their place while an officer edits them.</summary>
+    private static Widget Words(string name, string caption, out Button edit, out Label shown, out TextField field) =>
+        Kit.Well(
+                name,
+                Kit.Row(Kit.Caption("", caption).Grow(), Kit.Button("Edit" + name, "Edit", null).With(out edit))
+                    .Align(vertical: Alignment.Center),
+                Kit.Text("Text", out shown).Literal().Set(w => w.Require<Label>().Wraps = true),
+                Kit.TextField("Input", out field, caption, 3).Tall(150).Hidden()
+            )
+            .Gap(1);
+
+    private static Widget Event(string name, GuildEvent.GuildEventId id, Icon icon, out GuildEventBehaviour card)
+    {
+        var c = card = new GuildEventBehaviour { EventId = id };
+        return Kit.Pressable(
+                name,
+                c.OnMainAreayClick,
+                Kit.Row(
+                        Kit.Icon(IconArt.Of(icon), 96),
+                        Kit.Column(
+                                Kit.Heading("EventName", out c.EventName),
+                                Kit.Value("Score", out c.ScoreText).Tinted(Theme.Primary),
+                                Kit.Caption("TimeLeft", out c.TimeLeftText)
+                            )
+                            .Gap(0)
+                            .Grow()
+                    )
+                    .Gap(3)
+                    .Align(vertical: Alignment.Center)
+                    .Pad(2)
+                    .Grow()
+            )
+            .Holding(Kit.Patch("OverlayShadow", Theme.Veil, Theme.ControlRadius).Fill().Ref(out c.OverlayShadow))
+            .With(c);
+    }
+}

@@ -1,0 +1,71 @@
+using BrinServer;
+
+namespace Thranvale.LocalServer.Guilds;
+
+/// <summary>A guild's three events. Each runs for a week from Monday, and a new week starts them afresh.</summary>
+internal sealed class GuildEvents
+{
+    private const long Week = 7 * 24 * 3600;
+
+    // The first Monday of 1970, in Unix seconds.
+    private const long FirstMonday = 4 * 24 * 3600;
+
+    public BastionDefenceEvent Bastion = null!;
+    public RaidBossEvent Raid = null!;
+    public GuildDominionEvent Dominion = null!;
+
+    /// <summary>Starts this week's events where the stored ones have ended, or were never begun.</summary>
+    public void Renew(long now)
+    {
+        var start = now - Mod(now - FirstMonday, Week);
+        if (Bastion is null || Bastion.EndTS <= now)
+            Bastion = Timed(
+                new BastionDefenceEvent
+                {
+                    LevelsPerMap = 5,
+                    MobsMultiplier = 2,
+                    ScorePerHP = 0.1f,
+                    ScorePerDeath = 25,
+                    Rewards = Milestones((5, 200, 10), (10, 500, 25), (20, 1200, 60)),
+                }
+            );
+        if (Raid is null || Raid.EndTS <= now)
+            Raid = Timed(
+                new RaidBossEvent
+                {
+                    TotalStages = 10,
+                    DamageModifier = 0.15f,
+                    HealthModifier = 0.25f,
+                    ArmorModifier = 0.1f,
+                    MagicResModifier = 0.1f,
+                    Rewards = Milestones((2, 300, 15), (5, 800, 40), (10, 2000, 100)),
+                }
+            );
+        if (Dominion is null || Dominion.EndTS <= now)
+            Dominion = Timed(
+                new GuildDominionEvent
+                {
+                    RequiredLevel = 10,
+                    Teams = [],
+                    Rewards = Milestones((25, 400, 20), (50, 1000, 50), (100, 2500, 120)),
+                }
+            );
+
+        T Timed<T>(T guildEvent)
+            where T : GuildEvent
+        {
+            (guildEvent.StartTS, guildEvent.EndTS) = (start, start + Week);
+            return guildEvent;
+        }
+    }
+
+    private static OrderedDictionary<long, RewardBundle> Milestones(params (long At, long Coins, long Diamonds)[] steps)
+    {
+        var rewards = new OrderedDictionary<long, RewardBundle>();
+        foreach (var (at, coins, diamonds) in steps)
+            rewards[at] = new() { Coins = coins, Diamonds = diamonds };
+        return rewards;
+    }
+
+    private static long Mod(long value, long by) => ((value % by) + by) % by;
+}

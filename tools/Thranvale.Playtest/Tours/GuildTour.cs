@@ -1,0 +1,98 @@
+using Thranvale.Client.Screens;
+using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
+using Thranvale.Playtest.Driving;
+
+namespace Thranvale.Playtest.Tours;
+
+internal static class GuildTour
+{
+    private const string Search = "Content/Guild/GuildSearch";
+    private const string Main = "Content/Guild/GuildMain/Scroll View/Viewport/Content";
+
+    public static Stop[] Stops =>
+        [
+            Stop.InGame("guild.search", game => game.OpenGuild()),
+            Stop.Then("guild.details", Details),
+            Stop.Then("guild.apply", game => Show(game, "DetailsPanel/Panel/Apply")),
+            Stop.InGame("guild.create", Create),
+            Stop.Then("guild.main", game =>
+            {
+                game.Click("CreateGuildPanel/Panel/Confirm");
+                game.WaitUntil(() => game.IsShown(Main));
+                game.Wait(0.5f);
+            }),
+            Stop.Then("guild.members", game => Show(game, $"{Main}/Panel/Members")),
+            Stop.Then("guild.invite", game =>
+            {
+                game.Click("GuildMembersPanel/Panel/Invite");
+                Show(game, "InvitePanel/Panel/Search");
+            }),
+            Stop.Then("guild.edit", game =>
+            {
+                game.Click("InvitePanel/Panel/Close");
+                game.Click("GuildMembersPanel/Panel/Close");
+                Show(game, $"{Main}/Panel/EditGuild");
+            }),
+            Stop.Then("guild.events", Events),
+        ];
+
+    private static void Details(Driver game)
+    {
+        game.Type($"{Search}/Panel/SearchInput", "MIRE");
+        game.Click($"{Search}/Panel/Search");
+        game.Wait(0.5f);
+        Show(game, GuildJourneys.Rows<GuildDataItemViewsHolder>(Search)[0].DetailsButton.Widget);
+    }
+
+    private static void Create(Driver game)
+    {
+        game.OpenGuild();
+        game.Click($"{Search}/Panel/CreateGuild");
+        game.Type("CreateGuildPanel/Panel/NameField", "Ember Vale");
+        game.Wait(0.5f);
+    }
+
+    private static void Events(Driver game)
+    {
+        game.Click("EditGuild/Panel/Close");
+        game.MoveTo(game.Find("Content/Guild/GuildMain/Scroll View").ScreenRect.Center);
+        game.Wheel(-10);
+        game.Wait(0.5f);
+    }
+
+    private static void Show(Driver game, string path)
+    {
+        game.Click(path);
+        game.Wait(0.5f);
+    }
+
+    private static void Show(Driver game, Widget widget)
+    {
+        game.Click(widget);
+        game.Wait(0.5f);
+    }
+}
+
+/// <summary>The ways into the guild screen.</summary>
+public static class GuildJourneys
+{
+    /// <summary>By the town's guild hall, once the camera has flown there and the side panel is in.</summary>
+    public static void OpenGuild(this Driver game)
+    {
+        game.ReachTown();
+        game.Click("RPGHUBButtons/Guild");
+        game.Wait(1.2f);
+    }
+
+    /// <summary>The rows in sight of the first list at or below the path, top first.</summary>
+    public static T[] Rows<T>(string path)
+        where T : ViewsHolder =>
+        [
+            .. Stage
+                .Find(path)!
+                .GetInChildren<VirtualList>()!
+                .Shown.OrderBy(row => row.Key)
+                .Select(row => row.Value.Require<T>()),
+        ];
+}
