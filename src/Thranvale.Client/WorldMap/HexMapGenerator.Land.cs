@@ -40,20 +40,6 @@ public sealed partial class HexMapGenerator
         }
     }
 
-    private LandSettings Land =>
-        new(
-            jitterProbability,
-            chunkSizeMin,
-            chunkSizeMax,
-            highRiseProbability,
-            sinkProbability,
-            waterLevel,
-            elevationMinimum,
-            elevationMaximum,
-            erosionPercentage,
-            extraLakeProbability
-        );
-
     /// <summary>Fresh each time: chance, the clock's ticks and the seconds since the start, folded together.</summary>
     internal static int FreshSeed(RandomSource random)
     {

@@ -4,7 +4,7 @@ namespace Thranvale.Client.WorldMap;
 /// Works out the climate of the grid's cells and, from it, each cell's terrain type and plants: the server sends
 /// neither. In the map editor it also makes whole maps of land, erosion, rivers and lakes.
 /// </summary>
-public sealed partial class HexMapGenerator : Component
+public sealed partial class HexMapGenerator : LandGenerator
 {
     private const int ClimatePasses = 40;
 
@@ -32,22 +32,6 @@ public sealed partial class HexMapGenerator : Component
     ];
 
     public HexGrid grid = null!;
-    public bool useFixedSeed;
-    public int seed;
-    public float jitterProbability = 0.25f;
-    public int chunkSizeMin = 30,
-        chunkSizeMax = 100;
-    public float highRiseProbability = 0.25f;
-    public float sinkProbability = 0.2f;
-    public int landPercentage = 50;
-    public int waterLevel = 3;
-    public int elevationMinimum = -2,
-        elevationMaximum = 8;
-    public int mapBorderX = 5,
-        mapBorderZ = 5;
-    public int regionBorder = 5;
-    public int regionCount = 1;
-    public int erosionPercentage = 50;
     public float startingMoisture = 0.1f;
     public float evaporationFactor = 0.5f;
     public float precipitationFactor = 0.25f;
@@ -55,8 +39,6 @@ public sealed partial class HexMapGenerator : Component
     public float seepageFactor = 0.125f;
     public HexDirection windDirection = HexDirection.NW;
     public float windStrength = 4f;
-    public int riverPercentage = 10;
-    public float extraLakeProbability = 0.25f;
     public float lowTemperature = 0f,
         highTemperature = 1f;
     public HemisphereMode hemisphere = HemisphereMode.Both;

@@ -178,18 +178,4 @@ public sealed partial class QUENHexMapGenerator
         ListPool<HexCellData>.Add(candidates);
         return found;
     }
-
-    private LandSettings Land =>
-        new(
-            jitterProbability,
-            chunkSizeMin,
-            chunkSizeMax,
-            highRiseProbability,
-            sinkProbability,
-            waterLevel,
-            elevationMinimum,
-            elevationMaximum,
-            erosionPercentage,
-            extraLakeProbability
-        );
 }

@@ -6,32 +6,13 @@ namespace Thranvale.Client.WorldMap;
 /// A developer's tool that makes a guild-war map in the server's own cells: land, erosion and rivers, two walled bases
 /// that a road joins, and points of interest with roads to both. A switch set on it acts on the next frame.
 /// </summary>
-public sealed partial class QUENHexMapGenerator : Component
+public sealed partial class QUENHexMapGenerator : LandGenerator
 {
     /// <summary>How many maps a full generation tries before it gives up on finding two bases far enough apart.</summary>
     public const int MaxGenerationAttempts = 50;
 
     private const int LeastBaseDistance = 6;
     private const int RandomDraws = 1000;
-
-    public bool useFixedSeed;
-    public int seed;
-    public float jitterProbability = 0.25f;
-    public int chunkSizeMin = 30,
-        chunkSizeMax = 100;
-    public float highRiseProbability = 0.25f;
-    public float sinkProbability = 0.2f;
-    public int landPercentage = 50;
-    public int waterLevel = 3;
-    public int elevationMinimum = -2,
-        elevationMaximum = 8;
-    public int mapBorderX = 5,
-        mapBorderZ = 5;
-    public int regionBorder = 5;
-    public int regionCount = 1;
-    public int erosionPercentage = 50;
-    public int riverPercentage = 10;
-    public float extraLakeProbability = 0.25f;
 
     public bool Generate,
         FindRandomPath,

@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.Shared.Catalog;
 using Class = BrinServer.ArenaCharacter.CharacterClasses;
 
 namespace Thranvale.LocalServer.Battles;
@@ -11,18 +12,7 @@ internal static class Teams
 {
     private const int Teammates = 2;
 
-    private static readonly Class[] Hireable =
-    [
-        Class.Warrior,
-        Class.Guardian,
-        Class.Paladin,
-        Class.Mage,
-        Class.Warlock,
-        Class.Priest,
-        Class.Assassin,
-        Class.Druid,
-        Class.Ranger,
-    ];
+    private static readonly Class[] Hireable = Hirelings.Classes;
 
     /// <summary>
     /// Guildmates that were asked for come first, then hired heroes of the classes asked for; a class of 0, or one

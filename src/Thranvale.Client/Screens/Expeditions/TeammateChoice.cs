@@ -2,6 +2,7 @@ using Thranvale.Art.Icons;
 using Thranvale.Client.Battle;
 using Thranvale.Engine.Platform;
 using Thranvale.Engine.UI;
+using Thranvale.Shared.Catalog;
 using static BrinServer.GuildData;
 using Class = BrinServer.ArenaCharacter.CharacterClasses;
 
@@ -17,18 +18,7 @@ public sealed class TeammateChoice(TeammateChoice.Keys keys)
     public const string RandomOption = "Random";
     private const int PlainOptions = 10;
 
-    private static readonly Class[] Classes =
-    [
-        Class.Warrior,
-        Class.Guardian,
-        Class.Paladin,
-        Class.Mage,
-        Class.Warlock,
-        Class.Priest,
-        Class.Assassin,
-        Class.Druid,
-        Class.Ranger,
-    ];
+    private static readonly Class[] Classes = Hirelings.Classes;
 
     public Dropdown TeammateOneDP = null!;
     public Dropdown TeammateTwoDP = null!;
