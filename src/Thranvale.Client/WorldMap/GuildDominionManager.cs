@@ -6,5 +6,7 @@ public sealed class GuildDominionManager : SceneInstancedManager<GuildDominionMa
     public GuildDominionData? GuildDominion;
 
     /// <summary>The side of the war that the player fights on.</summary>
-    public HexOccupation GetUserOccupation() => HexOccupation.None;
+    public HexOccupation GetUserOccupation() =>
+        GuildDominion?.GetPlayerOccupation(StaticManager.Instance.LoggedUser.Value?.PublicDets?.PublicId)
+        ?? HexOccupation.None;
 }
