@@ -17,6 +17,7 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
     private const float WaterLevel = -0.45f;
     private const float CellSize = 1.6f;
     private const float WalkableMargin = 6;
+    private const float GroundPatchSize = 24;
 
     private readonly List<(Vector2 From, Vector2 To, float Radius)> ways = [];
     private readonly List<(Vector2 Center, float Radius)> ponds = [];
@@ -127,8 +128,13 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
             root.AddChild(Showing("Water", Water(radius * 1.5f))).LocalPosition = center.AtHeight(WaterLevel);
         Scenery.Merge(root);
 
-        var ground = root.AddChild(Showing("Ground", mesh));
-        (ground.Layer, ground.Require<MeshRenderer>().CastsShadows) = (Layers.Terrain, false);
+        // In patches, as a camera sees only some of the ground.
+        var ground = root.AddChild(new Node("Ground") { Layer = Layers.Terrain });
+        foreach (var patch in Scenery.Split(mesh, GroundPatchSize))
+        {
+            var shown = ground.AddChild(Showing("Patch", patch));
+            (shown.Layer, shown.Require<MeshRenderer>().CastsShadows) = (Layers.Terrain, false);
+        }
         ground.Add<MeshCollider>().SetTriangles([.. mesh.Positions], [.. mesh.Indices]);
 
         var grid = new NavGrid(area, place =>

@@ -49,6 +49,51 @@ public static class Scenery
         }
     }
 
+    /// <summary>
+    /// Cuts a mesh into squares, each triangle going with the square under its middle, so that a camera that sees
+    /// part of a wide mesh draws only that part. The meshes come back committed.
+    /// </summary>
+    public static List<Mesh> Split(Mesh mesh, float squareSize)
+    {
+        var squares = new Dictionary<Vector2, (Mesh Mesh, Dictionary<int, int> Copies)>();
+        var indices = mesh.Indices;
+        for (var i = 0; i + 2 < indices.Count; i += 3)
+        {
+            var middle =
+                (mesh.Positions[indices[i]] + mesh.Positions[indices[i + 1]] + mesh.Positions[indices[i + 2]]) / 3;
+            var square = new Vector2(MathF.Floor(middle.X / squareSize), MathF.Floor(middle.Z / squareSize));
+            if (!squares.TryGetValue(square, out var part))
+                squares[square] = part = (new Mesh(mesh.Name), []);
+            for (var corner = 0; corner < 3; corner++)
+                part.Mesh.Indices.Add(Copy(part, indices[i + corner]));
+        }
+        return [.. squares.Values.Select(part => part.Mesh.Commit())];
+
+        int Copy((Mesh Mesh, Dictionary<int, int> Copies) part, int index)
+        {
+            if (part.Copies.TryGetValue(index, out var copy))
+                return copy;
+
+            var into = part.Mesh;
+            part.Copies[index] = copy = into.Positions.Count;
+            into.Positions.Add(mesh.Positions[index]);
+            CopyFrom(mesh.Normals, into.Normals);
+            CopyFrom(mesh.Colors, into.Colors);
+            CopyFrom(mesh.Glow, into.Glow);
+            CopyFrom(mesh.Uv0, into.Uv0);
+            CopyFrom(mesh.Uv1, into.Uv1);
+            CopyFrom(mesh.Uv2, into.Uv2);
+            CopyFrom(mesh.Weights, into.Weights);
+            return copy;
+
+            void CopyFrom<T>(List<T> from, List<T> to)
+            {
+                if (from.Count > index)
+                    to.Add(from[index]);
+            }
+        }
+    }
+
     /// <summary>Adds a moved and tinted copy of another mesh's triangles to the first sub-mesh. Commit afterwards.</summary>
     public static void Append(this Mesh into, Mesh mesh, Matrix4x4 place, Color tint, int subMesh = 0)
     {

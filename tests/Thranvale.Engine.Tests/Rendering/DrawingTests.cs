@@ -81,6 +81,27 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ASplitMeshKeepsEveryTriangleInTheSquareUnderItsMiddle()
+    {
+        var wide = new Mesh("Wide");
+        foreach (var x in (float[])[1, 2, 9])
+        {
+            var first = wide.Positions.Count;
+            wide.Positions.AddRange([new(x, 0, 1), new(x + 0.5f, 0, 1), new(x, 0, 1.5f)]);
+            wide.Colors.AddRange([Color.Red, Color.Red, x > 5 ? Color.Blue : Color.Red]);
+            wide.Indices.AddRange([first, first + 1, first + 2]);
+        }
+        wide.RecalculateNormals();
+
+        var squares = Scenery.Split(wide.Commit(), squareSize: 4);
+
+        Assert.Equal([6, 3], squares.Select(square => square.Indices.Count));
+        Assert.All(squares, square => Assert.Equal(square.Positions.Count, square.Colors.Count));
+        Assert.Equal(Color.Blue, squares[1].Colors[^1]);
+        Assert.True(squares[1].Bounds.Min.X >= 8);
+    }
+
+    [Fact]
     public void AKeptShadowIsGivenUpAsSoonAsItsCasterChanges()
     {
         var (casters, rock, door) = (new ShadowCasters(), Quad(), Quad(z: 1));
