@@ -60,6 +60,23 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void NewsThatOpensThePanelByItselfTakesTheCameraToThePostAndBack()
+    {
+        using var game = Driver.Start(Account.Veteran.With(Thranvale.LocalServer.Economy.Letters.Welcome));
+        game.ReachTown();
+        game.WaitUntil(() => game.IsShown("NewsPanelHolder"));
+        game.Wait(TRANSITION_TIME + 0.2f);
+        Assert.Equal(RPGHubMainScreens.MailBox, Overlay.ActiveScreen);
+
+        game.Click("NewsPanelHolder/Panel/Close");
+        Fly(game, "MainPanel/Close");
+
+        var rig = Stage.Find<CameraMovement>()!;
+        Assert.Equal((RPGHubMainScreens.None, true), (Overlay.ActiveScreen, rig.Enabled));
+        Assert.InRange(Eye.Position.Y, 5, 100);
+    }
+
+    [Fact]
     public void ThePlayersOwnAvatarMovesAndEmotesOnlyOnTheServersEcho()
     {
         using var game = Driver.Start(Account.Veteran);

@@ -11,6 +11,9 @@ public sealed partial class StaticManagerUI
     public Quaternion SavedCameraRot = Quaternion.Identity;
     public bool CameraTransitioning;
 
+    /// <summary>Whether <see cref="SavedCameraPos"/> holds the place that a flight home goes back to.</summary>
+    private bool cameraSaved;
+
     public RPGHubMainScreens ActiveScreen { get; private set; }
 
     public void OnArena() => OnBuilding(RPGHubMainScreens.Arena);
@@ -51,6 +54,7 @@ public sealed partial class StaticManagerUI
 
         // A flight home that is still under way ends first, so that its end cannot free the camera during this one.
         TransitionTween?.Complete();
+        cameraSaved = true;
         CameraTransitioning = true;
         rig.Enabled = false;
         ActiveScreen = screen;
@@ -68,10 +72,18 @@ public sealed partial class StaticManagerUI
             return;
 
         TransitionTween?.Complete();
-        CameraTransitioning = true;
-        rig.Enabled = false;
         if (setActiveScene)
             ActiveScreen = RPGHubMainScreens.None;
+
+        // With no flight out there is no way back: the camera stays where it is.
+        if (!cameraSaved)
+        {
+            rig.Enabled = true;
+            return;
+        }
+
+        CameraTransitioning = true;
+        rig.Enabled = false;
         TransitionTween = Tween
             .Sequence(this)
             .Then(eye.MoveTo(SavedCameraPos, TRANSITION_TIME).Eased(Ease.InOutSine))
@@ -81,6 +93,7 @@ public sealed partial class StaticManagerUI
                 if (rig.IsAlive())
                     rig.Enabled = true;
                 CameraTransitioning = false;
+                cameraSaved = !setActiveScene;
             });
     }
 
