@@ -46,6 +46,22 @@ public sealed class ArenaFlowTests
         game.WaitUntil(() => game.IsShown("RPGHub") && !StaticManager.Instance.LoadingPanel.IsActiveSelf);
     }
 
+    [Fact]
+    public void AnAbandonedFightIsSubmittedAsALossAndOpensNoPanel()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.OpenArena();
+        var before = Rating;
+        game.EnterArena();
+
+        ArenaLoadingManager.Instance.OnMatchForfeited();
+        game.WaitUntil(() => Rating != before);
+        game.Wait(1);
+
+        Assert.Equal(before - 15, Rating);
+        Assert.False(game.IsShown("Arenas/BattleResultsPanel"));
+    }
+
     private static void Fell(CharacterBehaviour[] side, CharacterBehaviour by)
     {
         foreach (var unit in side)
