@@ -1,0 +1,133 @@
+using Thranvale.Client.Battle;
+using Thranvale.Engine.Navigation;
+
+namespace Thranvale.Client.Modes;
+
+public sealed partial class RaidManager
+{
+    private const float NavSearchDistance = 100;
+    private const float NoFartherThan = 1000;
+
+    /// <summary>The living mobs as every hero's enemy team, made again only when one has fallen.</summary>
+    private CharacterBehaviour[] livingMobs = [];
+
+    private void CreatePlayers(RaidBattleData battleData)
+    {
+        var ownId = StaticManager.Instance.LoggedUser.Value?.PublicDets.PublicId;
+        foreach (var character in battleData.TeamAlpha)
+        {
+            var unit = BaseModels[character.Appearance.Male ? 0 : 1].Instantiate();
+            PlayersTeam.Add(unit);
+            unit.InitForArenaFight(StaticManager.Instance.Configurations.Arena, character);
+        }
+        CharacterBehaviour[] heroes = [.. PlayersTeam];
+        foreach (var hero in PlayersTeam)
+        {
+            hero.UsersChar = ownId is not null && hero.PublicId == ownId;
+            hero.InitSkillManager(heroes, [.. MobsTeam], teamA: true, spawnUI: hero.UsersChar);
+        }
+
+        // The best armoured lead; of two alike, the later in the team.
+        var order = PlayersTeam.Index().ToList();
+        order.Sort(
+            (a, b) =>
+            {
+                var byArmor =
+                    b.Item.GetUpdatedCharacterAttributes().Armor - a.Item.GetUpdatedCharacterAttributes().Armor;
+                return byArmor != 0 ? byArmor : b.Index - a.Index;
+            }
+        );
+        PlayersTeam = order.ConvertAll(entry => entry.Item);
+        var start = Waypoints[0].CharWaypoints;
+        for (var k = 0; k < PlayersTeam.Count; k++)
+        {
+            PlayersTeam[k].NavAgent.Warp(start[k].Position);
+            PlayersTeam[k].Node.Rotation = start[k].Rotation;
+        }
+    }
+
+    private void SpawnRaidBoss()
+    {
+        var boss = BossTemplate.Instantiate();
+        boss.Node.Name = boss.Node.Name.Replace("(Clone)", "");
+        (boss.Node.Position, boss.Node.Rotation) = (BossSpawn.Position, BossSpawn.Rotation);
+        MobsTeam.Add(boss);
+        InitBoss();
+        boss.InitSkillManagerForMob([.. MobsTeam], [.. PlayersTeam], teamA: false, raid.BaseBossAttributes.MobSkills);
+    }
+
+    /// <summary>The stage's stats, at full health. Each modifier adds its share of the base once for every stage.</summary>
+    private void InitBoss()
+    {
+        var (baseStats, total) = (raid.BaseBossAttributes, raid.TotalStages);
+        StageCaption = string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "Stage: {0} / {1}",
+            Stage == total ? Stage : Stage + 1,
+            total
+        );
+        Hub.StaticManagerUI.Instance.SetStageIndicatorText(StageCaption);
+        float s = Stage;
+        var damage = Increase(raid.DamageModifier, baseStats.DamageMax);
+        Boss!.InitMob(
+            baseStats.DamageMin + damage,
+            baseStats.DamageMax + damage,
+            baseStats.Health + Increase(raid.HealthModifier, baseStats.Health),
+            baseStats.Armor + Increase(raid.ArmorModifier, baseStats.Armor),
+            baseStats.MagicRes + Increase(raid.MagicResModifier, baseStats.MagicRes),
+            mobMagicDamage: false,
+            StaticManager.Instance.Configurations.Arena,
+            baseStats.Range,
+            baseStats.AttackSpeed,
+            autoHitVFXChance: 1,
+            mobId: -1,
+            showDamageFromHeroesOnly: false
+        );
+
+        int Increase(float modifier, int value) => (int)(modifier * s * value);
+    }
+
+    private void MoveToWaypoint(int waypoint)
+    {
+        var stands = Waypoints[waypoint].CharWaypoints;
+        for (var k = 0; k < PlayersTeam.Count; k++)
+            PlayersTeam[k].SetMoveToLocation(GetClosestPoint(stands[k].Position), true, stands[k].Rotation.ToEuler().Y);
+    }
+
+    private void UpdateTargets()
+    {
+        foreach (var mob in MobsTeam)
+        {
+            if (mob.Dead)
+                mob.LeaveNavigation();
+        }
+        MobsTeam.RemoveAll(static mob => mob.Dead);
+        PlayersTeam.RemoveAll(static hero => hero.Dead);
+        if (livingMobs.Length != MobsTeam.Count)
+            livingMobs = [.. MobsTeam];
+
+        foreach (var mob in MobsTeam)
+            mob.EnemyTarget = Nearest(mob, PlayersTeam) ?? mob.EnemyTarget;
+        foreach (var hero in PlayersTeam)
+        {
+            hero.EnemyTarget = MobsTeam.Count == 0 ? null : Nearest(hero, MobsTeam) ?? hero.EnemyTarget;
+            hero.SkillMan.EnemyTeam = livingMobs;
+        }
+    }
+
+    /// <summary>Strictly nearer than the best so far wins, so of two alike the earlier is taken.</summary>
+    private static CharacterBehaviour? Nearest(CharacterBehaviour from, List<CharacterBehaviour> candidates)
+    {
+        CharacterBehaviour? nearest = null;
+        var best = NoFartherThan;
+        foreach (var candidate in candidates)
+        {
+            if (from.DistanceTo(candidate) is var distance && distance < best)
+                (nearest, best) = (candidate, distance);
+        }
+        return nearest;
+    }
+
+    private static Vector3 GetClosestPoint(Vector3 position) =>
+        Nav.TryFindNearest(position, NavSearchDistance, out var nearest) ? nearest : CharacterBehaviour.NoLocation;
+}
