@@ -10,45 +10,46 @@ namespace Thranvale.Playtest.Tours;
 
 internal static class RaidTour
 {
-    public static Stop[] Stops =>
-        [
-            Stop.InGame("raid.loading", game =>
+    public static Stop[] Stops => [Stop.InGame("raid.loading", game =>
             {
                 game.JoinGuild();
-                game.BeginRaid(Lair.Demon);
+                game.BeginRaid(Lair.Demon, stages: 2);
                 game.WaitUntil(() => RaidLoadingManager.Instance.Screen.TeamsPanel.Alpha > 0.5f, 10);
-                game.Wait(1.6f);
-            }),
-            Stop.Then("raid.demon_lair", game => game.WaitUntil(() => Raid is { State: RaidState.Initialization }, 60)),
-            Stop.Then("raid.intro", game =>
+                game.Wait(1.2f);
+            }), Stop.Then("raid.demon_lair", game =>
+            {
+                game.WaitUntil(
+                    () => Raid is not null && !RaidLoadingManager.Instance.Screen.MainPanel.Node.IsActiveSelf,
+                    60
+                );
+                game.Wait(2.5f);
+            }), Stop.Then("raid.intro", game =>
             {
                 game.WaitUntil(() => Raid is { State: RaidState.IntroBoss }, 30);
                 game.Wait(1.2f);
-            }),
-            Stop.Then("raid.fight", game =>
+            }), Stop.Then("raid.fight", game =>
             {
                 game.WaitUntil(() => Raid is { State: RaidState.Fighting }, 30);
                 game.Wait(6);
-            }),
-            Stop.Then("raid.revival", game =>
+            }), Stop.Then("raid.revival", game =>
             {
                 game.WaitUntil(() => Raid is { State: RaidState.BossRevive }, 120);
                 game.Wait(0.6f);
-            }),
-            Stop.Then("raid.results", game => game.FinishRaid()),
-            Stop.InGame("raid.cave_crasher_lair", game =>
+            }), Stop.Then("raid.results", game => game.FinishRaid()), Stop.Then("raid.results_stats", game =>
+            {
+                game.Click("Raids/BattleResultsPanel/Panel/Stats");
+                game.Wait(2.5f);
+            }), Stop.InGame("raid.cave_crasher_lair", game =>
             {
                 game.JoinGuild();
                 game.EnterRaid(Lair.CaveCrasher);
                 game.WaitUntil(() => Raid is { State: RaidState.IntroBoss }, 30);
                 game.Wait(1.2f);
-            }),
-            Stop.Then("raid.cave_crasher_fight", game =>
+            }), Stop.Then("raid.cave_crasher_fight", game =>
             {
                 game.WaitUntil(() => Raid is { State: RaidState.Fighting }, 30);
                 game.Wait(5);
-            }),
-        ];
+            })];
 
     private static RaidManager? Raid => RaidsWorldManager.Instance?.ActiveRaid;
 }

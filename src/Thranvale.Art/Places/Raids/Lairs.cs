@@ -112,8 +112,14 @@ public static class Lairs
         b.TaperedBox(V(0, 2.4f), V(12, 4.8f, 3), new Vector2(10, 2.4f), p.Stone.Darker(0.2f))
             .BothSides(() =>
             {
-                b.Tube([V(3.4f, 4), V(5.2f, 8), V(4.2f, 11.5f), V(1.2f, 13.2f)], t => 1.3f * (1 - t) + 0.12f, obsidian, 7);
-                b.Prism(V(5.6f, 0), V(5.6f, 6.5f), 0.9f, 0.5f, obsidian, 5).Cone(V(5.6f, 6.5f), V(5.6f, 8.4f), 0.5f, obsidian, 5);
+                b.Tube(
+                    [V(3.4f, 4), V(5.2f, 8), V(4.2f, 11.5f), V(1.2f, 13.2f)],
+                    t => 1.3f * (1 - t) + 0.12f,
+                    obsidian,
+                    7
+                );
+                b.Prism(V(5.6f, 0), V(5.6f, 6.5f), 0.9f, 0.5f, obsidian, 5)
+                    .Cone(V(5.6f, 6.5f), V(5.6f, 8.4f), 0.5f, obsidian, 5);
             });
         using (b.Glowing(0.95f))
             b.Extrude([(-2.1f, 0), (2.1f, 0), (2.1f, 3.1f), (0, 4.4f), (-2.1f, 3.1f)], 3.1f, Pigments.Fire);
@@ -122,11 +128,13 @@ public static class Lairs
                 .Cone(V(-0.6f, 0.5f), V(-1.4f, 1.6f), 0.3f, obsidian, 4)
                 .Cone(V(0.6f, 0.5f), V(1.4f, 1.6f), 0.3f, obsidian, 4);
         using (b.Glowing())
-            b.Sphere(V(-0.35f, 5.7f, 2.45f), 0.16f, Pigments.Fire, 4).Sphere(V(0.35f, 5.7f, 2.45f), 0.16f, Pigments.Fire, 4);
+            b.Sphere(V(-0.35f, 5.7f, 2.45f), 0.16f, Pigments.Fire, 4)
+                .Sphere(V(0.35f, 5.7f, 2.45f), 0.16f, Pigments.Fire, 4);
     }
 
     private static void Spike(MeshBuilder b, Palette p, float height) =>
-        b.Rock(V(0, 0.3f), V(1, 0.6f, 1), p.Rock, 0.3f, 5).Cone(V(0, 0.4f), V(0.25f, height), 0.55f, p.Rock.Darker(0.3f), 5);
+        b.Rock(V(0, 0.3f), V(1, 0.6f, 1), p.Rock, 0.3f, 5)
+            .Cone(V(0, 0.4f), V(0.25f, height), 0.55f, p.Rock.Darker(0.3f), 5);
 
     /// <summary>A hill of boulders with a dark mouth, crystals growing about its lips.</summary>
     private static void Cave(MeshBuilder b, Palette p)
@@ -134,10 +142,17 @@ public static class Lairs
         b.Rock(V(0, 3), V(11, 7, 5), p.Rock, 0.22f, 9)
             .Rock(V(-7.5f, 2), V(4.5f, 4.5f, 4), p.Rock.Darker(0.1f), 0.3f, 7)
             .Rock(V(7.5f, 2.2f), V(4.5f, 5, 4), p.Rock.Darker(0.05f), 0.3f, 7);
-        b.Extrude([(-3, 0), (3, 0), (3.2f, 3.5f), (1.6f, 5.6f), (-1.6f, 5.6f), (-3.2f, 3.5f)], 0.4f, Color.Hex(0x0D0B18));
+        b.Extrude(
+            [(-3, 0), (3, 0), (3.2f, 3.5f), (1.6f, 5.6f), (-1.6f, 5.6f), (-3.2f, 3.5f)],
+            0.4f,
+            Color.Hex(0x0D0B18)
+        );
         using (b.At(V(0, 0, 3.4f)))
         {
-            foreach (var (x, y, size) in (ReadOnlySpan<(float, float, float)>)[(-3.6f, 3.8f, 1.3f), (3.4f, 4.4f, 1), (0, 6.4f, 1.5f), (-4.6f, 0.6f, 1.1f), (4.8f, 0.4f, 1.4f)])
+            foreach (
+                var (x, y, size) in (ReadOnlySpan<(float, float, float)>)
+                    [(-3.6f, 3.8f, 1.3f), (3.4f, 4.4f, 1), (0, 6.4f, 1.5f), (-4.6f, 0.6f, 1.1f), (4.8f, 0.4f, 1.4f)]
+            )
             {
                 using (b.At(V(x, y), roll: -x * 8))
                     Crystals(b, p, size);
@@ -161,20 +176,18 @@ public static class Lairs
         {
             var place = at + new Vector2(x, -9);
             root.AddChild(
-                    Emitters.Group(
-                        "Fire",
-                        Emitters.Stream(Emitters.Flame, Pigments.Fire, 14, (0.45f, 0.8f), 0.6f).Rising(0.2f, 1.3f)
-                    )
+                Emitters.Group(
+                    "Fire",
+                    Emitters.Stream(Emitters.Flame, Pigments.Fire, 14, (0.45f, 0.8f), 0.6f).Rising(0.2f, 1.3f)
                 )
-                .Position = place.AtHeight(land.HeightAt(place) + 1.5f);
+            ).Position = place.AtHeight(land.HeightAt(place) + 1.5f);
         }
         var door = at + new Vector2(0, 18.4f);
         root.AddChild(
-                Emitters.Group(
-                    "Embers",
-                    Emitters.Stream(Emitters.Spark, Pigments.Gold, 10, (0.15f, 0.3f), 2.2f).Rising(1.6f, 1.1f)
-                )
+            Emitters.Group(
+                "Embers",
+                Emitters.Stream(Emitters.Spark, Pigments.Gold, 10, (0.15f, 0.3f), 2.2f).Rising(1.6f, 1.1f)
             )
-            .Position = door.AtHeight(land.HeightAt(door) + 0.5f);
+        ).Position = door.AtHeight(land.HeightAt(door) + 0.5f);
     }
 }

@@ -1,5 +1,5 @@
-using Thranvale.Engine.Input;
 using Thranvale.Client.Modes;
+using Thranvale.Engine.Input;
 using Thranvale.Engine.Physics;
 using static Thranvale.Client.Modes.DungeonManager;
 
@@ -84,8 +84,11 @@ public sealed class DungeonCameraMovement : CameraRig
     /// <summary>A finger may look around only while the party is not walking and the boss not roaring.</summary>
     private void FollowRaid(RaidManager raid, List<Touch> touches)
     {
-        var mayPan = raid.State is RaidManager.RaidState.Initialization or RaidManager.RaidState.Fighting
-            or RaidManager.RaidState.RaidEnd;
+        var mayPan =
+            raid.State
+            is RaidManager.RaidState.Initialization
+                or RaidManager.RaidState.Fighting
+                or RaidManager.RaidState.RaidEnd;
         if ((touches.Count == 1 || (IsGliding && touches.Count != 2)) && mayPan)
         {
             AutoFollowCameraVelocity = Vector3.Zero;

@@ -68,10 +68,10 @@ internal static class CommonPanelsLayout
             ],
             replay: false
         );
-        // A raid's party is as large as the arena's two teams.
+        // A raid's party of six stands in one column.
         (panels.RaidsResultsPanel.TitleExpandedY, panels.RaidsResultsPanel.ShadowExpanded) = (
-            620,
-            new Vector2(900, 600)
+            790,
+            new Vector2(900, 780)
         );
         panels.RaidsResultsPanel.OnAutoBattleCounterEnd = () => panels.OnRaidNextFight(true);
         var rewards = ExpeditionRewardsLayout.Build(

@@ -112,7 +112,10 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
         if (raid is null || finished >= raid.TotalStages)
             QUENSceneManager.Instance.LoadGuildHub();
         else
-            RaidLoadingManager.Instance.StartRaid(RaidLoadingManager.Instance.SelectedTeammatesPublicIds, consumeABToken);
+            RaidLoadingManager.Instance.StartRaid(
+                RaidLoadingManager.Instance.SelectedTeammatesPublicIds,
+                consumeABToken
+            );
     }
 
     public void OnRaidGoToGuildFort()

@@ -14,7 +14,12 @@ internal static class RaidLoadingLayout
         var root = new Node(nameof(RaidLoadingManager));
         var manager = root.Add<RaidLoadingManager>();
         manager.BattleCards = new CharacterBattleCardBehaviour[PartySize];
-        var screen = LoadingScreenLayout.Build("RaidLoading", "Into the lair", manager.Screen, ("Party", manager.BattleCards));
+        var screen = LoadingScreenLayout.Build(
+            "RaidLoading",
+            "Into the lair",
+            manager.Screen,
+            ("Party", manager.BattleCards)
+        );
         screen.Find("MainPanel/TeamsPanel")!.LocalScale = new Vector3(PartyScale);
         root.AddChild(screen);
         return manager;

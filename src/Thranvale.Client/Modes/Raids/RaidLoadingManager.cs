@@ -68,15 +68,12 @@ public sealed class RaidLoadingManager : InstancedManager<RaidLoadingManager>
 
         LatestBattleData = battle;
         SetTeams(battle.TeamAlpha);
-        ShowLoadingPanelFadeIn(
-            battle.TeamAlpha.Length,
-            () =>
-            {
-                if (consumeABToken)
-                    StaticManager.Instance.Inventory.Value.AutoBattleTokens--;
-                QUENSceneManager.Instance.LoadRaids(() => Enter(battle));
-            }
-        );
+        ShowLoadingPanelFadeIn(battle.TeamAlpha.Length, () =>
+        {
+            if (consumeABToken)
+                StaticManager.Instance.Inventory.Value.AutoBattleTokens--;
+            QUENSceneManager.Instance.LoadRaids(() => Enter(battle));
+        });
     }
 
     private void Enter(RaidBattleData battle)

@@ -37,7 +37,7 @@ public static class RaidScene
         var start = fights[0].Waypoints[0].Node.Position;
         var rig = scene.Add("DungeonCamera", start);
         var eye = rig.AddChild("Main Camera");
-        eye.LocalPosition = new Vector3(0, 11, -12.5f);
+        eye.LocalPosition = new Vector3(0, 13, -15);
         eye.LookAt(start + Vector3.UnitY);
         eye.Add(new Camera { FieldOfView = 46 });
         scene
@@ -45,7 +45,12 @@ public static class RaidScene
             .Add(
                 new RaidsWorldManager
                 {
-                    Bosses = [.. lairs.Select(lair => (Func<CharacterBehaviour>)(() => UnitTemplates.Mob(Lairs.BossOf(lair))))],
+                    Bosses =
+                    [
+                        .. lairs.Select(lair =>
+                            (Func<CharacterBehaviour>)(() => UnitTemplates.Mob(Lairs.BossOf(lair)))
+                        ),
+                    ],
                     BossesSFXId = [BattleSounds.DemonRoar, BattleSounds.CaveCrasherRoar],
                     RaidManagers = fights,
                     DungeonCamera = rig.Add<DungeonCameraMovement>(),
@@ -66,12 +71,18 @@ public static class RaidScene
         Vector3 Ground(Vector2 at) => (origin + at).AtHeight(heightAt(origin + at));
         var node = scene.Add($"{lair}Raid");
         node.SetActive(false);
-        var boss = node.AddChild(new Node("BossSpawn") { Position = Ground(Lairs.BossStand), Rotation = Rotations.Yaw(180) });
+        var boss = node.AddChild(
+            new Node("BossSpawn") { Position = Ground(Lairs.BossStand), Rotation = Rotations.Yaw(180) }
+        );
         return node.Add(
             new RaidManager
             {
                 BossSpawn = boss,
-                Waypoints = [Waypoint(node, "Gathering", Ground(Lairs.Gathering)), Waypoint(node, "Ring", Ground(Lairs.Ring))],
+                Waypoints =
+                [
+                    Waypoint(node, "Gathering", Ground(Lairs.Gathering)),
+                    Waypoint(node, "Ring", Ground(Lairs.Ring)),
+                ],
             }
         );
     }

@@ -43,7 +43,10 @@ public sealed class RaidsWorldManager : SceneInstancedManager<RaidsWorldManager>
             return Refuse($"There is no boss {id} in this scene.");
         var place = id % RaidManagers.Length;
         var fight = RaidManagers[place];
-        if (fight.Waypoints.Count < 2 || fight.Waypoints.Exists(w => w.CharWaypoints.Length < battleData.TeamAlpha.Length))
+        if (
+            fight.Waypoints.Count < 2
+            || fight.Waypoints.Exists(w => w.CharWaypoints.Length < battleData.TeamAlpha.Length)
+        )
             return Refuse($"The lair has no room for {battleData.TeamAlpha.Length} heroes.");
         if (raid.TotalStages <= 0)
             return Refuse("The raid has no stages.");
