@@ -46,17 +46,20 @@ public sealed class RaidTests
     }
 
     [Fact]
-    public void RetreatingAfterAStageShowsAVictoryAndSubmitsOnce()
+    public void RetreatingDuringARevivalShowsAVictoryAndSubmitsOnce()
     {
         using var game = Driver.Start(Account.Veteran);
         game.JoinGuild();
         game.EnterRaid(Lair.Demon, teammates: 5, health: 1500, stages: 3);
         game.WaitUntil(() => Raid.State == RaidState.BossRevive, 240);
-        game.WaitUntil(() => Raid.State == RaidState.Fighting, 5);
 
+        // During the revival, so the boss that was due back stays down.
         game.Click("RaidButtons/Back");
         Stage.Find<Client.Hub.StaticManagerUI>()!.OnRaidBackButton();
         RaidsWorldManager.Instance.OnRaidEnd(false, Raid.Stage);
+        game.Wait(2);
+        Assert.True(Raid.Boss!.Dead);
+        Assert.False(Raid.RaidBegun);
         game.FinishRaid();
 
         Assert.True(Results.Victory);

@@ -1,13 +1,9 @@
 using Thranvale.Client.Battle;
-using Thranvale.Engine.Navigation;
 
 namespace Thranvale.Client.Modes;
 
 public sealed partial class RaidManager
 {
-    private const float NavSearchDistance = 100;
-    private const float NoFartherThan = 1000;
-
     /// <summary>The living mobs as every hero's enemy team, made again only when one has fallen.</summary>
     private CharacterBehaviour[] livingMobs = [];
 
@@ -27,17 +23,7 @@ public sealed partial class RaidManager
             hero.InitSkillManager(heroes, [.. MobsTeam], teamA: true, spawnUI: hero.UsersChar);
         }
 
-        // The best armoured lead; of two alike, the later in the team.
-        var order = PlayersTeam.Index().ToList();
-        order.Sort(
-            (a, b) =>
-            {
-                var byArmor =
-                    b.Item.GetUpdatedCharacterAttributes().Armor - a.Item.GetUpdatedCharacterAttributes().Armor;
-                return byArmor != 0 ? byArmor : b.Index - a.Index;
-            }
-        );
-        PlayersTeam = order.ConvertAll(entry => entry.Item);
+        PlayersTeam = DungeonManager.ByArmor(PlayersTeam);
         var start = Waypoints[0].CharWaypoints;
         for (var k = 0; k < PlayersTeam.Count; k++)
         {
@@ -91,7 +77,12 @@ public sealed partial class RaidManager
     {
         var stands = Waypoints[waypoint].CharWaypoints;
         for (var k = 0; k < PlayersTeam.Count; k++)
-            PlayersTeam[k].SetMoveToLocation(GetClosestPoint(stands[k].Position), true, stands[k].Rotation.ToEuler().Y);
+            PlayersTeam[k]
+                .SetMoveToLocation(
+                    DungeonManager.GetClosestPoint(stands[k].Position),
+                    true,
+                    stands[k].Rotation.ToEuler().Y
+                );
     }
 
     private void UpdateTargets()
@@ -107,27 +98,11 @@ public sealed partial class RaidManager
             livingMobs = [.. MobsTeam];
 
         foreach (var mob in MobsTeam)
-            mob.EnemyTarget = Nearest(mob, PlayersTeam) ?? mob.EnemyTarget;
+            mob.EnemyTarget = DungeonManager.Nearest(mob, PlayersTeam) ?? mob.EnemyTarget;
         foreach (var hero in PlayersTeam)
         {
-            hero.EnemyTarget = MobsTeam.Count == 0 ? null : Nearest(hero, MobsTeam) ?? hero.EnemyTarget;
+            hero.EnemyTarget = MobsTeam.Count == 0 ? null : DungeonManager.Nearest(hero, MobsTeam) ?? hero.EnemyTarget;
             hero.SkillMan.EnemyTeam = livingMobs;
         }
     }
-
-    /// <summary>Strictly nearer than the best so far wins, so of two alike the earlier is taken.</summary>
-    private static CharacterBehaviour? Nearest(CharacterBehaviour from, List<CharacterBehaviour> candidates)
-    {
-        CharacterBehaviour? nearest = null;
-        var best = NoFartherThan;
-        foreach (var candidate in candidates)
-        {
-            if (from.DistanceTo(candidate) is var distance && distance < best)
-                (nearest, best) = (candidate, distance);
-        }
-        return nearest;
-    }
-
-    private static Vector3 GetClosestPoint(Vector3 position) =>
-        Nav.TryFindNearest(position, NavSearchDistance, out var nearest) ? nearest : CharacterBehaviour.NoLocation;
 }
