@@ -136,25 +136,23 @@ public static class Lairs
         b.Rock(V(0, 0.3f), V(1, 0.6f, 1), p.Rock, 0.3f, 5)
             .Cone(V(0, 0.4f), V(0.25f, height), 0.55f, p.Rock.Darker(0.3f), 5);
 
-    /// <summary>A hill of boulders with a dark mouth, crystals growing about its lips.</summary>
+    /// <summary>A hill of boulders with a dark mouth, a lintel of stone over it and crystals growing about its lips.</summary>
     private static void Cave(MeshBuilder b, Palette p)
     {
         b.Rock(V(0, 3), V(11, 7, 5), p.Rock, 0.22f, 9)
             .Rock(V(-7.5f, 2), V(4.5f, 4.5f, 4), p.Rock.Darker(0.1f), 0.3f, 7)
             .Rock(V(7.5f, 2.2f), V(4.5f, 5, 4), p.Rock.Darker(0.05f), 0.3f, 7);
-        b.Extrude(
-            [(-3, 0), (3, 0), (3.2f, 3.5f), (1.6f, 5.6f), (-1.6f, 5.6f), (-3.2f, 3.5f)],
-            0.4f,
-            Color.Hex(0x0D0B18)
-        );
-        using (b.At(V(0, 0, 3.4f)))
+        using (b.At(V(0, 0, 4.7f)))
         {
+            b.Extrude([(-3.6f, 0), (3.6f, 0), (3.8f, 4), (2, 6.4f), (-2, 6.4f), (-3.8f, 4)], 0.8f, Color.Hex(0x0D0B18));
+            b.BevelledBox(V(0, 6.8f, 0.3f), V(6.4f, 1, 1.4f), 0.15f, p.Stone.Darker(0.15f))
+                .BothSides(() => b.Rock(V(4.2f, 1.6f, 0.3f), V(1.1f, 1.8f, 1), p.Stone.Darker(0.2f), 0.2f, 6));
             foreach (
                 var (x, y, size) in (ReadOnlySpan<(float, float, float)>)
-                    [(-3.6f, 3.8f, 1.3f), (3.4f, 4.4f, 1), (0, 6.4f, 1.5f), (-4.6f, 0.6f, 1.1f), (4.8f, 0.4f, 1.4f)]
+                    [(-3.9f, 4.6f, 1.3f), (3.8f, 5, 1), (0, 7.3f, 1.5f), (-5, 0.6f, 1.1f), (5.2f, 0.4f, 1.4f)]
             )
             {
-                using (b.At(V(x, y), roll: -x * 8))
+                using (b.At(V(x, y, 0.5f), roll: -x * 8))
                     Crystals(b, p, size);
             }
         }
