@@ -4,6 +4,8 @@ namespace Thranvale.Client.Modes;
 
 public sealed partial class RaidManager
 {
+    private const float BossCrowdedRadius = 1.1f;
+
     /// <summary>The living mobs as every hero's enemy team, made again only when one has fallen.</summary>
     private CharacterBehaviour[] livingMobs = [];
 
@@ -37,6 +39,9 @@ public sealed partial class RaidManager
         var boss = BossTemplate.Instantiate();
         boss.Node.Name = boss.Node.Name.Replace("(Clone)", "");
         (boss.Node.Position, boss.Node.Rotation) = (BossSpawn.Position, BossSpawn.Rotation);
+        // A hero's blow reaches the middle of what it strikes, and a boss is broader than any reach: the heroes may
+        // crowd in under its arms.
+        boss.NavAgent.Radius = MathF.Min(boss.NavAgent.Radius, BossCrowdedRadius);
         MobsTeam.Add(boss);
         InitBoss();
         boss.InitSkillManagerForMob([.. MobsTeam], [.. PlayersTeam], teamA: false, raid.BaseBossAttributes.MobSkills);
