@@ -1,3 +1,4 @@
+using BrinServer;
 using Thranvale.Art.Places;
 using Thranvale.Client.Core;
 using Thranvale.Client.Modes;
@@ -92,5 +93,28 @@ public sealed class RaidTests
         game.WaitUntil(() => RaidsWorldManager.Instance?.ActiveRaid is { State: RaidState.IntroBoss }, 60);
         Assert.Equal(2, RaidsWorldManager.Instance.BattleData.TeamAlpha.Length);
         Assert.Equal(0, RaidsWorldManager.Instance.BattleData.Stage);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 150, 10000, 50, 40)]
+    [InlineData(3, 145, 195, 16000, 65, 40)]
+    [InlineData(7, 205, 255, 24000, 85, 40)]
+    public void ABossGrowsByItsModifiersAtEachStage(int stage, int min, int max, int health, int armor, int magicRes)
+    {
+        var raid = new RaidBossEvent
+        {
+            BaseBossAttributes = new()
+            {
+                DamageMin = 100,
+                DamageMax = 150,
+                Health = 10000,
+                Armor = 50,
+                MagicRes = 40,
+            },
+            DamageModifier = 0.1f,
+            HealthModifier = 0.2f,
+            ArmorModifier = 0.1f,
+        };
+        Assert.Equal((min, max, health, armor, magicRes), RaidManager.StageStats(raid, stage));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class RaidManager
         boss.InitSkillManagerForMob([.. MobsTeam], [.. PlayersTeam], teamA: false, raid.BaseBossAttributes.MobSkills);
     }
 
-    /// <summary>The stage's stats, at full health. Each modifier adds its share of the base once for every stage.</summary>
+    /// <summary>The stage's stats, at full health, and its caption.</summary>
     private void InitBoss()
     {
         var (baseStats, total) = (raid.BaseBossAttributes, raid.TotalStages);
@@ -58,14 +58,13 @@ public sealed partial class RaidManager
             total
         );
         Hub.StaticManagerUI.Instance.SetStageIndicatorText(StageCaption);
-        float s = Stage;
-        var damage = Increase(raid.DamageModifier, baseStats.DamageMax);
+        var stats = StageStats(raid, Stage);
         Boss!.InitMob(
-            baseStats.DamageMin + damage,
-            baseStats.DamageMax + damage,
-            baseStats.Health + Increase(raid.HealthModifier, baseStats.Health),
-            baseStats.Armor + Increase(raid.ArmorModifier, baseStats.Armor),
-            baseStats.MagicRes + Increase(raid.MagicResModifier, baseStats.MagicRes),
+            stats.DamageMin,
+            stats.DamageMax,
+            stats.Health,
+            stats.Armor,
+            stats.MagicRes,
             mobMagicDamage: false,
             StaticManager.Instance.Configurations.Arena,
             baseStats.Range,
@@ -73,6 +72,26 @@ public sealed partial class RaidManager
             autoHitVFXChance: 1,
             mobId: -1,
             showDamageFromHeroesOnly: false
+        );
+    }
+
+    /// <summary>
+    /// The boss at a stage: each modifier adds its share of the base once a stage, in single precision and truncated.
+    /// Damage grows by one sum, worked out from the maximum and added to both ends.
+    /// </summary>
+    internal static (int DamageMin, int DamageMax, int Health, int Armor, int MagicRes) StageStats(
+        RaidBossEvent raid,
+        int stage
+    )
+    {
+        var (baseStats, s) = (raid.BaseBossAttributes, (float)stage);
+        var damage = Increase(raid.DamageModifier, baseStats.DamageMax);
+        return (
+            baseStats.DamageMin + damage,
+            baseStats.DamageMax + damage,
+            baseStats.Health + Increase(raid.HealthModifier, baseStats.Health),
+            baseStats.Armor + Increase(raid.ArmorModifier, baseStats.Armor),
+            baseStats.MagicRes + Increase(raid.MagicResModifier, baseStats.MagicRes)
         );
 
         int Increase(float modifier, int value) => (int)(modifier * s * value);
