@@ -30,7 +30,6 @@ internal static class RaidBosses
                 Range = 1,
                 Armor = 45,
                 MagicRes = 30,
-                MagicDamage = true,
                 MobSkills = [100001, 100002, DemonRevival],
             }
             : new MobData
