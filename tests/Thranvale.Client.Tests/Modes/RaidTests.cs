@@ -44,6 +44,12 @@ public sealed class RaidTests
         Assert.True(Results.Victory);
         Assert.Equal((RaidState.RaidEnd, 2), (Raid.State, Raid.Stage));
         game.WaitUntil(() => Reached == 2, 10);
+
+        // The next fight takes the same party on from there.
+        game.Click("Raids/BattleResultsPanel/Panel/NextFight");
+        game.WaitUntil(() => RaidsWorldManager.Instance?.ActiveRaid is { State: RaidState.IntroBoss }, 60);
+        Assert.Equal((2, 6), (Raid.Stage, Raid.PlayersTeam.Count));
+        Assert.Equal("Stage: 3 / 10", game.Text("RaidButtons/StageIndicator/Stage"));
     }
 
     [Fact]
