@@ -25,6 +25,7 @@ internal static class Features
         .. EconomyTour.Stops,
         .. TownLifeTour.Stops,
         .. GuildTour.Stops,
+        .. RaidTour.Stops,
     ];
 
     // csharpier-ignore
@@ -38,5 +39,6 @@ internal static class Features
         .. HexBench.Figures,
         .. HubBench.Figures,
         .. CampaignBench.Figures,
+        .. RaidBench.Figures,
     ];
 }

@@ -117,9 +117,11 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
             .Scatter(Plants.Tuft, 240, 0.2f, 10);
 
     /// <summary>The ground on the terrain layer with its collider and walkable surface, the water, and the scenery.</summary>
-    public Node Build(Scene scene)
+    /// <param name="lit">False where one scene holds several places, and lights the one in use itself.</param>
+    public Node Build(Scene scene, bool lit = true)
     {
-        palette.Illuminate(scene);
+        if (lit)
+            palette.Illuminate(scene);
         scene.Add(root);
         var mesh = new MeshBuilder(seed) { Variation = 0.02f }
             .Ground(area, CellSize, HeightAt, ColorAt)

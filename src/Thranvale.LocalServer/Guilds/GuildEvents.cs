@@ -33,6 +33,7 @@ internal sealed class GuildEvents
             Raid = Timed(
                 new RaidBossEvent
                 {
+                    BaseBossAttributes = RaidBosses.OfWeek(start),
                     TotalStages = 10,
                     DamageModifier = 0.15f,
                     HealthModifier = 0.25f,
@@ -41,6 +42,8 @@ internal sealed class GuildEvents
                     Rewards = Milestones((2, 300, 15), (5, 800, 40), (10, 2000, 100)),
                 }
             );
+        // A raid stored before its boss was named meets this week's.
+        Raid.BaseBossAttributes ??= RaidBosses.OfWeek(Raid.StartTS);
         if (Dominion is null || Dominion.EndTS <= now)
             Dominion = Timed(
                 new GuildDominionEvent

@@ -1,4 +1,5 @@
 using Thranvale.Client.Modes;
+using Thranvale.Engine.Input;
 using Thranvale.Engine.Physics;
 using static Thranvale.Client.Modes.DungeonManager;
 
@@ -21,6 +22,7 @@ public sealed class DungeonCameraMovement : CameraRig
     public float TimeThreshold = 3;
     public float CorrectionMultiplier = 1.5f;
     public DungeonManager? DungeonMan;
+    public RaidManager? RaidMan;
     public Vector3 CenterPosition;
     public float SmoothTime = 0.3f;
     public Vector3 AutoFollowCameraVelocity;
@@ -31,6 +33,14 @@ public sealed class DungeonCameraMovement : CameraRig
     {
         TakeCamera();
         DungeonMan = dungeonManager;
+        CheckCenter();
+        Node.Position = CenterPosition;
+    }
+
+    public void InitializeRaidCamera(RaidManager raidManager)
+    {
+        TakeCamera();
+        RaidMan = raidManager;
         CheckCenter();
         Node.Position = CenterPosition;
     }
@@ -55,6 +65,8 @@ public sealed class DungeonCameraMovement : CameraRig
             if (dungeon.State == DungeonState.MovingToWaypoint || Time.Now - LastTouchTime > TimeThreshold)
                 Node.Position = SmoothDamp(Node.Position, CenterPosition, ref AutoFollowCameraVelocity, SmoothTime);
         }
+        else if (RaidMan is { } raid && AttachedCamera is not null)
+            FollowRaid(raid, touches);
         if (AttachedCamera is null)
             return;
         Pinch(touches);
@@ -69,9 +81,31 @@ public sealed class DungeonCameraMovement : CameraRig
 
     protected override bool IsAllowedHeight(float height) => height >= MinY && height <= MaxY;
 
+    /// <summary>A finger may look around only while the party is not walking and the boss not roaring.</summary>
+    private void FollowRaid(RaidManager raid, List<Touch> touches)
+    {
+        var mayPan =
+            raid.State
+            is RaidManager.RaidState.Initialization
+                or RaidManager.RaidState.Fighting
+                or RaidManager.RaidState.RaidEnd;
+        if ((touches.Count == 1 || (IsGliding && touches.Count != 2)) && mayPan)
+        {
+            AutoFollowCameraVelocity = Vector3.Zero;
+            Pan(touches.Count == 1 ? touches : []);
+        }
+        if (raid.State == RaidManager.RaidState.IntroWalking || Time.Now - LastTouchTime > TimeThreshold)
+            Node.Position = SmoothDamp(Node.Position, CenterPosition, ref AutoFollowCameraVelocity, SmoothTime);
+    }
+
     /// <summary>With every hero dead, the centre stays where it was.</summary>
     private void CheckCenter()
     {
+        if (RaidMan is { } raid && AttachedCamera is not null)
+        {
+            CheckRaidCenter(raid);
+            return;
+        }
         if (DungeonMan is not { } dungeon || AttachedCamera is null)
             return;
         var (sum, count) = (Vector3.Zero, 0);
@@ -92,6 +126,32 @@ public sealed class DungeonCameraMovement : CameraRig
             }
         }
         var forward = AttachedCamera.Node.Forward;
+        CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
+    }
+
+    /// <summary>While the boss roars it is counted once more for every hero, so that the camera turns to it.</summary>
+    private void CheckRaidCenter(RaidManager raid)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        foreach (var hero in raid.PlayersTeam)
+        {
+            if (!hero.Dead)
+                (sum, count) = (sum + Level(hero.Node.Position), count + 1);
+        }
+        if (count == 0)
+            return;
+        var roaring = raid.State is RaidManager.RaidState.IntroBoss or RaidManager.RaidState.BossRevive;
+        if (raid.WaypointBattleStarted || roaring)
+        {
+            foreach (var hero in raid.PlayersTeam)
+            {
+                if (hero.EnemyTarget is { } target)
+                    (sum, count) = (sum + Level(target.Node.Position), count + 1);
+            }
+        }
+        if (roaring && raid.Boss is { } boss)
+            (sum, count) = (sum + Level(boss.Node.Position) * raid.PlayersTeam.Count, count + raid.PlayersTeam.Count);
+        var forward = AttachedCamera!.Node.Forward;
         CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
     }
 

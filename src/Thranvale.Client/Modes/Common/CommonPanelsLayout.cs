@@ -54,6 +54,26 @@ internal static class CommonPanelsLayout
             new Vector2(900, 600)
         );
         panels.ArenaResultsPanel.OnAutoBattleCounterEnd = () => panels.OnArenaNextFight(true);
+        var raids = Results(
+            out panels.RaidsResultsPanel,
+            victory:
+            [
+                Kit.Button("GuildFort", "Guild fort", panels.OnRaidGoToGuildFort),
+                Kit.PrimaryButton("NextFight", "Next stage", () => panels.OnRaidNextFight(false)),
+            ],
+            defeat:
+            [
+                Kit.Button("GuildFort", "Guild fort", panels.OnRaidGoToGuildFort),
+                Kit.PrimaryButton("NextFight", "Try again", () => panels.OnRaidNextFight(false)),
+            ],
+            replay: false
+        );
+        // A raid's party of six stands in one column.
+        (panels.RaidsResultsPanel.TitleExpandedY, panels.RaidsResultsPanel.ShadowExpanded) = (
+            790,
+            new Vector2(900, 780)
+        );
+        panels.RaidsResultsPanel.OnAutoBattleCounterEnd = () => panels.OnRaidNextFight(true);
         var rewards = ExpeditionRewardsLayout.Build(
             out panels.ExpeditionRewardsPanel,
             Kit.Button("Hub", "Town", panels.OnExpeditionGoToRPGHub),
@@ -68,6 +88,7 @@ internal static class CommonPanelsLayout
                 SortOrder,
                 new Widget("Expeditions").Fill().Holding(expedition),
                 new Widget("Arenas").Fill().Holding(arena),
+                new Widget("Raids").Fill().Holding(raids),
                 rewards
             )
         );

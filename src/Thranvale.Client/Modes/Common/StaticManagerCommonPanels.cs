@@ -15,6 +15,7 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
 {
     public BattleResultsPanel ExpeditionResultsPanel = null!;
     public BattleResultsPanel ArenaResultsPanel = null!;
+    public BattleResultsPanel RaidsResultsPanel = null!;
     public ExpeditionRewardsBehaviour ExpeditionRewardsPanel = null!;
     public Rewards? LatestExpeditionRewards;
     public bool LevelUp;
@@ -40,6 +41,12 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         awaitingChoice = true;
         ArenaResultsPanel.Show(won, autoBattleCounting: true, matchStats);
+    }
+
+    public void ShowRaidResults(bool won, MatchBattleStatistics matchStats)
+    {
+        awaitingChoice = true;
+        RaidsResultsPanel.Show(won, won, matchStats);
     }
 
     public void OnExpeditionResultsRewards()
@@ -93,6 +100,28 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         if (TakeChoice(ArenaResultsPanel))
             QUENSceneManager.Instance.LoadHub();
+    }
+
+    /// <summary>A player who has cleared every stage goes to the fort instead.</summary>
+    public void OnRaidNextFight(bool consumeABToken)
+    {
+        if (!TakeChoice(RaidsResultsPanel))
+            return;
+        var (state, raid) = (StaticManager.Instance, StaticManager.Instance.Guild.Value?.Raid);
+        var finished = raid?.UserProgress.GetValueOrDefault(state.LoggedUser.Value.PublicDets.PublicId) ?? 0;
+        if (raid is null || finished >= raid.TotalStages)
+            QUENSceneManager.Instance.LoadGuildHub();
+        else
+            RaidLoadingManager.Instance.StartRaid(
+                RaidLoadingManager.Instance.SelectedTeammatesPublicIds,
+                consumeABToken
+            );
+    }
+
+    public void OnRaidGoToGuildFort()
+    {
+        if (TakeChoice(RaidsResultsPanel))
+            QUENSceneManager.Instance.LoadGuildHub();
     }
 
     /// <summary>Hides the panel and the rewards view, or answers false for a choice that was made already.</summary>

@@ -181,7 +181,8 @@ public sealed partial class DungeonManager
         }
     }
 
-    private static CharacterBehaviour? Nearest(CharacterBehaviour from, List<CharacterBehaviour> candidates)
+    /// <summary>Strictly nearer than the best so far wins, so of two alike the earlier is taken.</summary>
+    internal static CharacterBehaviour? Nearest(CharacterBehaviour from, List<CharacterBehaviour> candidates)
     {
         CharacterBehaviour? nearest = null;
         var best = NoFartherThan;
@@ -193,6 +194,6 @@ public sealed partial class DungeonManager
         return nearest;
     }
 
-    private static Vector3 GetClosestPoint(Vector3 position) =>
+    internal static Vector3 GetClosestPoint(Vector3 position) =>
         Nav.TryFindNearest(position, NavSearchDistance, out var nearest) ? nearest : CharacterBehaviour.NoLocation;
 }

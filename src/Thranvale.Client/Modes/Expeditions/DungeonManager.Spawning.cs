@@ -25,8 +25,15 @@ public sealed partial class DungeonManager
             hero.InitSkillManager(heroes, [.. MobsTeam], teamA: true, spawnUI: hero.UsersChar);
         }
 
-        // The best armoured lead; of two alike, the later in the team.
-        var order = PlayersTeam.Index().ToList();
+        PlayersTeam = ByArmor(PlayersTeam);
+        for (var k = 0; k < PlayersTeam.Count; k++)
+            PlayersTeam[k].NavAgent.Warp(Waypoints[0].CharWaypoints[k].Position);
+    }
+
+    /// <summary>The best armoured lead; of two alike, the later in the team.</summary>
+    internal static List<CharacterBehaviour> ByArmor(List<CharacterBehaviour> party)
+    {
+        var order = party.Index().ToList();
         order.Sort(
             (a, b) =>
             {
@@ -35,9 +42,7 @@ public sealed partial class DungeonManager
                 return byArmor != 0 ? byArmor : b.Index - a.Index;
             }
         );
-        PlayersTeam = order.ConvertAll(entry => entry.Item);
-        for (var k = 0; k < PlayersTeam.Count; k++)
-            PlayersTeam[k].NavAgent.Warp(Waypoints[0].CharWaypoints[k].Position);
+        return order.ConvertAll(entry => entry.Item);
     }
 
     private void SpawnMobs()
