@@ -14,6 +14,7 @@ internal static class CommonPanelsLayout
     private const int SortOrder = SortOrders.Panels - 50;
     private const float StatsLead = 250;
     private const float FigureWidth = 170;
+    private const float BottomClearance = 12;
 
     public static StaticManagerCommonPanels Build()
     {
@@ -170,10 +171,11 @@ internal static class CommonPanelsLayout
                     .Centered(),
                 auto.Centered()
             )
-            .Gap(4)
+            .Gap(2)
             .Align(Alignment.Center)
             .Named("Panel")
-            .Anchor(0.5f, 0.5f);
+            // Low on the screen, so that the progress toasts above stay in sight, and clear of the battle bar.
+            .Anchor(0.5f, 0, BottomClearance);
         return Kit.Modal("BattleResultsPanel", content).With(new OpacityGroup()).With(p).Hidden().WithClickSounds();
     }
 
