@@ -9,7 +9,7 @@ namespace Thranvale.Desktop.Services;
 /// The desktop keeps the scheduled notifications in a file of the data folder, a line for each: its local time, its
 /// title and its body, apart by tabs. Cancelling them all empties it.
 /// </summary>
-internal sealed class NotificationsFile : ILocalNotifications
+public sealed class NotificationsFile : ILocalNotifications
 {
     public const string FileName = "notifications.txt";
 

@@ -16,18 +16,27 @@ public sealed class DeepLinkManager : InstancedManager<DeepLinkManager>
 
     public void onDeepLinkActivated(string url) => DeepLinkURL = url;
 
-    /// <summary>A link is read as it stands: its codes are neither decoded nor trimmed.</summary>
     public void OnRPGHub()
     {
         if (DeepLinkURL is not { } link)
             return;
         DeepLinkURL = null;
+        foreach (var codes in CodesIn(link))
+            RedeemCodes(codes);
+    }
+
+    /// <summary>
+    /// The values of the link's gift-code parameters, in order. A link is read as it stands: its codes are neither
+    /// decoded nor trimmed, and only the query up to a second "?" counts.
+    /// </summary>
+    public static IEnumerable<string> CodesIn(string link)
+    {
         if (link.Split('?') is not [_, var query, ..])
-            return;
+            yield break;
         foreach (var parameter in query.Split('&'))
         {
             if (parameter.Split('=') is [RedeemCodesParameter, var codes, ..])
-                RedeemCodes(codes);
+                yield return codes;
         }
     }
 
