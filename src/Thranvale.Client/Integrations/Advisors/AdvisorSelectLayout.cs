@@ -32,7 +32,13 @@ public static class AdvisorSelectLayout
 
     private static Widget Portrait(AdvisorSelectPanelBehaviour panel, Sprite portrait, int index)
     {
-        var frame = new Box { Color = Color.Clear, Rim = Theme.Primary, RimWidth = 6, Radius = Theme.PanelRadius };
+        var frame = new Box
+        {
+            Color = Color.Clear,
+            Rim = Theme.Primary,
+            RimWidth = 6,
+            Radius = Theme.PanelRadius,
+        };
         return Kit.Pressable(
                 $"Advisor{index}",
                 null,

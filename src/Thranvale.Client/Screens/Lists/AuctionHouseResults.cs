@@ -57,7 +57,18 @@ public sealed class AuctionHouseResults : ListAdapter<(long Key, long Value)>
             new Widget("Result")
                 .Holding(
                     Kit.Patch("BackgroundImage", Theme.Raised, Theme.ControlRadius).Fill(),
-                    Kit.Patch("HighlightImage", Theme.Primary.WithAlpha(0.25f), Theme.ControlRadius).Fill().Hidden(),
+                    new Widget("HighlightImage")
+                        .Fill()
+                        .With(
+                            new Box
+                            {
+                                Color = Theme.Primary.WithAlpha(0.12f),
+                                Rim = Theme.Primary,
+                                RimWidth = 3,
+                                Radius = Theme.ControlRadius,
+                            }
+                        )
+                        .Hidden(),
                     Kit.Value("ValueText", "").Centered().Fill()
                 )
                 .Tall(ListRows.RowHeight / 2)
