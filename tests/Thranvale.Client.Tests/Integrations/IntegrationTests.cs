@@ -141,6 +141,15 @@ public sealed class IntegrationTests
         Assert.Equal(1, Preferences.GetInt(News.LastNewsId));
     }
 
+    [Fact]
+    public void TheNewsOfAFirstRunCanBeClosedWhileTheAdvisorWaitsBehindIt()
+    {
+        using var game = Driver.Start(new DriverOptions { Account = Account.New, ShowsNews = true });
+        game.WaitUntil(() => NewsManager.Instance.IsNewsPanelOpen() && TutorialManager.Instance.TutorialPlaying);
+        game.Click("NewsPanel/Panel/Close");
+        Assert.True(TutorialManager.Instance.TutorialPlaying);
+    }
+
     [Theory]
     [InlineData("Stars/Star4", -1, true)]
     [InlineData("Stars/Star3", -1, false)]

@@ -65,6 +65,8 @@ public sealed class MarketResultsTests
         game.Step();
 
         Assert.Equal((2, 1), (grid.Data.Count, list.Data.Count));
+        list.OnInfoClicked(list.Node.GetInChildren<BuildingsListViewHolder>()!.InfoButton, list.Data[0]);
+        Assert.True(list.InfoPanel.IsActiveSelf);
         Assert.NotNull(list.Node.GetInChildren<BuildingsListViewHolder>()?.LockPanelText);
         Assert.NotNull(grid.Node.GetInChildren<BuildingsGridItemViewsHolder>()?.BuildingImage);
     }

@@ -27,13 +27,38 @@ public static class Achievements
     /// <summary>One for each rank of the arena, from the first.</summary>
     public static readonly string[] AchievementRanks =
     [
-        .. ((string[])["Scout", "Knight", "Centurion", "IronGuard", "Crusader"]).SelectMany(rank =>
-            ((string[])["", "Custodian", "Watcher", "Signifier"]).Select(degree => rank + degree)
-        ),
+        "Scout",
+        "ScoutCustodian",
+        "ScoutWatcher",
+        "ScoutSignifier",
+        "Knight",
+        "KnightCustodian",
+        "KnightWatcher",
+        "KnightSignifier",
+        "Centurion",
+        "CenturionCustodian",
+        "CenturionWatcher",
+        "CenturionSignifier",
+        "IronGuard",
+        "IronGuardCustodian",
+        "IronGuardWatcher",
+        "IronGuardSignifier",
+        "Crusader",
+        "CrusaderCustodian",
+        "CrusaderWatcher",
+        "CrusaderSignifier",
     ];
 
     /// <summary>One for each world of the expeditions, in order.</summary>
-    public static readonly string[] AchievementMaps = [.. Enumerable.Range(1, 6).Select(map => $"Map{map}Conqueror")];
+    public static readonly string[] AchievementMaps =
+    [
+        "Map1Conqueror",
+        "Map2Conqueror",
+        "Map3Conqueror",
+        "Map4Conqueror",
+        "Map5Conqueror",
+        "Map6Conqueror",
+    ];
 
     /// <summary>Those earned by degrees; the others are unlocked at once.</summary>
     public static readonly string[] Incremental =

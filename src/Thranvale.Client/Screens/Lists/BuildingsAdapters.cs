@@ -20,6 +20,11 @@ public sealed class BuildingsGridAdapter : ListAdapter<Building>
         StartRoutine(Again(items));
     }
 
+    public void NotifyChange() => Refill();
+
+    /// <summary>The grid has no panel of its own for a building.</summary>
+    public void OnInfoClicked(Button infoButton, Building building) { }
+
     private IEnumerable<Wait> Again(IEnumerable<Building> items)
     {
         yield return Wait.EndOfFrame;
@@ -48,6 +53,10 @@ public sealed class BuildingsListAdapter : ListAdapter<Building>
     }
 
     protected override void OnStart() => InfoPanel.SetActive(false);
+
+    public void NotifyChange() => Refill();
+
+    public void OnInfoClicked(Button infoButton, Building building) => InfoPanel.SetActive(true);
 
     protected override Widget BuildRow() => ViewsHolder.On(BuildingCard.Build(), new BuildingsListViewHolder());
 
