@@ -9,12 +9,6 @@ internal static class NewsLayout
     private const float PictureWidth = 960;
     private const float PictureHeight = 480;
 
-    /// <summary>
-    /// The dialog opens by itself, perhaps while the advisor points at a control behind it; so it stands in front, and
-    /// the advisor's step waits until it is closed.
-    /// </summary>
-    private const int AboveTheAdvisor = SortOrders.Advisor + 1;
-
     public static NewsManager Build()
     {
         var news = new Node(nameof(NewsManager)).Add<NewsManager>();
@@ -30,9 +24,7 @@ internal static class NewsLayout
             .Pad(3)
             .Gap(2)
             .Wide(PictureWidth + 6 * Theme.Unit);
-        news.Node.AddChild(
-            Kit.Canvas("NewsCanvas", AboveTheAdvisor, Kit.Modal("NewsPanel", panel).Hidden().Ref(out news.NewsPanel))
-        );
+        news.NewsPanel = FrontDialog.Build(news.Node, "NewsPanel", panel);
         return news;
     }
 }

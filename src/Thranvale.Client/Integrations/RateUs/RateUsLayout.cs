@@ -10,12 +10,6 @@ internal static class RateUsLayout
     private const int Stars = 5;
     private const float StarSize = 96;
 
-    /// <summary>
-    /// The dialog opens by itself, perhaps while the advisor points at a control behind it; so it stands in front, and
-    /// the advisor's step waits until it is closed.
-    /// </summary>
-    private const int AboveTheAdvisor = SortOrders.Advisor + 1;
-
     public static RateUsDialog Build()
     {
         var rate = new Node(nameof(RateUsDialog)).Add<RateUsDialog>();
@@ -41,9 +35,7 @@ internal static class RateUsLayout
             .Pad(4)
             .Gap(3)
             .Wide(880);
-        rate.Node.AddChild(
-            Kit.Canvas("RateUsCanvas", AboveTheAdvisor, Kit.Modal("RateUsPanel", panel).Hidden().Ref(out rate.Dialog))
-        );
+        rate.Dialog = FrontDialog.Build(rate.Node, "RateUsPanel", panel);
         return rate;
     }
 }
