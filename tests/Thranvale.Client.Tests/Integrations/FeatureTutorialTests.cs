@@ -91,6 +91,19 @@ public sealed class FeatureTutorialTests
         Assert.False(TutorialManager.Instance.TutorialPlaying);
     }
 
+    [Fact]
+    public void TheGuildChainStillEndsOnTheEventsWhenItsScreenIsGone()
+    {
+        using var game = Driver.Start(new DriverOptions { Prepare = _ => Pending("guild") });
+        game.ReachTown();
+        StaticManager.Instance.Guild.Value = new() { Name = "Ember Vale" };
+        TutorialManager.Instance.OnGuild();
+
+        game.WaitUntil(() => game.IsShown("Speech") && game.Text("Speech").StartsWith("And finally"), 5);
+        game.Wait(1);
+        Assert.False(TutorialManager.Instance.TutorialPlaying);
+    }
+
     /// <summary>Only the chain under test is pending, as if the others had been seen.</summary>
     private static void Pending(string chain)
     {
