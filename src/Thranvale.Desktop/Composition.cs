@@ -1,5 +1,7 @@
 using Thranvale.Client;
 using Thranvale.Client.Core;
+using Thranvale.Client.Hub;
+using Thranvale.Client.Integrations;
 using Thranvale.Desktop.Services;
 using Thranvale.Engine;
 using Thranvale.LocalServer;
@@ -33,6 +35,12 @@ public static class Composition
         game.Provide<IPushService>(new LocalPushService());
         game.Provide<IShareSheet>(new ClipboardShareSheet());
         Analytics.Use(new AnalyticsFile());
+        var links = new LaunchLinks(options.Link, options.Referrer);
+        DeepLinks.Service = links;
+        InstallReferrer.Service = links;
+        LocalNotifications.Service = new NotificationsFile();
+        if (!options.NoProfile)
+            GamesServices.Achievements = new AchievementsFile();
     }
 
     private static ServerSettings SettingsOf(GameServer server) =>

@@ -53,6 +53,18 @@ public sealed class LaunchCommand : RootCommand
         },
     };
 
+    private readonly Option<string?> referrer = new("--referrer")
+    {
+        Description = "Who invited this installation, as a store would say.",
+        HelpName = "TEXT",
+    };
+
+    private readonly Argument<string?> link = new("link")
+    {
+        Description = "An address that opens the game, such as one that carries gift codes.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+
     private readonly Option<string?> scene = new("--scene")
     {
         Description = "With --dev, open a developer's scene instead of the game.",
@@ -81,6 +93,8 @@ public sealed class LaunchCommand : RootCommand
         Add(udpPort);
         Add(web);
         Add(scene);
+        Add(referrer);
+        Add(link);
         Validators.Add(line =>
         {
             if (line.GetResult(scene) is not null && !line.GetValue(development))
@@ -113,5 +127,7 @@ public sealed class LaunchCommand : RootCommand
             UdpPort = line.GetValue(udpPort),
             Web = line.GetValue(web),
             Scene = line.GetValue(scene),
+            Link = line.GetValue(link),
+            Referrer = line.GetValue(referrer),
         };
 }

@@ -30,6 +30,12 @@ public sealed record LaunchOptions
     /// <summary>Another web server. It is asked for the game server's address unless that is given.</summary>
     public Uri? Web { get; init; }
 
+    /// <summary>The address that opened the game, which may carry gift codes.</summary>
+    public string? Link { get; init; }
+
+    /// <summary>Who invited this installation, as a store would say.</summary>
+    public string? Referrer { get; init; }
+
     /// <summary>A developer's scene to open instead of the game; only with <see cref="Development"/>.</summary>
     public string? Scene { get; init; }
 }

@@ -26,6 +26,7 @@ internal static class Features
         .. TownLifeTour.Stops,
         .. GuildTour.Stops,
         .. RaidTour.Stops,
+        .. GuidanceTour.Stops,
     ];
 
     // csharpier-ignore

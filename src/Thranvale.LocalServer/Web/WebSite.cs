@@ -2,14 +2,13 @@ using System.Net;
 using System.Text.RegularExpressions;
 using BrinServer;
 using Newtonsoft.Json;
+using Thranvale.LocalServer.News;
 
 namespace Thranvale.LocalServer.Web;
 
 /// <summary>The few pages that the client fetches or opens.</summary>
 internal static partial class WebSite
 {
-    private const string NewsPicturePath = "/news/welcome.png";
-
     private const string Terms =
         "This server runs on a player's own machine, for play among friends. Its townspeople, rivals and guilds are "
         + "simulated. Coins, diamonds and gear have no value outside the game, and nothing is ever sold for money.";
@@ -35,7 +34,7 @@ internal static partial class WebSite
             Constants.Policies.TermsAndConditionsLink => Article("Terms of play", Terms),
             Constants.Policies.PrivacyPolicyLink => Article("Privacy", Privacy),
             Constants.App.APP_STORE_PAGE_LINK => Article("Thranvale", About),
-            NewsPicturePath => Page.Picture(Pictures.ValeAtDusk.Value),
+            NewsPosts.PicturePath => Page.Picture(Pictures.ValeAtDusk.Value),
             // The client tells a picture's format by its bytes, not by the name.
             _ when AvatarPath.Match(path) is { Success: true } avatar => Page.Picture(
                 Pictures.Avatar(int.Parse(avatar.Groups[1].Value))
@@ -45,15 +44,14 @@ internal static partial class WebSite
 
     private static Page News(IPEndPoint site)
     {
+        var post = NewsPosts.Welcome;
         var article = new
         {
-            OMXNewsId = 1,
-            OMXNewsTitle = "The gates of Thranvale are open",
-            OMXNewsBody = "The roads beyond the vale have grown wild, and the town is calling for heroes.\n\n"
-                + "Set out on <b>expeditions</b> for gear and gold, prove yourself in the <b>arena</b>, "
-                + "and join a <b>guild</b> to fight for the realm.",
-            OMXNewsImageURL = $"http://{site}{NewsPicturePath}",
-            OMXNewsPersistent = false,
+            OMXNewsId = post.Id,
+            OMXNewsTitle = post.Title,
+            OMXNewsBody = post.Body,
+            OMXNewsImageURL = $"http://{site}{NewsPosts.PicturePath}",
+            OMXNewsPersistent = post.Persistent,
         };
         return Page.Text("application/json", JsonConvert.SerializeObject(new[] { new { acf = article } }));
     }

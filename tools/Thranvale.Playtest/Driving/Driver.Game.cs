@@ -3,8 +3,10 @@ using Thranvale.Client.Core;
 using Thranvale.Desktop;
 using Thranvale.Desktop.Services;
 using Thranvale.Engine;
+using Thranvale.Engine.Platform;
 using Thranvale.LocalServer;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.News;
 using Thranvale.Shared.Net;
 
 namespace Thranvale.Playtest.Driving;
@@ -37,6 +39,8 @@ public sealed partial class Driver
             }
         );
         Composition.ProvideServices(options.Launch, server);
+        if (!options.ShowsNews)
+            Preferences.SetInt(BrinServer.Constants.PlayerPrefs.News.LastNewsId, NewsPosts.Welcome.Id);
         options.Prepare?.Invoke(Application);
         if (server is not null)
         {

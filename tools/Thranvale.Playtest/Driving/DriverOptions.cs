@@ -29,6 +29,9 @@ public sealed record DriverOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>The bundled server's news post is shown as the game starts, as on a first run; else it was seen.</summary>
+    public bool ShowsNews { get; init; }
+
     /// <summary>Where the calendar begins. From there it moves only with the steps.</summary>
     public DateTimeOffset StartTime { get; init; } = new(2026, 6, 3, 12, 0, 0, TimeSpan.Zero);
 

@@ -36,6 +36,11 @@ internal static class StartupScene
         Persist<AdsManager>(scene);
         Persist<ExternalIntegrationsManager>(scene);
         Persist(scene, LevelUpBanner.Build());
+        Persist<GamesAchievementsManager>(scene);
+        Persist<QUENNotificationsManager>(scene);
+        Persist<DeepLinkManager>(scene);
+        Persist(scene, NewsLayout.Build());
+        Persist(scene, RateUsLayout.Build());
     }
 
     private static void Persist<T>(Scene scene)

@@ -27,6 +27,10 @@ public sealed partial class TutorialManager
 
     /// <summary>Words that end on a tap, with a widget picked out if there is a path.</summary>
     private void Explain(string words, string? path, Action? then) =>
+        Describe(words, path is null ? null : At(path), then);
+
+    /// <summary>Words that end on a tap, about whatever widget the lookup finds.</summary>
+    private void Describe(string words, Func<Widget?>? target, Action? then) =>
         NewPopUp()
             .InitWithChar(
                 "",
@@ -34,15 +38,15 @@ public sealed partial class TutorialManager
                 charLeft: true,
                 new()
                 {
-                    SearchFunc = path is null ? null : At(path),
-                    Dismissible = path is not null,
-                    Highlight = path is not null,
+                    SearchFunc = target,
+                    Dismissible = target is not null,
+                    Highlight = target is not null,
                     OnDisappear = then,
                 }
             );
 
     /// <summary>Words that stay until the player clicks the widget.</summary>
-    private void Ask(string words, Func<Widget?> target, Action then, bool below = false, Action? onClick = null) =>
+    private void Ask(string words, Func<Widget?> target, Action? then, bool below = false, Action? onClick = null) =>
         NewPopUp()
             .InitWithChar(
                 ClickHere,
@@ -58,8 +62,21 @@ public sealed partial class TutorialManager
                 }
             );
 
-    private void Point(string words, string path, Action then) =>
-        NewPopUp().Init(words, new() { SearchFunc = At(path), OnDisappear = then });
+    /// <summary>Only the bubble, at the widget.</summary>
+    private void Point(string words, string path, Action? then, bool dismissible = false) =>
+        Point(words, At(path), then, dismissible);
+
+    private void Point(string words, Func<Widget?> target, Action? then, bool dismissible = false) =>
+        NewPopUp()
+            .Init(
+                words,
+                new()
+                {
+                    SearchFunc = target,
+                    Dismissible = dismissible,
+                    OnDisappear = then,
+                }
+            );
 
     private void CharTutorial1()
     {

@@ -9,7 +9,9 @@ public sealed partial class TutorialPopUp
     private const float HighlightStartScale = 1.6f;
     private const float HighlightSeconds = 0.3f;
 
-    private Widget? Target;
+    /// <summary>The control that the step points at, while it is found.</summary>
+    public Widget? Target { get; private set; }
+
     private Button? listenedTo;
     private int SearchTries;
 

@@ -106,10 +106,11 @@ internal static partial class CharScreenLayout
         return Kit.Panel(
             "Attributes",
             Kit.Row(
-                Kit.Icon(IconArt.Of(Icon.Experience)),
-                Kit.Value("Level", out ui.LevelText, size: Theme.HeadingSize).Grow(),
-                Kit.Caption("XP", out ui.XPText)
-            ),
+                    Kit.Icon(IconArt.Of(Icon.Experience)),
+                    Kit.Value("Level", out ui.LevelText, size: Theme.HeadingSize).Grow(),
+                    Kit.Caption("XP", out ui.XPText)
+                )
+                .Named("LevelHolder"),
             Kit.ProgressBar("XPBar", out ui.XPProgressBar),
             points.Named("AttributesHolder").Gap(1),
             totals.Gap(0.5f).Align(vertical: Alignment.Center).Grow()
