@@ -35,5 +35,6 @@ internal static class FeatureList
         new AdvertFeature(),
         new GiftFeature(),
         new GuildFeature(),
+        new BastionFeature(),
     ];
 }

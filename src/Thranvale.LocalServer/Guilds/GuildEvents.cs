@@ -14,6 +14,9 @@ internal sealed class GuildEvents
     public RaidBossEvent Raid = null!;
     public GuildDominionEvent Dominion = null!;
 
+    /// <summary>The milestones paid so far, by event, week and member; a week's entries go with the week.</summary>
+    public OrderedDictionary<string, List<long>> PaidMilestones = [];
+
     /// <summary>Starts this week's events where the stored ones have ended, or were never begun.</summary>
     public void Renew(long now)
     {
@@ -50,6 +53,12 @@ internal sealed class GuildEvents
                     Rewards = Milestones((25, 400, 20), (50, 1000, 50), (100, 2500, 120)),
                 }
             );
+
+        foreach (var key in PaidMilestones.Keys.ToList())
+        {
+            if (!key.Contains($"/{start}/"))
+                PaidMilestones.Remove(key);
+        }
 
         T Timed<T>(T guildEvent)
             where T : GuildEvent
