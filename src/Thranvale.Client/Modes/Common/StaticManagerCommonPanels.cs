@@ -15,6 +15,7 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
 {
     public BattleResultsPanel ExpeditionResultsPanel = null!;
     public BattleResultsPanel ArenaResultsPanel = null!;
+    public BattleResultsPanel BastionDefenseResultsPanel = null!;
     public ExpeditionRewardsBehaviour ExpeditionRewardsPanel = null!;
     public Rewards? LatestExpeditionRewards;
     public bool LevelUp;
@@ -40,6 +41,12 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         awaitingChoice = true;
         ArenaResultsPanel.Show(won, autoBattleCounting: true, matchStats);
+    }
+
+    public void ShowBastionDefenseResults(bool won, MatchBattleStatistics matchStats)
+    {
+        awaitingChoice = true;
+        BastionDefenseResultsPanel.Show(won, won, matchStats);
     }
 
     public void OnExpeditionResultsRewards()
@@ -93,6 +100,26 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         if (TakeChoice(ArenaResultsPanel))
             QUENSceneManager.Instance.LoadHub();
+    }
+
+    /// <summary>A player who has held every level is sent to the fort, as there is no fight left.</summary>
+    public void OnBastionDefenseNextFight(bool consumeABToken)
+    {
+        var ownId = StaticManager.Instance.LoggedUser.Value?.PublicDets?.PublicId ?? "";
+        var held = StaticManager.Instance.Guild.Value?.BastionDefence?.UserProgress.GetValueOrDefault(ownId) ?? 0;
+        if (held == Utilities.GetBastionDefenseTotalLevels())
+        {
+            OnBastionDefenseGoToGuildFort();
+            return;
+        }
+        if (TakeChoice(BastionDefenseResultsPanel))
+            BastionDefenseLoadingManager.Instance.PlayAgain(consumeABToken);
+    }
+
+    public void OnBastionDefenseGoToGuildFort()
+    {
+        if (TakeChoice(BastionDefenseResultsPanel))
+            QUENSceneManager.Instance.LoadGuildHub();
     }
 
     /// <summary>Hides the panel and the rewards view, or answers false for a choice that was made already.</summary>
