@@ -87,9 +87,9 @@ public static class GuildHubScene
             Kit.Canvas(
                 "GuildHub",
                 0,
+                Crest(out badges[0]).Anchor(1, 1, 3).Set(crest => crest.AnchoredPosition += new Vector2(0, -128)),
                 EmoteWheelLayout.Build(),
                 RPGHubUILayout.Build(new RPGHubUI()),
-                Crest(out badges[0]).Anchor(0, 0, 3),
                 SettingsLayout.OpenButton().Anchor(1, 1, 3)
             )
         );
@@ -146,9 +146,9 @@ public static class GuildHubScene
     /// <summary>A camera high over the gate, looking north across the courtyard to the keep.</summary>
     private static Camera FortRig(Node rig, Func<Vector2, float> height, out Node eye)
     {
-        rig.Position = new Vector3(0, 0, -6);
-        eye = rig.AddChild("Main Camera", new Vector3(0, 19, -17));
-        eye.LocalEuler = new Vector3(46, 0, 0);
+        rig.Position = new Vector3(0, 0, 5);
+        eye = rig.AddChild("Main Camera", new Vector3(0, 25, -20));
+        eye.LocalEuler = new Vector3(50, 0, 0);
         return eye.Add(new Camera { FieldOfView = 50 });
     }
 
