@@ -20,7 +20,7 @@ internal sealed class BastionFeature : Feature
     {
         var account = call.Account;
         var guild = GuildBook.Own(call);
-        guild.Events.Renew(call.Now);
+        guild.Events.Renew(call.Now, GuildBook.ResidentMembers(guild));
         var bastion = guild.Events.Bastion;
         Refusal.Unless(
             call.Now >= bastion.StartTS && call.Now < bastion.EndTS,

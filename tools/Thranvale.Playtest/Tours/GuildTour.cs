@@ -35,17 +35,6 @@ internal static class GuildTour
                 Show(game, $"{Main}/Panel/EditGuild");
             }),
             Stop.Then("guild.events", Events),
-            Stop.Then("guild.leaderboard_bastion", game => Show(game, $"{Main}/Events/BastionDefense/Info")),
-            Stop.Then("guild.leaderboard_raid", game =>
-            {
-                game.Click("GuildLeaderboard/Panel/Close");
-                Show(game, $"{Main}/Events/RaidBoss/Info");
-            }),
-            Stop.Then("guild.leaderboard_dominion", game =>
-            {
-                game.Click("GuildLeaderboard/Panel/Close");
-                Show(game, $"{Main}/Events/GuildDominion/Info");
-            }),
             Stop.InGame("guild.fort", game => game.OpenFort(), Guildsman),
             Stop.Then("guild.fort_panel", game =>
             {
@@ -70,12 +59,31 @@ internal static class GuildTour
                 game.Wait(8);
             }),
             Stop.Then("bastion.results", game => game.FinishBastionDefense()),
-            Stop.InGame("guild.team_panel", game =>
+            Stop.InGame(
+                "guild.team_panel",
+                game =>
+                {
+                    game.OpenGuild();
+                    ScrollToEvents(game);
+                    Show(game, $"{Main}/Events/BastionDefense/Team");
+                },
+                Guildsman
+            ),
+            Stop.Then("guild.leaderboard_bastion", game =>
             {
-                game.OpenGuild();
-                ScrollToEvents(game);
-                Show(game, $"{Main}/Events/BastionDefense/Team");
-            }, Guildsman),
+                game.Click("BastionDefensePanel/Panel/Close");
+                Show(game, $"{Main}/Events/BastionDefense/Info");
+            }),
+            Stop.Then("guild.leaderboard_raid", game =>
+            {
+                game.Click("GuildLeaderboard/Panel/Close");
+                Show(game, $"{Main}/Events/RaidBoss/Info");
+            }),
+            Stop.Then("guild.leaderboard_dominion", game =>
+            {
+                game.Click("GuildLeaderboard/Panel/Close");
+                Show(game, $"{Main}/Events/GuildDominion/Info");
+            }),
         ];
 
     private static readonly DriverOptions Guildsman = new() { Account = GuildJourneys.Guildsman };
@@ -134,7 +142,8 @@ public static class GuildJourneys
 
     /// <summary>The defence that is being fought, if any.</summary>
     public static Client.Modes.DungeonManager? Defence =>
-        Stage.Find<Client.Modes.GuildHubManager>()?.BastionDefenseDungeonManager is { Node.IsActiveInHierarchy: true } dungeon
+        Stage.Find<Client.Modes.GuildHubManager>()?.BastionDefenseDungeonManager
+            is { Node.IsActiveInHierarchy: true } dungeon
             ? dungeon
             : null;
 
@@ -144,7 +153,9 @@ public static class GuildJourneys
         game.OpenGuild();
         game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/GoToFort");
         game.WaitUntil(
-            () => Stage.Find<Client.Modes.GuildHubManager>() is { AsGuildHub: true } && !Client.Core.StaticManager.Instance.LoadingPanel.IsActiveSelf,
+            () =>
+                Stage.Find<Client.Modes.GuildHubManager>() is { AsGuildHub: true }
+                && !Client.Core.StaticManager.Instance.LoadingPanel.IsActiveSelf,
             30
         );
         game.Wait(3);

@@ -103,9 +103,10 @@ public sealed class GuildLeaderboardBehaviour : Component
         {
             if (!chest.IsAlive() || chest.Parent is not Widget section)
                 continue;
-            var (area, viewTop) = (section.ScreenRect, viewport.Max.Y);
+            // The screen's y runs upward, as the interface's does.
+            var area = section.ScreenRect;
             var room = MathF.Max(0, (area.Height - chest.ScreenRect.Height) / scale);
-            var above = MathF.Max(0, (area.Max.Y - viewTop) / scale);
+            var above = MathF.Max(0, (area.Max.Y - viewport.Max.Y) / scale);
             chest.AnchoredPosition = chest.AnchoredPosition with { Y = -MathF.Min(above, room) };
         }
     }

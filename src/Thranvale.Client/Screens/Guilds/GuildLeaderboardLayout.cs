@@ -8,7 +8,7 @@ namespace Thranvale.Client.Screens;
 /// <summary>The milestones of a guild event, each a chest beside the members who reached it.</summary>
 public static class GuildLeaderboardLayout
 {
-    private const float ChestWidth = 220;
+    private const float ChestWidth = 200;
 
     public static Widget Build(out GuildLeaderboardBehaviour leaderboard)
     {
@@ -29,7 +29,11 @@ public static class GuildLeaderboardLayout
                 )
                 .Wide(ChestWidth);
             var rankings = Kit.Column().Gap(1).Named("Rankings").Grow();
-            var section = Kit.Well($"Milestone{index}", Kit.Row(chest, rankings).Gap(2)).Named($"Milestone{index}");
+            var section = Kit.Well(
+                    $"Milestone{index}",
+                    Kit.Row(chest, rankings).Gap(2).Align(vertical: Alignment.Start)
+                )
+                .Named($"Milestone{index}");
             return (section, chest, rankings);
         };
         l.RestTemplate = () =>
@@ -42,7 +46,11 @@ public static class GuildLeaderboardLayout
                 .Gap(1)
                 .Align(Alignment.Center)
                 .Wide(ChestWidth);
-            return (Kit.Well("BelowMilestones", Kit.Row(label, rankings).Gap(2)).Named("BelowMilestones"), rankings);
+            return (
+                Kit.Well("BelowMilestones", Kit.Row(label, rankings).Gap(2).Align(vertical: Alignment.Start))
+                    .Named("BelowMilestones"),
+                rankings
+            );
         };
         l.RowTemplate = ally =>
         {
@@ -53,7 +61,7 @@ public static class GuildLeaderboardLayout
                 ListRows.Name().Tinted(ally ? Theme.Text : Theme.Bad.Lighter(0.35f)),
                 ListRows.InfoPanel(
                     "InfoPanel",
-                    Kit.Value("Rank", "").Tinted(Theme.DimText).Wide(150),
+                    Kit.Value("Rank", "").Tinted(Theme.DimText).Wide(130),
                     Kit.Value("Rating", "").Tinted(Theme.Primary).Wide(110)
                 )
             );
@@ -66,7 +74,7 @@ public static class GuildLeaderboardLayout
                 Kit.Scroll("Scroll View", out l.ScrollView, Kit.Column().Gap(2).Named("Buckets").Ref(out l.Buckets))
                     .Grow()
             )
-            .Sized(1180, 900)
+            .Sized(900, 820)
             .Anchor(0.5f, 0.5f);
         return Kit.Modal("GuildLeaderboard", panel).Holding(rewards).With(l).Hidden().WithClickSounds();
     }
