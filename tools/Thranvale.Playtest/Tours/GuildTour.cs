@@ -43,7 +43,7 @@ internal static class GuildTour
             }),
             Stop.Then("bastion.picker", game =>
             {
-                ScrollToEvents(game);
+                game.ScrollToEvents();
                 Show(game, $"{Main}/Events/BastionDefense/Main");
             }),
             Stop.Then("bastion.loading", game =>
@@ -64,7 +64,7 @@ internal static class GuildTour
                 game =>
                 {
                     game.OpenGuild();
-                    ScrollToEvents(game);
+                    game.ScrollToEvents();
                     Show(game, $"{Main}/Events/BastionDefense/Team");
                 },
                 Guildsman
@@ -112,13 +112,6 @@ internal static class GuildTour
         game.Wait(0.5f);
     }
 
-    private static void ScrollToEvents(Driver game)
-    {
-        game.MoveTo(game.Find("Content/Guild/GuildMain/Scroll View").ScreenRect.Center);
-        game.Wheel(-10);
-        game.Wait(0.5f);
-    }
-
     private static void Show(Driver game, string path)
     {
         game.Click(path);
@@ -159,6 +152,24 @@ public static class GuildJourneys
             30
         );
         game.Wait(3);
+    }
+
+    /// <summary>Scrolls the guild's main screen down to its event cards.</summary>
+    public static void ScrollToEvents(this Driver game)
+    {
+        game.MoveTo(game.Find("Content/Guild/GuildMain/Scroll View").ScreenRect.Center);
+        game.Wheel(-10);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>From the bastion's card, with the guildmates in those places of the picker's list.</summary>
+    public static void StartBastionDefense(this Driver game, params int[] places)
+    {
+        game.ScrollToEvents();
+        game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Events/BastionDefense/Main");
+        foreach (var place in places)
+            game.Click(Rows<GuildMemberViewsHolder>("GuildMemberSelect")[place].ElementButton.Widget);
+        game.Click("GuildMemberSelect/Panel/Confirm");
     }
 
     public static void FinishBastionDefense(this Driver game, float seconds = 300)
