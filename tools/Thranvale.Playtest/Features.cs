@@ -38,5 +38,6 @@ internal static class Features
         .. HexBench.Figures,
         .. HubBench.Figures,
         .. CampaignBench.Figures,
+        .. BastionBench.Figures,
     ];
 }

@@ -49,12 +49,16 @@ public sealed class BastionDefenseTests
     }
 
     [Fact]
-    public void RetreatingEndsTheDefenceOnceAsALoss()
+    public void RetreatingDuringTheLeadInEndsTheDefenceOnceAsALoss()
     {
         using var game = Driver.Start(GuildJourneys.Guildsman);
         game.OpenGuild();
         game.StartBastionDefense(1);
-        game.WaitUntil(() => GuildJourneys.Defence is { DungeonBegun: true }, 60);
+        game.WaitUntil(
+            () => game.IsShown("ExpeditionButtons/Back") && !game.IsShown("BastionDefenseLoading/MainPanel"),
+            60
+        );
+        Assert.False(GuildJourneys.Defence!.DungeonBegun);
 
         // A second press, before the results cover the button, submits nothing more.
         game.Click("ExpeditionButtons/Back");
