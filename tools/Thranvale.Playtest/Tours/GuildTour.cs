@@ -65,24 +65,24 @@ internal static class GuildTour
                 {
                     game.OpenGuild();
                     game.ScrollToEvents();
-                    Show(game, $"{Main}/Events/BastionDefense/Team");
+                    Show(game, $"{Main}/Events/BastionDefense/Buttons/Team");
                 },
                 Guildsman
             ),
             Stop.Then("guild.leaderboard_bastion", game =>
             {
                 game.Click("BastionDefensePanel/Panel/Close");
-                Show(game, $"{Main}/Events/BastionDefense/Info");
+                Show(game, $"{Main}/Events/BastionDefense/Buttons/Info");
             }),
             Stop.Then("guild.leaderboard_raid", game =>
             {
                 game.Click("GuildLeaderboard/Panel/Close");
-                Show(game, $"{Main}/Events/RaidBoss/Info");
+                Show(game, $"{Main}/Events/RaidBoss/Buttons/Info");
             }),
             Stop.Then("guild.leaderboard_dominion", game =>
             {
                 game.Click("GuildLeaderboard/Panel/Close");
-                Show(game, $"{Main}/Events/GuildDominion/Info");
+                Show(game, $"{Main}/Events/GuildDominion/Buttons/Info");
             }),
         ];
 

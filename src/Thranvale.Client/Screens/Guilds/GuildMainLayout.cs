@@ -58,8 +58,9 @@ public static class GuildMainLayout
         var members = GuildMembersLayout.Build(out ui.GuildMembersPanel);
         var team = BastionDefensePanelLayout.Build(out ui.BastionDefensePanel);
         // The bastion's card also offers the standing team of six.
-        var bastionCard = (Widget)ui.BastionDefense.Node;
-        bastionCard.AddChild(Kit.IconButton("Team", IconArt.Of(Icon.Guild), () => team.SetActive(true), 72));
+        ((Widget)ui.BastionDefense.Node.Find("Buttons")!).AddChild(
+            Kit.IconButton("Team", IconArt.Of(Icon.Guild), () => team.SetActive(true), 72)
+        );
         return Kit.Stack(
                 Kit.Scroll("Scroll View", out _, Kit.Column(content).Named("Viewport")).Fill(),
                 members,
@@ -108,10 +109,11 @@ public static class GuildMainLayout
             )
             .Holding(Kit.Patch("OverlayShadow", Theme.Veil, Theme.ControlRadius).Fill().Ref(out c.OverlayShadow))
             .Grow();
-        return Kit.Row(main, Kit.IconButton("Info", IconArt.Of(Icon.Leaderboards), c.OnInfo, 72))
+        // Every card keeps room for two buttons, so that the cards stand as wide as one another.
+        var buttons = Kit.Row(Kit.IconButton("Info", IconArt.Of(Icon.Leaderboards), c.OnInfo, 72))
             .Gap(2)
-            .Align(vertical: Alignment.Center)
-            .Named(name)
-            .With(c);
+            .Named("Buttons")
+            .Wide(2 * 72 + 2 * Theme.Unit);
+        return Kit.Row(main, buttons).Gap(2).Align(vertical: Alignment.Center).Named(name).With(c);
     }
 }

@@ -38,7 +38,7 @@ public sealed class GuildEventTests
         (bastion.UserProgress[others[3]], bastion.UserProgress[own], bastion.UserProgress["gone"]) = (10, 12, 30);
 
         game.ScrollToEvents();
-        game.Click($"{Events}/BastionDefense/Info");
+        game.Click($"{Events}/BastionDefense/Buttons/Info");
         // Bucket 0 is below every milestone; the others go from the lowest milestone up.
         Assert.Equal(
             [
@@ -63,7 +63,7 @@ public sealed class GuildEventTests
         // A fill without the player's row scrolls to nothing left from before.
         bastion.UserProgress.Remove(own);
         game.Click("GuildLeaderboard/Panel/Close");
-        game.Click($"{Events}/BastionDefense/Info");
+        game.Click($"{Events}/BastionDefense/Buttons/Info");
         Assert.Null(Leaderboard.UserObject);
         Assert.Equal(
             [
@@ -90,7 +90,7 @@ public sealed class GuildEventTests
         };
 
         game.ScrollToEvents();
-        game.Click($"{Events}/BastionDefense/Team");
+        game.Click($"{Events}/BastionDefense/Buttons/Team");
         Assert.Equal("Assemble your team: 2/6", game.Text("BastionDefensePanel/Panel/Title"));
         var panel = Stage.Find<BastionDefensePanelBehaviour>()!;
         panel.OnItemClicked(panel.UserIndex);
