@@ -90,6 +90,18 @@ public sealed class LoadingScreen
         card.RTTarget.Sprite = live.Snapshot();
     }
 
+    /// <summary>A party's hero on a card, looking right; a hired hero has no card of a player, and so no rank or title.</summary>
+    public static void Present(CharacterBattleCardBehaviour card, ArenaCharacter character)
+    {
+        var details = character.PublicDets;
+        card.Init(
+            character,
+            lookingRight: true,
+            details is null ? -1 : Utilities.GetRankByRating(details.Rating),
+            details is null ? null : Utilities.GetTitleById(details.SelectedTitle)
+        );
+    }
+
     public void Hide(Action? then)
     {
         MainPanel.Alpha = 1;

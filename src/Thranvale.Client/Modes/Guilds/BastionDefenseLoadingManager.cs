@@ -33,16 +33,8 @@ public sealed class BastionDefenseLoadingManager : InstancedManager<BastionDefen
         {
             // Cards beyond the party stay out of the row, so that the party stands in its middle.
             ((Widget)BattleCards[i].Node).SetActive(i < team.Length);
-            if (i >= team.Length)
-                continue;
-            var card = team[i].PublicDets;
-            BattleCards[i]
-                .Init(
-                    team[i],
-                    lookingRight: true,
-                    card is null ? -1 : Utilities.GetRankByRating(card.Rating),
-                    card is null ? null : Utilities.GetTitleById(card.SelectedTitle)
-                );
+            if (i < team.Length)
+                LoadingScreen.Present(BattleCards[i], team[i]);
         }
     }
 

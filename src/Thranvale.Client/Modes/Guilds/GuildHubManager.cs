@@ -1,4 +1,3 @@
-using System.Text;
 using Thranvale.Client.Battle;
 using Thranvale.Client.Hub;
 using Thranvale.Client.Net;
@@ -131,17 +130,7 @@ public sealed class GuildHubManager : SceneInstancedManager<GuildHubManager>, IG
     /// <summary>On the pool. A difficulty beyond what a puzzle allows leaves both solutions absent.</summary>
     public void FindSolutionBackground()
     {
-        for (var i = 0; i < _hashPuzzleSolutions.Length; i++)
-        {
-            _hashPuzzleSolutions[i] = null;
-            if (LatestBattleData is not { } battle || battle.PuzzleDifficulty > HashPuzzle.MaxDifficulty)
-                continue;
-            var puzzle = new HashPuzzle(
-                HashPuzzle.Sha512,
-                battle.PuzzleDifficulty,
-                Encoding.ASCII.GetBytes(i == 0 ? battle.BattleId : battle.BattleIdTwo)
-            );
-            _hashPuzzleSolutions[i] = puzzle.FindSolution() ? puzzle.Solution : null;
-        }
+        if (LatestBattleData is { } battle)
+            BattleProofs.Solve(battle, _hashPuzzleSolutions);
     }
 }
