@@ -75,6 +75,29 @@ public sealed class BastionDefenseTests
     }
 
     [Fact]
+    public void APlayerWhoHasHeldEveryLevelIsSentToTheFortForTheNextFight()
+    {
+        using var game = Driver.Start(GuildJourneys.Guildsman);
+        game.OpenGuild();
+        game.StartBastionDefense(1);
+        game.WaitUntil(
+            () => game.IsShown("ExpeditionButtons/Back") && !game.IsShown("BastionDefenseLoading/MainPanel"),
+            60
+        );
+        game.Click("ExpeditionButtons/Back");
+        game.WaitUntil(() => game.IsShown(Results), 30);
+        game.Wait(2.5f);
+
+        State.Guild.Value!.BastionDefence!.UserProgress[OwnId] = BrinServer.Utilities.GetBastionDefenseTotalLevels();
+        game.Click($"{Results}/NextFight");
+        game.WaitUntil(
+            () => Stage.Find<GuildHubManager>() is { AsGuildHub: true } && !State.LoadingPanel.IsActiveSelf,
+            30
+        );
+        Assert.Null(Stage.Find<GuildHubManager>()!.LatestBattleData);
+    }
+
+    [Fact]
     public void AFirstConfirmationWithoutATeamAsksOnceAndTheSecondGoesAlone()
     {
         using var game = Driver.Start(GuildJourneys.Guildsman);
