@@ -13,5 +13,6 @@ internal static class SceneList
         Battle.ArenaScene.Definition,
         .. Modes.ExpeditionScenes.All,
         Modes.RaidScene.Definition,
+        Modes.GuildHubScene.Definition,
     ];
 }

@@ -36,5 +36,6 @@ internal static class FeatureList
         new GiftFeature(),
         new GuildFeature(),
         new RaidFeature(),
+        new BastionFeature(),
     ];
 }

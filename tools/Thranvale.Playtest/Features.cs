@@ -41,5 +41,6 @@ internal static class Features
         .. HubBench.Figures,
         .. CampaignBench.Figures,
         .. RaidBench.Figures,
+        .. BastionBench.Figures,
     ];
 }

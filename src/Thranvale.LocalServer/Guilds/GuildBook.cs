@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Chat;
+using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Storage;
 
@@ -29,7 +30,7 @@ internal static class GuildBook
     /// <summary>The record that the viewer may see: all of it for a member, a stripped copy for anyone else.</summary>
     public static GuildData View(Transaction world, Guild guild, string? viewerId)
     {
-        guild.Events.Renew(world.Now);
+        guild.Events.Renew(world.Now, ResidentMembers(guild));
         var data = new GuildData
         {
             Tag = guild.Tag,
@@ -83,6 +84,11 @@ internal static class GuildBook
             data.StripSensitiveData();
         return data;
     }
+
+    public static IEnumerable<string> ResidentMembers(Guild guild) =>
+        guild
+            .Members.Select(member => member.PublicId)
+            .Where(id => GameContent.Residents.Any(resident => resident.PublicId == id));
 
     /// <summary>Tells every member who is online, but the one who asked, how the guild stands now.</summary>
     public static void Announce(Transaction world, Guild guild, string? exceptId = null)

@@ -14,8 +14,39 @@ internal sealed class GuildEvents
     public RaidBossEvent Raid = null!;
     public GuildDominionEvent Dominion = null!;
 
-    /// <summary>Starts this week's events where the stored ones have ended, or were never begun.</summary>
-    public void Renew(long now)
+    /// <summary>The milestones paid so far, by event, week and member; a week's entries go with the week.</summary>
+    public OrderedDictionary<string, List<long>> PaidMilestones = [];
+
+    /// <summary>
+    /// Starts this week's events where the stored ones have ended, or were never begun. The residents among the
+    /// members play each new week too, each as far as a steady hand of theirs would have come.
+    /// </summary>
+    public void Renew(long now, IEnumerable<string> residentMembers)
+    {
+        var (bastion, raid, dominion) = (Bastion, Raid, Dominion);
+        Renew(now);
+        foreach (var id in residentMembers)
+        {
+            var hand = new Random(HashCode.Combine(StableHash(id), Bastion.StartTS));
+            if (Bastion != bastion)
+                Bastion.UserProgress[id] = hand.Next(0, BastionLevels.Total(Bastion) * 2 / 3);
+            if (Raid != raid)
+                Raid.UserProgress[id] = hand.Next(0, Raid.TotalStages * 2 / 3);
+            if (Dominion != dominion)
+                Dominion.UserProgress[id] = hand.Next(0, 80);
+        }
+    }
+
+    /// <summary>The same for every run of the server, unlike a string's own hash.</summary>
+    private static int StableHash(string text)
+    {
+        var hash = 17;
+        foreach (var c in text)
+            hash = hash * 31 + c;
+        return hash;
+    }
+
+    private void Renew(long now)
     {
         var start = now - Mod(now - FirstMonday, Week);
         if (Bastion is null || Bastion.EndTS <= now)
@@ -53,6 +84,12 @@ internal sealed class GuildEvents
                     Rewards = Milestones((25, 400, 20), (50, 1000, 50), (100, 2500, 120)),
                 }
             );
+
+        foreach (var key in PaidMilestones.Keys.ToList())
+        {
+            if (!key.Contains($"/{start}/"))
+                PaidMilestones.Remove(key);
+        }
 
         T Timed<T>(T guildEvent)
             where T : GuildEvent

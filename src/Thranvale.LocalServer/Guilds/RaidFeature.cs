@@ -22,7 +22,7 @@ internal sealed class RaidFeature : Feature
     {
         var account = call.Account;
         var guild = GuildBook.Own(call);
-        guild.Events.Renew(call.Now);
+        guild.Events.Renew(call.Now, GuildBook.ResidentMembers(guild));
         var raid = guild.Events.Raid;
         Refusal.Unless(RaidBosses.Revives(raid.BaseBossAttributes), "This week's boss cannot be fought in stages.");
         var stage = raid.UserProgress.GetValueOrDefault(account.Id);
@@ -88,7 +88,7 @@ internal sealed class RaidFeature : Feature
         Refusal.Unless(grant is not null, "That raid is over already.");
         call.Documents.Remove<RaidGrant>(Key(account));
         var guild = GuildBook.Own(call);
-        guild.Events.Renew(call.Now);
+        guild.Events.Renew(call.Now, GuildBook.ResidentMembers(guild));
         var raid = guild.Events.Raid;
         var parts = grant.PaidWithToken ? DataToUpdate.Inventory : DataToUpdate.None;
         var reached = Math.Min(stage, raid.TotalStages);
@@ -103,7 +103,7 @@ internal sealed class RaidFeature : Feature
         return GuildBook.View(call, guild, account.Id);
     }
 
-    /// <summary>Pays for the stages past the best so far, and mails each milestone that this passes.</summary>
+    /// <summary>Pays for the stages past the best so far, and mails each milestone that this reaches, once.</summary>
     private static DataToUpdate Advance(Call call, Guild guild, RaidBossEvent raid, int reached)
     {
         var id = call.Account.Id;
@@ -124,19 +124,7 @@ internal sealed class RaidFeature : Feature
                 SynergyTokens = SynergyTokensPerStage * cleared,
             }
         );
-        foreach (var (milestone, bundle) in raid.Rewards)
-        {
-            if (milestone > best && milestone <= reached)
-            {
-                Rewards.Send(
-                    call,
-                    $"{raid.Name}: stage {milestone}",
-                    $"Your guild thanks you for taking the raid to stage {milestone}.",
-                    bundle
-                );
-                parts |= DataToUpdate.Mailbox;
-            }
-        }
+        GuildMilestones.Pay(call, guild.Events, raid, reached);
         GuildBook.Announce(call, guild, id);
         return parts;
     }

@@ -5,7 +5,7 @@ using Thranvale.Shared.Catalog;
 namespace Thranvale.LocalServer.Town;
 
 /// <summary>
-/// A resident who wanders between the town's gathering places, and waits and emotes at each. Its position is reported
+/// A resident who wanders between the gathering places of the town or of a fort, and waits and emotes at each. Its position is reported
 /// like anyone's, moving a little slower than an avatar walks, so that the avatar never falls far enough behind to be
 /// warped.
 /// </summary>
@@ -16,14 +16,15 @@ internal sealed class Stroller
     private static readonly int[] Emotes = [0, 1, 2, 3, 5, 6, 9, 10, 11, 12];
 
     private readonly Random random;
+    private readonly IReadOnlyList<Vector2> spots;
     private Vector2 position;
     private Vector2 target;
     private DateTimeOffset waitsUntil;
 
-    public Stroller(string publicId, Random random, DateTimeOffset now)
+    public Stroller(string publicId, Random random, DateTimeOffset now, IReadOnlyList<Vector2>? spots = null)
     {
-        (PublicId, this.random) = (publicId, random);
-        position = target = Near(TownPlan.Strolls[random.Next(TownPlan.Strolls.Count)]);
+        (PublicId, this.random, this.spots) = (publicId, random, spots ?? TownPlan.Strolls);
+        position = target = Near(this.spots[random.Next(this.spots.Count)]);
         waitsUntil = now + Pause();
     }
 
@@ -44,7 +45,7 @@ internal sealed class Stroller
             return random.Next(3) == 0 ? null : Emotes[random.Next(Emotes.Length)];
         }
         if (now >= waitsUntil)
-            target = Near(TownPlan.Strolls[random.Next(TownPlan.Strolls.Count)]);
+            target = Near(spots[random.Next(spots.Count)]);
         return null;
     }
 

@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.Shared.Catalog;
 
 namespace Thranvale.LocalServer.Town;
 
@@ -23,6 +24,9 @@ internal sealed class TownFeature : Feature
 
     private readonly Dictionary<string, Presence> present = [];
     private readonly List<Stroller> strollers = [];
+
+    /// <summary>Resident guildmates who walk each fort's courtyard, by place.</summary>
+    private readonly Dictionary<string, List<Stroller>> fortStrollers = [];
     private DateTimeOffset lastTick;
 
     public override void OnStart(Transaction world)
@@ -40,8 +44,12 @@ internal sealed class TownFeature : Feature
     public SocialHubCharacterUpdate Town(Call call) => Roster(call, TownPlace);
 
     [Serves(nameof(IServerRPC.RequestGuildHubCharUpdateAsync))]
-    public SocialHubCharacterUpdate? Fort(Call call) =>
-        FortOf(call.Account) is { } fort ? Roster(call, fort) : throw new Refusal("You belong to no guild.");
+    public SocialHubCharacterUpdate? Fort(Call call)
+    {
+        var fort = FortOf(call.Account) ?? throw new Refusal("You belong to no guild.");
+        GatherGuildmates(call, fort, Guilds.GuildBook.Of(call, call.Account));
+        return Roster(call, fort);
+    }
 
     public override void OnDatagram(Call call, UDPMessageWrapper message)
     {
@@ -97,6 +105,19 @@ internal sealed class TownFeature : Feature
                 Leave(world, presence);
         }
 
+        foreach (var (fort, walkers) in fortStrollers)
+        {
+            if (!Listeners(fort).Any())
+                continue;
+            foreach (var walker in walkers)
+            {
+                var emote = walker.Advance(now, passed > TimeSpan.FromSeconds(2) ? TimeSpan.FromSeconds(2) : passed);
+                Relay(world, fort, walker.Report());
+                if (emote is { } animation)
+                    Relay(world, fort, new UpdateCharEmote { AnimId = animation, PublicId = walker.PublicId });
+            }
+        }
+
         var isAnyoneWatching = present.Values.Any(each => each.Place == TownPlace && !IsStroller(each));
         foreach (var stroller in strollers)
         {
@@ -109,6 +130,30 @@ internal sealed class TownFeature : Feature
             if (emote is { } animation)
                 Relay(world, TownPlace, new UpdateCharEmote { AnimId = animation, PublicId = stroller.PublicId });
         }
+    }
+
+    /// <summary>
+    /// The guild's residents walk its fort, those that do not walk the town already; the list follows the guild's
+    /// members at each visit.
+    /// </summary>
+    private void GatherGuildmates(Transaction world, string fort, Guilds.Guild? guild)
+    {
+        const int mostWalkers = 4;
+        List<string> wanted =
+        [
+            .. (guild?.Members ?? [])
+                .Select(member => member.PublicId)
+                .Where(id => GameContent.Residents.Any(resident => resident.PublicId == id))
+                .Where(id => !strollers.Exists(walker => walker.PublicId == id))
+                .Take(mostWalkers),
+        ];
+        if (fortStrollers.TryGetValue(fort, out var walkers) && walkers.Select(w => w.PublicId).SequenceEqual(wanted))
+            return;
+        var now = world.Realm.Time.GetUtcNow();
+        fortStrollers[fort] =
+        [
+            .. wanted.Select((id, i) => new Stroller(id, new Random(fort.Length * 31 + i), now, FortPlan.Strolls)),
+        ];
     }
 
     private static string? FortOf(Account account) =>
@@ -128,6 +173,11 @@ internal sealed class TownFeature : Feature
         {
             if (presence.Place == place && call.Documents.Find<Account>(presence.PublicId) is { } account)
                 everyone.Add(Entry(account, presence.Position));
+        }
+        foreach (var walker in fortStrollers.GetValueOrDefault(place) ?? [])
+        {
+            if (call.Documents.Find<Account>(walker.PublicId) is { } account)
+                everyone.Add(Entry(account, walker.Report()));
         }
         return new SocialHubCharacterUpdate { LatestCharData = everyone };
     }

@@ -72,7 +72,28 @@ public sealed class RaidTests
         Assert.True(Results.Victory);
         Assert.Equal((RaidState.RaidEnd, 1), (Raid.State, Raid.Stage));
         game.WaitUntil(() => Reached == 1, 10);
-        Assert.True(game.IsShown("Raids/BattleResultsPanel/Panel/GuildFort"));
+
+        game.Click("Raids/BattleResultsPanel/Panel/GuildFort");
+        game.WaitUntil(() => Stage.Find<GuildHubManager>() is { AsGuildHub: true } && !State.LoadingPanel.IsActiveSelf);
+        Assert.True(game.IsShown("GuildHubObjects/GuildHub"));
+    }
+
+    [Fact]
+    public void TheGuildsRaidCardTakesThePickedGuildmateIntoTheLair()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.JoinGuild();
+        game.OpenGuild();
+        game.ScrollToEvents();
+        game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Events/RaidBoss/Main");
+        game.Click(
+            GuildJourneys.Rows<Client.Screens.GuildMemberViewsHolder>("GuildMemberSelect")[1].ElementButton.Widget
+        );
+        game.Click("GuildMemberSelect/Panel/Confirm");
+
+        game.WaitUntil(() => RaidsWorldManager.Instance?.ActiveRaid is { State: RaidState.IntroBoss }, 60);
+        Assert.Equal(2, Raid.PlayersTeam.Count);
+        Assert.Equal(Own, Raid.PlayersTeam[0].ArenaChar.PublicDets.PublicId);
     }
 
     [Fact]

@@ -100,6 +100,23 @@ public sealed class TownTests : ServerTest
     }
 
     [Fact]
+    public async Task ResidentGuildmatesWalkTheirGuildsFortCourtyard()
+    {
+        Server.Prepare("warden", call => LocalServer.Guilds.GuildEnlistment.Join(call, "OAK"));
+        var warden = await VisitAsync("warden");
+
+        var fort = (await warden.Client.Server.RequestGuildHubCharUpdateAsync())!.LatestCharData!;
+        var walkers = fort.Where(entry => entry.Details.PublicId != warden.Id).ToList();
+        Assert.NotEmpty(walkers);
+        Assert.All(walkers, entry => Assert.Equal("Oakheart Wardens", entry.Details.GuildName));
+        Assert.All(walkers, entry => Assert.InRange(entry.CharPosition!.CurrentPos.z, -14, 14));
+        var town = (await warden.Client.Server.RequestSocialHubCharUpdateAsync())!.LatestCharData!;
+        Assert.DoesNotContain(town, entry =>
+            walkers.Exists(walker => walker.Details.PublicId == entry.Details.PublicId)
+        );
+    }
+
+    [Fact]
     public async Task ResidentsStrollAndEmoteForThoseWhoWatch()
     {
         var visitor = await VisitAsync("first");

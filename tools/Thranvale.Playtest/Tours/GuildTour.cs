@@ -35,7 +35,58 @@ internal static class GuildTour
                 Show(game, $"{Main}/Panel/EditGuild");
             }),
             Stop.Then("guild.events", Events),
+            Stop.InGame("guild.fort", game => game.OpenFort(), Guildsman),
+            Stop.Then("guild.fort_panel", game =>
+            {
+                game.Click("RPGHUBButtons/Guild");
+                game.Wait(1.2f);
+            }),
+            Stop.Then("bastion.picker", game =>
+            {
+                game.ScrollToEvents();
+                Show(game, $"{Main}/Events/BastionDefense/Main");
+            }),
+            Stop.Then("bastion.loading", game =>
+            {
+                game.Click(GuildJourneys.Rows<GuildMemberViewsHolder>("GuildMemberSelect")[1].ElementButton.Widget);
+                game.Click(GuildJourneys.Rows<GuildMemberViewsHolder>("GuildMemberSelect")[2].ElementButton.Widget);
+                game.Click("GuildMemberSelect/Panel/Confirm");
+                game.Wait(1);
+            }),
+            Stop.Then("bastion.fight", game =>
+            {
+                game.WaitUntil(() => GuildJourneys.Defence is { DungeonBegun: true }, 60);
+                game.Wait(8);
+            }),
+            Stop.Then("bastion.results", game => game.FinishBastionDefense()),
+            Stop.InGame(
+                "guild.team_panel",
+                game =>
+                {
+                    game.OpenGuild();
+                    game.ScrollToEvents();
+                    Show(game, $"{Main}/Events/BastionDefense/Buttons/Team");
+                },
+                Guildsman
+            ),
+            Stop.Then("guild.leaderboard_bastion", game =>
+            {
+                game.Click("BastionDefensePanel/Panel/Close");
+                Show(game, $"{Main}/Events/BastionDefense/Buttons/Info");
+            }),
+            Stop.Then("guild.leaderboard_raid", game =>
+            {
+                game.Click("GuildLeaderboard/Panel/Close");
+                Show(game, $"{Main}/Events/RaidBoss/Buttons/Info");
+            }),
+            Stop.Then("guild.leaderboard_dominion", game =>
+            {
+                game.Click("GuildLeaderboard/Panel/Close");
+                Show(game, $"{Main}/Events/GuildDominion/Buttons/Info");
+            }),
         ];
+
+    private static readonly DriverOptions Guildsman = new() { Account = GuildJourneys.Guildsman };
 
     private static void Details(Driver game)
     {
@@ -74,9 +125,59 @@ internal static class GuildTour
     }
 }
 
-/// <summary>The ways into the guild screen.</summary>
+/// <summary>The ways into the guild screen, the fort and its defence.</summary>
 public static class GuildJourneys
 {
+    /// <summary>A veteran who serves as a Captain of a guild of residents.</summary>
+    public static readonly Account Guildsman = Account.Veteran.With(call =>
+        LocalServer.Guilds.GuildEnlistment.Join(call, "OAK", BrinServer.GuildData.GuildMember.GuildMemberRank.Captain)
+    );
+
+    /// <summary>The defence that is being fought, if any.</summary>
+    public static Client.Modes.DungeonManager? Defence =>
+        Stage.Find<Client.Modes.GuildHubManager>()?.BastionDefenseDungeonManager
+            is { Node.IsActiveInHierarchy: true } dungeon
+            ? dungeon
+            : null;
+
+    /// <summary>Through the guild screen's button, once the fort has loaded and its people are in.</summary>
+    public static void OpenFort(this Driver game)
+    {
+        game.OpenGuild();
+        game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/GoToFort");
+        game.WaitUntil(
+            () =>
+                Stage.Find<Client.Modes.GuildHubManager>() is { AsGuildHub: true }
+                && !Client.Core.StaticManager.Instance.LoadingPanel.IsActiveSelf,
+            30
+        );
+        game.Wait(3);
+    }
+
+    /// <summary>Scrolls the guild's main screen down to its event cards.</summary>
+    public static void ScrollToEvents(this Driver game)
+    {
+        game.MoveTo(game.Find("Content/Guild/GuildMain/Scroll View").ScreenRect.Center);
+        game.Wheel(-10);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>From the bastion's card, with the guildmates in those places of the picker's list.</summary>
+    public static void StartBastionDefense(this Driver game, params int[] places)
+    {
+        game.ScrollToEvents();
+        game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Events/BastionDefense/Main");
+        foreach (var place in places)
+            game.Click(Rows<GuildMemberViewsHolder>("GuildMemberSelect")[place].ElementButton.Widget);
+        game.Click("GuildMemberSelect/Panel/Confirm");
+    }
+
+    public static void FinishBastionDefense(this Driver game, float seconds = 300)
+    {
+        game.WaitUntil(() => game.IsShown("BastionDefense/BattleResultsPanel"), seconds);
+        game.Wait(2.5f);
+    }
+
     /// <summary>By the town's guild hall, once the camera has flown there and the side panel is in.</summary>
     public static void OpenGuild(this Driver game)
     {

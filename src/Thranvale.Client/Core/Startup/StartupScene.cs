@@ -33,6 +33,7 @@ internal static class StartupScene
         Persist(scene, Modes.ExpeditionLoadingLayout.Build());
         Persist(scene, Modes.ArenaLoadingLayout.Build());
         Persist(scene, Modes.RaidLoadingLayout.Build());
+        Persist(scene, Modes.BastionDefenseLoadingLayout.Build());
         Persist<AdsManager>(scene);
         Persist<ExternalIntegrationsManager>(scene);
         Persist(scene, LevelUpBanner.Build());

@@ -75,6 +75,26 @@ internal static class CommonPanelsLayout
             new Vector2(900, 780)
         );
         panels.RaidsResultsPanel.OnAutoBattleCounterEnd = () => panels.OnRaidNextFight(true);
+        var bastion = Results(
+            out panels.BastionDefenseResultsPanel,
+            victory:
+            [
+                Kit.Button("GuildFort", "Guild Fort", panels.OnBastionDefenseGoToGuildFort),
+                Kit.PrimaryButton("NextFight", "Next level", () => panels.OnBastionDefenseNextFight(false)),
+            ],
+            defeat:
+            [
+                Kit.Button("GuildFort", "Guild Fort", panels.OnBastionDefenseGoToGuildFort),
+                Kit.PrimaryButton("NextFight", "Try again", () => panels.OnBastionDefenseNextFight(false)),
+            ],
+            replay: false
+        );
+        // Six defenders take more room than a party of three.
+        (panels.BastionDefenseResultsPanel.TitleExpandedY, panels.BastionDefenseResultsPanel.ShadowExpanded) = (
+            620,
+            new Vector2(900, 600)
+        );
+        panels.BastionDefenseResultsPanel.OnAutoBattleCounterEnd = () => panels.OnBastionDefenseNextFight(true);
         var rewards = ExpeditionRewardsLayout.Build(
             out panels.ExpeditionRewardsPanel,
             Kit.Button("Hub", "Town", panels.OnExpeditionGoToRPGHub),
@@ -90,6 +110,7 @@ internal static class CommonPanelsLayout
                 new Widget("Expeditions").Fill().Holding(expedition),
                 new Widget("Arenas").Fill().Holding(arena),
                 new Widget("Raids").Fill().Holding(raids),
+                new Widget("BastionDefense").Fill().Holding(bastion),
                 rewards
             )
         );

@@ -30,6 +30,22 @@ public sealed class LoadingScreen
         ILifetime owner,
         Action then,
         params (CharacterBattleCardBehaviour[] Cards, float PivotFrom)[] sides
+    ) => ShowCards(owner, then, firstFirst: false, sides);
+
+    /// <summary>Only the first cards come in, as many as the party has heroes, the first first.</summary>
+    public void ShowParty(
+        ILifetime owner,
+        Action then,
+        CharacterBattleCardBehaviour[] cards,
+        int party,
+        float pivotFrom
+    ) => ShowCards(owner, then, firstFirst: true, (cards[..Math.Clamp(party, 0, cards.Length)], pivotFrom));
+
+    private void ShowCards(
+        ILifetime owner,
+        Action then,
+        bool firstFirst,
+        params (CharacterBattleCardBehaviour[] Cards, float PivotFrom)[] sides
     )
     {
         IntroAnimation?.Complete();
@@ -42,7 +58,7 @@ public sealed class LoadingScreen
                 var widget = (Widget)cards[i].Node;
                 var fade = widget.Require<OpacityGroup>();
                 fade.Alpha = 0;
-                var at = (cards.Length - 1 - i) * CardStagger + CardStagger;
+                var at = (firstFirst ? i : cards.Length - 1 - i) * CardStagger + CardStagger;
                 var pivot = widget.Pivot;
                 sequence.At(at, fade.FadeTo(1, CardSeconds));
                 sequence.At(
@@ -72,6 +88,18 @@ public sealed class LoadingScreen
         camera.Render();
         card.StopRendering();
         card.RTTarget.Sprite = live.Snapshot();
+    }
+
+    /// <summary>A party's hero on a card, looking right; a hired hero has no card of a player, and so no rank or title.</summary>
+    public static void Present(CharacterBattleCardBehaviour card, ArenaCharacter character)
+    {
+        var details = character.PublicDets;
+        card.Init(
+            character,
+            lookingRight: true,
+            details is null ? -1 : Utilities.GetRankByRating(details.Rating),
+            details is null ? null : Utilities.GetTitleById(details.SelectedTitle)
+        );
     }
 
     public void Hide(Action? then)

@@ -28,8 +28,8 @@ internal static class LoadingScreenLayout
             .Named("TeamsPanel")
             .With(screen.TeamsPanel = new OpacityGroup())
             .Anchor(0.5f, 0.5f);
-        // Two teams of three take more than the screen's width at full size.
-        if (sides.Length > 1)
+        // Two teams of three, or a party of six, take more than the screen's width at full size.
+        if (sides.Sum(side => side.Cards.Length) > 3)
             teams.LocalScale = new Vector3(0.84f);
         var panel = TitleLayout
             .Backdrop()

@@ -16,6 +16,7 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     public BattleResultsPanel ExpeditionResultsPanel = null!;
     public BattleResultsPanel ArenaResultsPanel = null!;
     public BattleResultsPanel RaidsResultsPanel = null!;
+    public BattleResultsPanel BastionDefenseResultsPanel = null!;
     public ExpeditionRewardsBehaviour ExpeditionRewardsPanel = null!;
     public Rewards? LatestExpeditionRewards;
     public bool LevelUp;
@@ -47,6 +48,12 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         awaitingChoice = true;
         RaidsResultsPanel.Show(won, won, matchStats);
+    }
+
+    public void ShowBastionDefenseResults(bool won, MatchBattleStatistics matchStats)
+    {
+        awaitingChoice = true;
+        BastionDefenseResultsPanel.Show(won, won, matchStats);
     }
 
     public void OnExpeditionResultsRewards()
@@ -121,6 +128,26 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     public void OnRaidGoToGuildFort()
     {
         if (TakeChoice(RaidsResultsPanel))
+            QUENSceneManager.Instance.LoadGuildHub();
+    }
+
+    /// <summary>A player who has held every level is sent to the fort, as there is no fight left.</summary>
+    public void OnBastionDefenseNextFight(bool consumeABToken)
+    {
+        var ownId = StaticManager.Instance.LoggedUser.Value?.PublicDets?.PublicId ?? "";
+        var held = StaticManager.Instance.Guild.Value?.BastionDefence?.UserProgress.GetValueOrDefault(ownId) ?? 0;
+        if (held == Utilities.GetBastionDefenseTotalLevels())
+        {
+            OnBastionDefenseGoToGuildFort();
+            return;
+        }
+        if (TakeChoice(BastionDefenseResultsPanel))
+            BastionDefenseLoadingManager.Instance.PlayAgain(consumeABToken);
+    }
+
+    public void OnBastionDefenseGoToGuildFort()
+    {
+        if (TakeChoice(BastionDefenseResultsPanel))
             QUENSceneManager.Instance.LoadGuildHub();
     }
 

@@ -54,8 +54,11 @@ public sealed partial class DungeonManager
                 break;
         }
         State = newState;
-        if (newState == DungeonState.End)
-            WorldManager?.OnDungeonEnd(PlayersTeam.Exists(hero => !hero.Dead));
+        if (newState != DungeonState.End)
+            return;
+        var won = PlayersTeam.Exists(hero => !hero.Dead);
+        WorldManager?.OnDungeonEnd(won);
+        HubManager?.OnBastionDefenseEnd(won);
     }
 
     private void CheckWaypointIndex()

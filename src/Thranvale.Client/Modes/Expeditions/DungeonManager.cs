@@ -39,6 +39,7 @@ public sealed partial class DungeonManager : Component
     public ExpeditionBattleData BattleData = null!;
     public ExpenditionData Expedition = null!;
     public ExpeditionWorldManager? WorldManager;
+    public GuildHubManager? HubManager;
     public int MobsMultiplier = 1;
 
     /// <summary>How many heroes the walking orders were last given to; a death on the way calls for new ones.</summary>
@@ -80,6 +81,36 @@ public sealed partial class DungeonManager : Component
         Hub.StaticManagerUI.Instance.SetStageIndicatorText(StageCaption);
         if (BaseModels.Length == 0)
             BaseModels = ArenaIntersceneDataHolder.Instance.BaseCharModels;
+        CreatePlayers(battleData);
+        SpawnMobs();
+        return true;
+    }
+
+    /// <summary>The defence of the guild's bastion: the same waves, multiplied by the event's multiplier.</summary>
+    public bool InitializeBastionDefense(GuildHubManager hubManager, ExpeditionBattleData battleData, MobHolder mobs)
+    {
+        (HubManager, Mobs, BattleData) = (hubManager, mobs, battleData);
+        if (
+            StaticManager.Instance.Configurations.Expendition.Expenditions.Find(entry =>
+                entry.ExpenditionId == battleData.ExpenditionId && entry.WorldId == battleData.MapId
+            )
+            is not { } expedition
+        )
+            return Refuse($"No expedition {battleData.ExpenditionId} is configured in world {battleData.MapId}.");
+        Expedition = expedition;
+        if (BaseModels.Length == 0)
+            BaseModels = ArenaIntersceneDataHolder.Instance.BaseCharModels;
+        if (Problem() is { } problem)
+            return Refuse(problem);
+
+        var bastion = StaticManager.Instance.Guild.Value?.BastionDefence;
+        var ownId = StaticManager.Instance.LoggedUser.Value?.PublicDets?.PublicId ?? "";
+        var progress = bastion?.UserProgress.GetValueOrDefault(ownId) ?? 0;
+        var levels = Math.Max(0, Utilities.GetBastionDefenseTotalLevels());
+        StageCaption = string.Format("Level: {0} / {1}", progress == levels ? progress : progress + 1, levels);
+        Hub.StaticManagerUI.Instance.SetStageIndicatorText(StageCaption);
+        // A multiplier below one would empty the waves, so that no waypoint could ever be cleared.
+        MobsMultiplier = Math.Max(1, bastion?.MobsMultiplier ?? 1);
         CreatePlayers(battleData);
         SpawnMobs();
         return true;

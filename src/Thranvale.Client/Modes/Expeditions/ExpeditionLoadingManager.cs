@@ -24,16 +24,7 @@ public sealed class ExpeditionLoadingManager : InstancedManager<ExpeditionLoadin
     public void SetTeams(ArenaCharacter[] team)
     {
         for (var i = 0; i < team.Length && i < BattleCards.Length; i++)
-        {
-            var card = team[i].PublicDets;
-            BattleCards[i]
-                .Init(
-                    team[i],
-                    lookingRight: true,
-                    card is null ? -1 : Utilities.GetRankByRating(card.Rating),
-                    card is null ? null : Utilities.GetTitleById(card.SelectedTitle)
-                );
-        }
+            LoadingScreen.Present(BattleCards[i], team[i]);
         for (var i = team.Length; i < BattleCards.Length; i++)
             ((Widget)BattleCards[i].Node).SetActive(false);
     }

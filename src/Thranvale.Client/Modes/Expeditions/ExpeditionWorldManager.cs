@@ -1,4 +1,3 @@
-using System.Text;
 using Thranvale.Client.Battle;
 using Thranvale.Client.Integrations;
 using Thranvale.Client.Net;
@@ -101,19 +100,5 @@ public sealed class ExpeditionWorldManager : SceneInstancedManager<ExpeditionWor
     }
 
     /// <summary>On the pool. A difficulty beyond what a puzzle allows leaves both solutions absent.</summary>
-    public void FindSolutionBackground()
-    {
-        for (var i = 0; i < _hashPuzzleSolutions.Length; i++)
-        {
-            _hashPuzzleSolutions[i] = null;
-            if (_battleData.PuzzleDifficulty > HashPuzzle.MaxDifficulty)
-                continue;
-            var puzzle = new HashPuzzle(
-                HashPuzzle.Sha512,
-                _battleData.PuzzleDifficulty,
-                Encoding.ASCII.GetBytes(i == 0 ? _battleData.BattleId : _battleData.BattleIdTwo)
-            );
-            _hashPuzzleSolutions[i] = puzzle.FindSolution() ? puzzle.Solution : null;
-        }
-    }
+    public void FindSolutionBackground() => BattleProofs.Solve(_battleData, _hashPuzzleSolutions);
 }

@@ -31,10 +31,14 @@ public sealed class GuildEventBehaviour : Component
 
     public void SetScore(string input) => ScoreText.Text = input;
 
+    public void OnInfo() => GuildUI.OnInfo(EventId);
+
     public void OnMainAreayClick()
     {
-        if (IsOpen)
-            GuildUI.OnGuildEventClicked(EventId);
+        if (!IsOpen)
+            return;
+        SoundManager.Instance.PlaySFX(SoundManager.SFXSound.ButtonClick);
+        GuildUI.OnGuildEventClicked(EventId);
     }
 
     private IEnumerable<Wait> Countdown()

@@ -56,10 +56,18 @@ public static class GuildMainLayout
             card.GuildUI = ui;
         var content = Kit.Column(panel, Kit.Divider(), events).Named("Content").Gap(3).Pad(0, 1);
         var members = GuildMembersLayout.Build(out ui.GuildMembersPanel);
+        var team = BastionDefensePanelLayout.Build(out ui.BastionDefensePanel);
+        // The bastion's card also offers the standing team of six.
+        ((Widget)ui.BastionDefense.Node.Find("Buttons")!).AddChild(
+            Kit.IconButton("Team", IconArt.Of(Icon.Guild), () => team.SetActive(true), 72)
+        );
         return Kit.Stack(
                 Kit.Scroll("Scroll View", out _, Kit.Column(content).Named("Viewport")).Fill(),
                 members,
-                GuildCreateLayout.Build("EditGuild", out ui.EditGuild)
+                GuildCreateLayout.Build("EditGuild", out ui.EditGuild),
+                GuildMemberSelectLayout.Build(out ui.GuildMemberSelect),
+                GuildLeaderboardLayout.Build(out ui.BastionDefenseLeaderboard),
+                team
             )
             .Named("GuildMain")
             .Fill()
@@ -77,11 +85,12 @@ public static class GuildMainLayout
             )
             .Gap(1);
 
+    /// <summary>A card that starts its event when tapped, with the way to its leaderboard beside it.</summary>
     private static Widget Event(string name, GuildEvent.GuildEventId id, Icon icon, out GuildEventBehaviour card)
     {
         var c = card = new GuildEventBehaviour { EventId = id };
-        return Kit.Pressable(
-                name,
+        var main = Kit.Pressable(
+                "Main",
                 c.OnMainAreayClick,
                 Kit.Row(
                         Kit.Icon(IconArt.Of(icon), 96),
@@ -99,6 +108,12 @@ public static class GuildMainLayout
                     .Grow()
             )
             .Holding(Kit.Patch("OverlayShadow", Theme.Veil, Theme.ControlRadius).Fill().Ref(out c.OverlayShadow))
-            .With(c);
+            .Grow();
+        // Every card keeps room for two buttons, so that the cards stand as wide as one another.
+        var buttons = Kit.Row(Kit.IconButton("Info", IconArt.Of(Icon.Leaderboards), c.OnInfo, 72))
+            .Gap(2)
+            .Named("Buttons")
+            .Wide(2 * 72 + 2 * Theme.Unit);
+        return Kit.Row(main, buttons).Gap(2).Align(vertical: Alignment.Center).Named(name).With(c);
     }
 }

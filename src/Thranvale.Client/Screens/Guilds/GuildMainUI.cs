@@ -70,7 +70,6 @@ public sealed partial class GuildMainUI : Component
         });
 
         GuildHubButtonText.Text = InTown ? "Go to Guild Fort" : "Go to Town";
-        GoToGuildFort.Interactable = !InTown || IsKnown(Constants.SceneManagement.GUILD_HUB);
         FillEvents(guildData);
     }
 
@@ -151,9 +150,6 @@ public sealed partial class GuildMainUI : Component
         GuildBadge.Init(guild.EmblemFGId, guild.EmblemBGId, null);
         Name.Text = $"{guild.Name} [{guild.Tag}]";
     }
-
-    /// <summary>Whether this build of the game has the scene, so that no button leads nowhere.</summary>
-    private static bool IsKnown(string scene) => Stage.KnownScenes.Any(known => known.Path == $"Scenes/{scene}");
 
     private static string Or(string? text, string otherwise) => string.IsNullOrWhiteSpace(text) ? otherwise : text;
 }
