@@ -25,6 +25,7 @@ internal static class Features
         .. EconomyTour.Stops,
         .. TownLifeTour.Stops,
         .. GuildTour.Stops,
+        .. WarBattleTour.Stops,
     ];
 
     // csharpier-ignore

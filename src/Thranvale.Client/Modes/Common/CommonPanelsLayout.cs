@@ -54,6 +54,18 @@ internal static class CommonPanelsLayout
             new Vector2(900, 600)
         );
         panels.ArenaResultsPanel.OnAutoBattleCounterEnd = () => panels.OnArenaNextFight(true);
+        var dominion = Results(
+            out panels.GuildDominionResultsPanel,
+            victory: [Kit.PrimaryButton("Continue", "Continue", panels.OnGuildDominionContinue)],
+            defeat: [Kit.PrimaryButton("Continue", "Continue", panels.OnGuildDominionContinue)],
+            replay: false
+        );
+        // A war's battle has as many heroes a side as the arena's.
+        (panels.GuildDominionResultsPanel.TitleExpandedY, panels.GuildDominionResultsPanel.ShadowExpanded) = (
+            620,
+            new Vector2(900, 600)
+        );
+        panels.GuildDominionResultsPanel.OnAutoBattleCounterEnd = panels.OnGuildDominionContinue;
         var rewards = ExpeditionRewardsLayout.Build(
             out panels.ExpeditionRewardsPanel,
             Kit.Button("Hub", "Town", panels.OnExpeditionGoToRPGHub),
@@ -68,6 +80,7 @@ internal static class CommonPanelsLayout
                 SortOrder,
                 new Widget("Expeditions").Fill().Holding(expedition),
                 new Widget("Arenas").Fill().Holding(arena),
+                new Widget("GuildDominion").Fill().Holding(dominion),
                 rewards
             )
         );

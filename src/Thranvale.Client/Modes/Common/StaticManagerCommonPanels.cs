@@ -15,6 +15,7 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
 {
     public BattleResultsPanel ExpeditionResultsPanel = null!;
     public BattleResultsPanel ArenaResultsPanel = null!;
+    public BattleResultsPanel GuildDominionResultsPanel = null!;
     public ExpeditionRewardsBehaviour ExpeditionRewardsPanel = null!;
     public Rewards? LatestExpeditionRewards;
     public bool LevelUp;
@@ -40,6 +41,12 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         awaitingChoice = true;
         ArenaResultsPanel.Show(won, autoBattleCounting: true, matchStats);
+    }
+
+    public void ShowGuildDominionResults(bool won, MatchBattleStatistics matchStats)
+    {
+        awaitingChoice = true;
+        GuildDominionResultsPanel.Show(won, autoBattleCounting: true, matchStats);
     }
 
     public void OnExpeditionResultsRewards()
@@ -93,6 +100,13 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         if (TakeChoice(ArenaResultsPanel))
             QUENSceneManager.Instance.LoadHub();
+    }
+
+    /// <summary>Back to the war's map, which is loaded afresh with the state that the battle left.</summary>
+    public void OnGuildDominionContinue()
+    {
+        if (TakeChoice(GuildDominionResultsPanel))
+            GuildDominionLoadingManager.Instance.LoadGuildDominion();
     }
 
     /// <summary>Hides the panel and the rewards view, or answers false for a choice that was made already.</summary>

@@ -1,0 +1,52 @@
+using Thranvale.Art.Places.Dominion;
+using Thranvale.Playtest.Driving;
+using Thranvale.Playtest.Grounds;
+
+namespace Thranvale.Playtest.Tours;
+
+/// <summary>The guild war's great battles: one on each kind of land, and the results of one fought to its end.</summary>
+internal static class WarBattleTour
+{
+    private static readonly string[] Lands = ["desert", "fertile", "dry", "mountain", "snow"];
+
+    public static Stop[] Stops =>
+        [
+            Stop.InGame("warbattle.opening", Opening),
+            .. Enumerable
+                .Range(0, Battlegrounds.Kinds)
+                .Select(kind =>
+                    Stop.InGame($"warbattle.{Lands[kind]}", game =>
+                        Clash(game, new GreatBattle.Setup { Terrain = kind, Foes = (Foes)(kind % 3) })
+                    )
+                ),
+            Stop.InGame("warbattle.results", Results),
+        ];
+
+    /// <summary>One warband a side, close up, as the first wave runs in.</summary>
+    private static void Opening(Driver game)
+    {
+        GreatBattle.Begin(new GreatBattle.Setup { HomeWarbands = 1, AwayWarbands = 1 });
+        game.Wait(2.2f);
+    }
+
+    private static void Clash(Driver game, GreatBattle.Setup setup)
+    {
+        GreatBattle.Begin(setup);
+        game.Wait(6);
+    }
+
+    private static void Results(Driver game)
+    {
+        var battle = GreatBattle.Begin(
+            new GreatBattle.Setup
+            {
+                HomeWarbands = 2,
+                AwayWarbands = 2,
+                MercHealth = 300,
+            }
+        );
+        game.WaitUntil(() => battle.ResultSubmitted, seconds: 240);
+        game.WaitUntil(() => game.IsShown("GuildDominion/BattleResultsPanel"), seconds: 20);
+        game.Wait(3);
+    }
+}
