@@ -39,5 +39,6 @@ internal static class Features
         .. HexBench.Figures,
         .. HubBench.Figures,
         .. CampaignBench.Figures,
+        .. DominionBench.Figures,
     ];
 }

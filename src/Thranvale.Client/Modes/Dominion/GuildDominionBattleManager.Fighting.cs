@@ -9,12 +9,15 @@ public sealed partial class GuildDominionBattleManager
     private const float EngagementDelay = 1;
     private const float WaveSpacing = 0.2f;
     private const float OvertimePeriod = 15;
+    private const float FarthestTarget = 100_000;
 
     private static readonly Predicate<CharacterBehaviour> Fallen = static unit => !unit.IsAlive() || unit.Dead;
 
     // Kept between frames, so that choosing targets allocates nothing.
     private readonly List<CharacterBehaviour> targetsForA = [];
     private readonly List<CharacterBehaviour> targetsForB = [];
+    private readonly List<Vector3> placesForA = [];
+    private readonly List<Vector3> placesForB = [];
     private readonly List<int> deathReport = [];
 
     /// <summary>Lets the units loose in waves, in a random order, each on the nearest enemy.</summary>
@@ -133,17 +136,37 @@ public sealed partial class GuildDominionBattleManager
                 targetsForA.Add(hero);
         }
 
-        Aim(TeamAMobs, targetsForA);
-        Aim(TeamBMobs, targetsForB);
-        Aim(TeamAHeroes, targetsForA);
-        Aim(TeamBHeroes, targetsForB);
+        PositionsOf(targetsForA, placesForA);
+        PositionsOf(targetsForB, placesForB);
+        Aim(TeamAMobs, targetsForA, placesForA);
+        Aim(TeamBMobs, targetsForB, placesForB);
+        Aim(TeamAHeroes, targetsForA, placesForA);
+        Aim(TeamBHeroes, targetsForB, placesForB);
         SetCameraCenter();
     }
 
-    private static void Aim(List<CharacterBehaviour> units, List<CharacterBehaviour> targets)
+    // A world position is worked out through the parents, so each is taken once a frame, not once for every seeker.
+    private static void PositionsOf(List<CharacterBehaviour> units, List<Vector3> into)
+    {
+        into.Clear();
+        foreach (var unit in units)
+            into.Add(unit.Node.Position);
+    }
+
+    /// <summary>The nearest in a straight line; of two as near, the earlier; none beyond reach.</summary>
+    private static void Aim(List<CharacterBehaviour> units, List<CharacterBehaviour> targets, List<Vector3> places)
     {
         foreach (var unit in units)
-            unit.EnemyTarget = Utilities.FindClosestTarget(unit, targets);
+        {
+            var (from, nearest, least) = (unit.Node.Position, -1, FarthestTarget * FarthestTarget);
+            for (var i = 0; i < places.Count; i++)
+            {
+                var distance = Vector3.DistanceSquared(from, places[i]);
+                if (distance < least)
+                    (nearest, least) = (i, distance);
+            }
+            unit.EnemyTarget = nearest < 0 ? null : targets[nearest];
+        }
     }
 
     /// <summary>Points the camera at the middle of the fight, a little behind it.</summary>
