@@ -49,6 +49,11 @@ public static class GreatBattle
         public int MercHealth { get; init; } = 900;
 
         public byte PuzzleDifficulty { get; init; } = 8;
+
+        /// <summary>The heroes' classes of each side's warbands, in order.</summary>
+        public Class[] Home { get; init; } = HomeClasses;
+
+        public Class[] Away { get; init; } = AwayClasses;
     }
 
     /// <summary>Loads the stage and starts the battle; the units engage over the next two seconds.</summary>
@@ -91,9 +96,9 @@ public static class GreatBattle
             }
         );
         var teams = dominion.Teams;
-        foreach (var (i, heroClass) in HomeClasses.Take(setup.HomeWarbands).Index())
+        foreach (var (i, heroClass) in setup.Home.Take(setup.HomeWarbands).Index())
             Enlist(teams.TeamA, teams.TeamAWarbands, $"Home{i}", heroClass);
-        foreach (var (i, heroClass) in AwayClasses.Take(setup.AwayWarbands).Index())
+        foreach (var (i, heroClass) in setup.Away.Take(setup.AwayWarbands).Index())
             Enlist(teams.TeamB, teams.TeamBWarbands, $"Away{i}", heroClass);
         (teams.MilitiaTeamAWarband, teams.MilitiaTeamBWarband) = (Defenders("Warden"), Defenders("Warden"));
         dominion.Map.BanditWarband = Defenders("Bandit");

@@ -1,6 +1,7 @@
 using Thranvale.Art.Places.Dominion;
 using Thranvale.Playtest.Driving;
 using Thranvale.Playtest.Grounds;
+using Class = BrinServer.ArenaCharacter.CharacterClasses;
 
 namespace Thranvale.Playtest.Tours;
 
@@ -20,6 +21,11 @@ internal static class WarBattleTour
                     )
                 ),
             Stop.InGame("warbattle.results", Results),
+            Stop.Then("warbattle.results_stats", game =>
+            {
+                game.Click("GuildDominion/BattleResultsPanel/Panel/Stats");
+                game.Wait(1.5f);
+            }),
         ];
 
     /// <summary>One warband a side, close up, as the first wave runs in.</summary>
@@ -40,9 +46,10 @@ internal static class WarBattleTour
         var battle = GreatBattle.Begin(
             new GreatBattle.Setup
             {
-                HomeWarbands = 2,
                 AwayWarbands = 2,
                 MercHealth = 300,
+                Home = [Class.Warlock, Class.Warrior, Class.Druid],
+                Away = [Class.Paladin, Class.Ranger],
             }
         );
         game.WaitUntil(() => battle.ResultSubmitted, seconds: 240);

@@ -60,10 +60,10 @@ internal static class CommonPanelsLayout
             defeat: [Kit.PrimaryButton("Continue", "Continue", panels.OnGuildDominionContinue)],
             replay: false
         );
-        // A war's battle has as many heroes a side as the arena's.
+        // A war's battle has up to three warbands a side, each led by a hero.
         (panels.GuildDominionResultsPanel.TitleExpandedY, panels.GuildDominionResultsPanel.ShadowExpanded) = (
-            620,
-            new Vector2(900, 600)
+            800,
+            new Vector2(900, 780)
         );
         panels.GuildDominionResultsPanel.OnAutoBattleCounterEnd = panels.OnGuildDominionContinue;
         var rewards = ExpeditionRewardsLayout.Build(

@@ -28,6 +28,7 @@ public sealed partial class GuildDominionBattleManager
         var won = ValidTargetsB.Count == 0;
         StandDown(ValidTargetsA);
         StandDown(ValidTargetsB);
+        PutSkillBarAway();
         SoundManager.Instance.StopMusic();
 
         var proofs = won
@@ -90,6 +91,16 @@ public sealed partial class GuildDominionBattleManager
         {
             if (unit.IsAlive())
                 unit.EnemyTarget = null;
+        }
+    }
+
+    /// <summary>The player's skill bar has nothing left to cast at, and would sit under the results.</summary>
+    private void PutSkillBarAway()
+    {
+        foreach (var hero in WarbandHeroes.Values)
+        {
+            if (hero.IsAlive() && hero.SkillMan.SkillUI is { } bar && bar.IsAlive())
+                bar.Node.SetActive(false);
         }
     }
 }
