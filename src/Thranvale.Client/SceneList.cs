@@ -12,5 +12,6 @@ internal static class SceneList
         Hub.RPGHubScene.Definition,
         Battle.ArenaScene.Definition,
         .. Modes.ExpeditionScenes.All,
+        WorldMap.GuildDominionScene.Definition,
     ];
 }

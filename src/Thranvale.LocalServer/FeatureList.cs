@@ -3,6 +3,7 @@ using Thranvale.LocalServer.Battles;
 using Thranvale.LocalServer.Chat;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Dominion;
 using Thranvale.LocalServer.Economy;
 using Thranvale.LocalServer.Guilds;
 using Thranvale.LocalServer.Heroes;
@@ -35,5 +36,6 @@ internal static class FeatureList
         new AdvertFeature(),
         new GiftFeature(),
         new GuildFeature(),
+        new DominionFeature(),
     ];
 }

@@ -25,6 +25,7 @@ internal static class Features
         .. EconomyTour.Stops,
         .. TownLifeTour.Stops,
         .. GuildTour.Stops,
+        .. DominionTour.Stops,
         .. WarBattleTour.Stops,
     ];
 

@@ -32,6 +32,7 @@ internal static class StartupScene
         Persist(scene, Modes.CommonPanelsLayout.Build());
         Persist(scene, Modes.ExpeditionLoadingLayout.Build());
         Persist(scene, Modes.ArenaLoadingLayout.Build());
+        Persist(scene, Modes.GuildDominionLoadingLayout.Build());
         Persist<AdsManager>(scene);
         Persist<ExternalIntegrationsManager>(scene);
         Persist(scene, LevelUpBanner.Build());
