@@ -181,20 +181,26 @@ public static class GreatBattle
     {
         var grid = HexLand.Crafted();
         grid.GetCell(0).TerrainTypeIndex = terrain;
+        // As the war's scene has it: high over the map, looking down at its middle.
         var rig = scene.Add("CameraRig", new Vector3(60, 0, 40));
-        var eye = rig.AddChild("Main Camera");
-        eye.LocalPosition = new Vector3(0, 38, -24);
-        eye.LocalEuler = new Vector3(52, 0, 0);
-        eye.Add(new Camera { FieldOfView = 40, FarClip = 600 });
+        var eye = rig.AddChild("Main Camera", new Vector3(0, 95, -95 / MathF.Tan(55 * Maths.DegreesToRadians)));
+        eye.LocalEuler = new Vector3(55, 0, 0);
+        var camera = eye.Add(new Camera { FieldOfView = 45, FarClip = 1500 });
         rig.Add(
             new CameraMovement
             {
-                MinX = 0,
-                MaxX = 170,
-                MinZ = 0,
-                MaxZ = 150,
-                MinZoom = 5,
-                MaxZoom = 60,
+                AttachedCamera = camera,
+                MinZoom = 45,
+                MaxZoom = 170,
+                MinAngle = 45,
+                MaxAngle = 62,
+                TiltDistance = 70,
+                MinX = -20,
+                MaxX = 360,
+                MinZ = -210,
+                MaxZ = 200,
+                CameraMinPlaneDistance = 600,
+                CameraMaxPlaneDistance = 1500,
             }
         );
         GuildDominionBattlefield.Build(scene);

@@ -11,6 +11,11 @@ public sealed partial class GuildDominionBattleManager
     /// <summary>The land whose battleground stands in when a cell's terrain is not known.</summary>
     private const int FallbackTerrain = 1;
 
+    /// <summary>How high the camera watches a battle from, before it closes in on a small one.</summary>
+    private const float BattleCameraHeight = 42;
+
+    private const float LowestBattleCamera = 12;
+
     private IEnumerable<Wait> Building(GuildDominionData.BattleData battle, GuildDominionData dominion, Action callback)
     {
         yield return Wait.Frame;
@@ -250,12 +255,25 @@ public sealed partial class GuildDominionBattleManager
             CameraMov.ZoomCamera(-5);
     }
 
-    /// <summary>The map's camera follows the fight, and may be panned about the battleground.</summary>
+    /// <summary>
+    /// The map's camera comes down from the height that suits the map to one that suits a fight, follows it, and may be
+    /// panned about the battleground.
+    /// </summary>
     private void FollowFrom(Vector2 field)
     {
         if (CameraMov is not { } camera)
             return;
         camera.AllowAutoFollow = true;
+        camera.MinZoom = MathF.Min(camera.MinZoom, LowestBattleCamera);
+        var eye = camera.AttachedCamera.Node;
+        if (eye.Forward.Y >= 0)
+            return;
+        camera.ZoomCamera((BattleCameraHeight - eye.Position.Y) / -eye.Forward.Y);
+
+        // The centre of the fight goes where the camera looks, however far ahead of its rig that is.
+        var rig = camera.Node;
+        var seen = eye.Position + (eye.Position.Y - rig.Position.Y) / -eye.Forward.Y * eye.Forward;
+        CorrectionMultiplier = -Vector3.Dot(seen - rig.Position, rig.Forward with { Y = 0 });
         var reach = Art.Places.Dominion.Battlegrounds.FieldRadius;
         (camera.MinX, camera.MaxX) = (MathF.Min(camera.MinX, field.X - reach), MathF.Max(camera.MaxX, field.X + reach));
         (camera.MinZ, camera.MaxZ) = (MathF.Min(camera.MinZ, field.Y - reach), MathF.Max(camera.MaxZ, field.Y + reach));

@@ -10,8 +10,8 @@ namespace Thranvale.Client.Modes;
 /// </summary>
 public static class GuildDominionBattlefield
 {
-    /// <summary>Where the battlegrounds lie. The map's cells all lie north of z = 0.</summary>
-    public static readonly Vector3 Spot = new(100, 0, -160);
+    /// <summary>Where the battlegrounds lie, beyond the map's southern shore, where no marker stands.</summary>
+    public static Vector3 Spot => WorldMap.GuildDominionManager.BattlefieldCentre;
 
     private const int SpawnersPerSide = 3;
     private const float FrontLine = 14;
