@@ -5,8 +5,9 @@ using Thranvale.LocalServer.Core;
 namespace Thranvale.LocalServer.Dominion;
 
 /// <summary>
-/// What the residents do in a war, once a turn: each warband that is free walks its side's land toward the open country
-/// until it takes one cell that nobody holds, a place worth holding first.
+/// What the residents do in a war, once a turn. Each warband that is free marches across its side's land toward the
+/// other side's base, and takes one cell next to it: land that nobody holds, or the other side's where no wall and no
+/// warband keep it. A place worth holding comes first, then whatever lies nearest the other base.
 /// </summary>
 internal sealed class Rivals
 {
@@ -14,48 +15,52 @@ internal sealed class Rivals
     {
         foreach (var (id, warband) in war.Data.GetAllWarbands())
         {
-            if (warband.InBattle || warband.MovementsLeft <= 0 || !IsResident(world, id))
+            if (warband.InBattle || !IsResident(world, id))
                 continue;
             var side = WarBook.SideOf(war, id);
-            while (warband.MovementsLeft > 0 && !Step(world, war, id, warband, side)) { }
+            var goal = war.Cell(war.BaseOf(side == HexOccupation.TeamA ? HexOccupation.TeamB : HexOccupation.TeamA));
+            while (warband.MovementsLeft > 0 && Step(world, war, id, warband, side, goal)) { }
         }
     }
 
-    /// <summary>One move, and whether it took a cell, which ends the warband's turn.</summary>
+    /// <summary>One move, and whether the warband goes on: it stops once it has taken a cell, or has nowhere to go.</summary>
     private static bool Step(
         Transaction world,
         War war,
         string id,
         GuildDominionData.Warband warband,
-        HexOccupation side
+        HexOccupation side,
+        HexCellData goal
     )
     {
+        var here = war.Cell(warband.CellIndex);
+        var steps = Steps(here).Where(cell => !IsContested(war, cell)).ToList();
+        var prize = steps
+            .Where(cell => cell.Occupation == HexOccupation.None || (cell.Occupation != side && IsUnguarded(war, cell)))
+            .OrderByDescending(cell => cell.SpecialType > CellSpecialType.BaseB)
+            .ThenBy(cell => Apart(cell, goal))
+            .ThenBy(_ => world.Random.Next())
+            .FirstOrDefault();
+        warband.MovementsLeft--;
+        if (prize is not null)
         {
-            var steps = Steps(war.Cell(warband.CellIndex)).ToList();
-            var open = steps
-                .Where(cell => cell.Occupation == HexOccupation.None && !IsContested(war, cell))
-                .OrderByDescending(cell => cell.SpecialType > CellSpecialType.BaseB)
-                .ThenBy(_ => world.Random.Next())
-                .FirstOrDefault();
-            if (open is not null)
-            {
-                open.Occupation = side;
-                war.Captured(id, open);
-                warband.CellIndex = open.Index;
-                warband.MovementsLeft--;
-                return true;
-            }
-            var onward = steps
-                .Where(cell => cell.Occupation == side)
-                .OrderBy(cell => Math.Abs(Neutral(cell) - 6))
-                .ThenBy(_ => world.Random.Next())
-                .FirstOrDefault();
-            if (onward is null)
-                warband.MovementsLeft = 0;
-            else
-                (warband.CellIndex, warband.MovementsLeft) = (onward.Index, warband.MovementsLeft - 1);
+            prize.Occupation = side;
+            war.Captured(id, prize);
+            warband.CellIndex = prize.Index;
             return false;
         }
+        var onward = steps
+            .Where(cell => cell.Occupation == side && Apart(cell, goal) < Apart(here, goal))
+            .OrderBy(cell => Apart(cell, goal))
+            .ThenBy(_ => world.Random.Next())
+            .FirstOrDefault();
+        if (onward is null)
+        {
+            warband.MovementsLeft++;
+            return false;
+        }
+        warband.CellIndex = onward.Index;
+        return true;
     }
 
     /// <summary>The cells one step away that a warband can enter: gates let it through the walls.</summary>
@@ -68,12 +73,15 @@ internal sealed class Rivals
         }
     }
 
-    /// <summary>How many of a cell's neighbours nobody holds, which is where the open country lies.</summary>
-    private static int Neutral(HexCellData cell) =>
-        6 - cell.Neighbors.Count(next => next is null || next.IsUnderwater || next.Occupation != HexOccupation.None);
+    private static bool IsUnguarded(War war, HexCellData cell) =>
+        !cell.Walled
+        && cell.SpecialType is not (CellSpecialType.BaseA or CellSpecialType.BaseB)
+        && war.Data.GetWarbandsOnTargetCell(cell.Index).Count == 0;
 
     private static bool IsContested(War war, HexCellData cell) =>
         war.Data.OngoingBattles.Exists(battle => battle.ContestedCellIndex == cell.Index);
+
+    private static int Apart(HexCellData one, HexCellData two) => one.coordinates.DistanceTo(two.coordinates);
 
     private static bool IsResident(Transaction world, string publicId) =>
         world.Documents.Find<Account>(publicId)?.IsResident == true;

@@ -74,6 +74,17 @@ public static class DominionJourneys
         game.WaitUntil(() => game.IsShown("Content/Guild/GuildMain"));
     }
 
+    /// <summary>From the guild's card of its war, which is further down the guild's page.</summary>
+    public static void EnterWar(this Driver game)
+    {
+        game.FoundGuild();
+        game.MoveTo(game.Find("Content/Guild/GuildMain/Scroll View").ScreenRect.Center);
+        game.Wheel(-10);
+        game.Wait(0.5f);
+        game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Events/GuildDominion");
+        game.ReachWar();
+    }
+
     /// <summary>Waits for the war's map to be built, its markers placed and the loading screen gone.</summary>
     public static void ReachWar(this Driver game)
     {
