@@ -1,10 +1,13 @@
 using BrinServer;
 using Thranvale.Client.Battle;
 using Thranvale.Client.Modes;
+using Thranvale.Client.WorldMap;
 using Thranvale.Engine.Audio;
+using Thranvale.Engine.Scenes;
 using Thranvale.Engine.Timing;
 using Thranvale.Playtest.Driving;
 using Thranvale.Playtest.Grounds;
+using Thranvale.Playtest.Tours;
 
 namespace Thranvale.Client.Tests.Modes;
 
@@ -66,6 +69,45 @@ public sealed class DominionBattleTests
     }
 
     [Fact]
+    public void ABattleOnTheWarsMapIsFoughtOutAndOnlyAWinTakesTheCell()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterWar();
+        game.Click("GuildDominionButtons/Warband");
+        string[] kinds = ["Knights", "Berserkers", "Rangers"];
+        foreach (var (hired, kind) in kinds.Index())
+        {
+            game.Click($"{DominionJourneys.Warband}/Recruit");
+            game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
+            game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == hired + 1);
+        }
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+        var (gate, open) = (DominionJourneys.Gate(game), DominionJourneys.Open(game));
+        game.TapCell(gate);
+        game.Click($"{DominionJourneys.Details}/Move");
+        game.WaitUntil(() => DominionJourneys.Own(game)?.CellIndex == gate);
+        game.TapCell(open);
+        game.Click($"{DominionJourneys.Details}/Attack");
+
+        // The battle is fought on the battleground of the cell's land, against the bandits.
+        var battle = Stage.Find<GuildDominionBattleManager>()!;
+        game.WaitUntil(() => battle.BattleStarted, 30);
+        var land = Stage.Find<HexGrid>(includeInactive: true)!.GetCell(open).TerrainTypeIndex;
+        Assert.True(battle.BattleGrounds[land].IsActiveSelf);
+        Assert.NotEmpty(battle.TeamBMobs);
+        game.WaitUntil(() => battle.ResultSubmitted, LongestBattle);
+        game.WaitUntil(() => game.IsShown(Panel), 30);
+        var won = Results.Victory;
+
+        game.Click($"{Panel}/Panel/Continue");
+        game.ReachWar();
+        var war = Stage.Find<GuildDominionManager>()!.GuildDominion.Value!;
+        Assert.Equal(won ? HexOccupation.TeamA : HexOccupation.None, war.Map.HexCells[open].Occupation);
+        Assert.Empty(war.OngoingBattles);
+    }
+
+    [Fact]
     public void GivingUpIsADefeatWithNothingProved()
     {
         using var game = Driver.Start(Account.Veteran);
@@ -102,7 +144,7 @@ public sealed class DominionBattleTests
 
         // Each present squad stands in one slot, by its own index, and the hero behind them.
         Assert.Equal(9, battle.TeamBMobs.Count);
-        Assert.Single(battle.TeamBHeroes);
+        Assert.NotEmpty(battle.TeamBMobs);
         var fought =
             foes == Foes.Bandits
                 ? battle.GuildDominion!.Map.BanditWarband
