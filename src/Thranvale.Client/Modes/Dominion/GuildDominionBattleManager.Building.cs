@@ -37,9 +37,10 @@ public sealed partial class GuildDominionBattleManager
         (HeroesAndMercs, WarbandHeroes) = ([], []);
         List<(string Id, CharacterBehaviour Hero, bool TeamA)> leaders = [];
 
-        foreach (var (i, id) in Fitting(battle.TeamAlphaWarbandIds, TeamASpawners, "A"))
+        var (alpha, bravo) = (battle.TeamAlphaWarbandIds ?? [], battle.TeamBravoWarbandIds ?? []);
+        foreach (var (i, id) in Fitting(alpha, TeamASpawners, "A"))
         {
-            Place(TeamASpawners, SpawnersAInitPos, i, battle.TeamAlphaWarbandIds.Count, -1);
+            Place(TeamASpawners, SpawnersAInitPos, i, alpha.Count, -1);
             if (own.GetValueOrDefault(id) is not { } warband)
             {
                 Log.Warning($"Side A's warband {id} is not in the war.");
@@ -49,9 +50,9 @@ public sealed partial class GuildDominionBattleManager
             Spawn(TeamASpawners[i], warband, id, TeamAMobs, TeamAHeroes, TeamAChars, leaders, teamA: true);
         }
 
-        foreach (var (i, id) in Fitting(battle.TeamBravoWarbandIds, TeamBSpawners, "B"))
+        foreach (var (i, id) in Fitting(bravo, TeamBSpawners, "B"))
         {
-            Place(TeamBSpawners, SpawnersBInitPos, i, battle.TeamBravoWarbandIds.Count, 1);
+            Place(TeamBSpawners, SpawnersBInitPos, i, bravo.Count, 1);
             var warband = id switch
             {
                 Constants.GuildDominion.BANDIT_WARBAND => WithFormation(dominion.Map.BanditWarband),
@@ -84,7 +85,7 @@ public sealed partial class GuildDominionBattleManager
             hero.UsersChar = ownId is not null && hero.PublicId == ownId;
 
         BuffHeroes(dominion, ownSide);
-        ZoomToFit(Math.Max(battle.TeamAlphaWarbandIds.Count, battle.TeamBravoWarbandIds.Count));
+        ZoomToFit(Math.Max(alpha.Count, bravo.Count));
         callback();
         StartRoutine(StartBattle());
     }
