@@ -1,5 +1,6 @@
 using Thranvale.Art.Modelling;
 using Thranvale.Engine.Scenes;
+using Thranvale.Shared.Catalog;
 using static Thranvale.Art.Modelling.Shorthand;
 
 namespace Thranvale.Art.Places.Dominion;
@@ -38,18 +39,7 @@ public static class Battlegrounds
                 Hex(0xF5E0B8),
                 [Flora.Palm, Flora.DeadTree]
             ),
-            1 => new(
-                Hex(0x74A64A),
-                Hex(0x8FA655),
-                Hex(0x8E918C),
-                Hex(0xBDB6A4),
-                Hex(0x4C9442),
-                Hex(0xF2D35A),
-                Hex(0x4C9CC4),
-                Hex(0x5C9BDB),
-                Hex(0xD5E6DA),
-                [Flora.Broadleaf, Flora.Broadleaf, Flora.Pine]
-            ),
+            1 => Palette.Of(World.Forest) with { Path = Hex(0x8FA655) },
             2 => new(
                 Hex(0xB5A45E),
                 Hex(0xAE9A60),
@@ -74,18 +64,7 @@ public static class Battlegrounds
                 Hex(0xD8DEE4),
                 [Flora.Pine]
             ),
-            _ => new(
-                Hex(0xDCE5F0),
-                Hex(0xC6D0E0),
-                Hex(0x76829A),
-                Hex(0x9AA5B8),
-                Hex(0x3C7468),
-                Hex(0x9CDCFF),
-                Hex(0x86BFE0),
-                Hex(0x6FA0DC),
-                Hex(0xE2EAF5),
-                [Flora.Pine]
-            ),
+            _ => Palette.Of(World.Snow) with { Path = Hex(0xC6D0E0) },
         };
 
     public static Node Build(Node parent, int kind, Vector2 centre)

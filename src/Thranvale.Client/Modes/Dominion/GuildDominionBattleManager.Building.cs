@@ -74,15 +74,11 @@ public sealed partial class GuildDominionBattleManager
         (DeadMobs, DeadMobsForInterUpdates, DeadHeroes) = ([], [], []);
         CharacterBehaviour[] sideA = [.. TeamAMobs, .. TeamAHeroes];
         CharacterBehaviour[] sideB = [.. TeamBMobs, .. TeamBHeroes];
-        foreach (var (id, hero, teamA) in leaders)
-            hero.InitSkillManager(
-                teamA ? sideA : sideB,
-                teamA ? sideB : sideA,
-                teamA,
-                spawnUI: teamA && ownId is not null && hero.PublicId == ownId
-            );
-        foreach (var hero in TeamAHeroes)
-            hero.UsersChar = ownId is not null && hero.PublicId == ownId;
+        foreach (var (_, hero, teamA) in leaders)
+        {
+            hero.UsersChar = teamA && ownId is not null && hero.PublicId == ownId;
+            hero.InitSkillManager(teamA ? sideA : sideB, teamA ? sideB : sideA, teamA, spawnUI: hero.UsersChar);
+        }
 
         BuffHeroes(dominion, ownSide);
         ZoomToFit(Math.Max(alpha.Count, bravo.Count));
@@ -167,9 +163,9 @@ public sealed partial class GuildDominionBattleManager
     /// A computer-run warband without a formation gets one: each present squad in a slot drawn at random. It is
     /// written into the warband, so the state holds what was fought.
     /// </summary>
-    private static GuildDominionData.Warband WithFormation(GuildDominionData.Warband warband)
+    private static GuildDominionData.Warband? WithFormation(GuildDominionData.Warband? warband)
     {
-        if (warband.Positions is { Length: > 0 })
+        if (warband is null or { Positions.Length: > 0 })
             return warband;
 
         var positions = warband.Positions = Utilities.Fill(new int[9], -1);
