@@ -1,4 +1,6 @@
 using Thranvale.Art.Places.Dominion;
+using Thranvale.Client.Modes;
+using Thranvale.Engine.Scenes;
 using Thranvale.Playtest.Driving;
 using Thranvale.Playtest.Grounds;
 using Class = BrinServer.ArenaCharacter.CharacterClasses;
@@ -12,6 +14,7 @@ internal static class WarBattleTour
 
     public static Stop[] Stops =>
         [
+            Stop.InGame("warbattle.on_the_map", OnTheMap),
             Stop.InGame("warbattle.opening", Opening),
             .. Enumerable
                 .Range(0, Battlegrounds.Kinds)
@@ -27,6 +30,29 @@ internal static class WarBattleTour
                 game.Wait(1.5f);
             }),
         ];
+
+    /// <summary>A new member's three squads against the bandits of the land next to the base, in the war's own scene.</summary>
+    private static void OnTheMap(Driver game)
+    {
+        game.EnterWar();
+        game.Click("GuildDominionButtons/Warband");
+        string[] kinds = ["Knights", "Berserkers", "Rangers"];
+        foreach (var (hired, kind) in kinds.Index())
+        {
+            game.Click($"{DominionJourneys.Warband}/Recruit");
+            game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
+            game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == hired + 1);
+        }
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+        game.TapCell(DominionJourneys.Gate(game));
+        game.Click($"{DominionJourneys.Details}/Move");
+        game.WaitUntil(() => DominionJourneys.Own(game)?.CellIndex == DominionJourneys.Gate(game));
+        game.TapCell(DominionJourneys.Open(game));
+        game.Click($"{DominionJourneys.Details}/Attack");
+        game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { BattleStarted: true }, seconds: 30);
+        game.Wait(3);
+    }
 
     /// <summary>One warband a side, close up, as the first wave runs in.</summary>
     private static void Opening(Driver game)
