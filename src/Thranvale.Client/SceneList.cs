@@ -14,5 +14,6 @@ internal static class SceneList
         .. Modes.ExpeditionScenes.All,
         Modes.RaidScene.Definition,
         Modes.GuildHubScene.Definition,
+        WorldMap.GuildDominionScene.Definition,
     ];
 }

@@ -3,6 +3,7 @@ using Thranvale.LocalServer.Battles;
 using Thranvale.LocalServer.Chat;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Dominion;
 using Thranvale.LocalServer.Economy;
 using Thranvale.LocalServer.Guilds;
 using Thranvale.LocalServer.Heroes;
@@ -37,5 +38,6 @@ internal static class FeatureList
         new GuildFeature(),
         new RaidFeature(),
         new BastionFeature(),
+        new DominionFeature(),
     ];
 }

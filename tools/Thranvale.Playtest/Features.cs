@@ -27,6 +27,8 @@ internal static class Features
         .. GuildTour.Stops,
         .. RaidTour.Stops,
         .. GuidanceTour.Stops,
+        .. DominionTour.Stops,
+        .. WarBattleTour.Stops,
     ];
 
     // csharpier-ignore
@@ -42,5 +44,6 @@ internal static class Features
         .. CampaignBench.Figures,
         .. RaidBench.Figures,
         .. BastionBench.Figures,
+        .. DominionBench.Figures,
     ];
 }

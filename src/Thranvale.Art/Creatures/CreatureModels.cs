@@ -19,12 +19,21 @@ public static class CreatureModels
 
     private static readonly string[] SkillSpawnBones = [Biped.Head, "HandL", "HandR", "HandL"];
 
-    public static Figure Build(Mob mob)
+    public static Figure Build(Mob mob) => Build(mob, PlanOf(mob), mob);
+
+    /// <summary>A squad's soldier of the guild war, in the player's side's colour or the other side's.</summary>
+    public static Figure Mercenary(Mob kind, bool allied) =>
+        Build(kind, MercenaryOf(kind, allied ? AllyCloth : EnemyCloth), (kind, allied));
+
+    private static readonly Color AllyCloth = Hex(0x2F6FB5);
+    private static readonly Color EnemyCloth = Hex(0xB5382F);
+
+    private static Figure Build(Mob mob, BodyPlan plan, object meshKey)
     {
-        var (plan, isBoss) = (PlanOf(mob), mob >= Mob.Demon);
+        var isBoss = mob >= Mob.Demon;
         var (root, bones) = (new Node($"{mob}"), new Armature(plan.Rig()));
         var scaled = root.AddChild("");
-        var mesh = KeptMesh(mob, b => plan.Model(b, bones));
+        var mesh = KeptMesh(meshKey, b => plan.Model(b, bones));
         scaled
             .AddChild("SkinnedMesh")
             .Add(
@@ -56,6 +65,25 @@ public static class CreatureModels
         var height = plan.Height * plan.Scale;
         return new Figure(root, root.AddChild("AimPoint", V(0, height * AimHeight)), height, plan.Radius * plan.Scale);
     }
+
+    private static BodyPlan MercenaryOf(Mob kind, Color side) =>
+        kind switch
+        {
+            Mob.Knight => new Mercenary(Flesh, side, Soot, ArmorClass.Heavy)
+            {
+                Weapon = WeaponType.Sword,
+                HasShield = true,
+                ShieldCloth = side,
+                Grade = 1,
+            },
+            Mob.Berserker => new Mercenary(Flesh, side, Soot, ArmorClass.None)
+            {
+                Scale = 1.08f,
+                Weapon = WeaponType.GreatAxe,
+            },
+            Mob.Ranger => new Mercenary(Flesh, side, Soot, ArmorClass.Medium) { Weapon = WeaponType.Bow, Grade = 1 },
+            _ => PlanOf(kind),
+        };
 
     private static BodyPlan PlanOf(Mob mob) =>
         mob switch

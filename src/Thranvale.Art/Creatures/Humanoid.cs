@@ -15,6 +15,9 @@ internal abstract record Humanoid(Color Hide, Color Accent, Color Eyes) : BodyPl
     public int Grade { get; init; }
     public bool HasShield { get; init; }
 
+    /// <summary>A heavy shield painted in a colour of the wearer's own, rather than its finish's.</summary>
+    public Color? ShieldCloth { get; init; }
+
     public override StateMachine Clips =>
         Weapon switch
         {
@@ -32,7 +35,7 @@ internal abstract record Humanoid(Color Hide, Color Accent, Color Eyes) : BodyPl
                 WeaponModels.Add(b, type, Grade)
             );
         if (HasShield)
-            bones.Model(b, "WeaponAddL", () => WeaponModels.AddShield(b, ArmorClass.Heavy, Grade));
+            bones.Model(b, "WeaponAddL", () => WeaponModels.AddShield(b, ArmorClass.Heavy, Grade, ShieldCloth));
     }
 
     protected abstract void Body(MeshBuilder b, Armature bones);

@@ -94,9 +94,12 @@ public static class WeaponModels
         }
     }
 
-    internal static void AddShield(MeshBuilder b, ArmorClass weight, int grade)
+    /// <param name="cloth">The colour of a heavy shield's face, in place of its finish's own.</param>
+    internal static void AddShield(MeshBuilder b, ArmorClass weight, int grade, Color? cloth = null)
     {
         var f = Finish.Of(weight, grade);
+        if (cloth is { } colour)
+            f = f with { Cloth = colour };
         (float X, float Y)[] outline = weight switch
         {
             ArmorClass.Heavy =>

@@ -123,6 +123,18 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
         if (lit)
             palette.Illuminate(scene);
         scene.Add(root);
+        return Raise();
+    }
+
+    /// <summary>The same, under a node of a scene that has its own sky and sun.</summary>
+    public Node Build(Node parent)
+    {
+        parent.AddChild(root);
+        return Raise();
+    }
+
+    private Node Raise()
+    {
         var mesh = new MeshBuilder(seed) { Variation = 0.02f }
             .Ground(area, CellSize, HeightAt, ColorAt)
             .Build();

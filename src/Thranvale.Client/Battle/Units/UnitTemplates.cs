@@ -35,6 +35,14 @@ public static class UnitTemplates
         return unit;
     }
 
+    /// <summary>A squad's soldier of the guild war, dressed in the colour of his side.</summary>
+    public static CharacterBehaviour Mercenary(Mob kind, bool allied)
+    {
+        var unit = AddBehaviour(CreatureModels.Mercenary(kind, allied));
+        unit.IsMob = true;
+        return unit;
+    }
+
     private static CharacterBehaviour AddBehaviour(Figure figure)
     {
         var root = figure.Root;

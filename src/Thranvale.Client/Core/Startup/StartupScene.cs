@@ -34,6 +34,7 @@ internal static class StartupScene
         Persist(scene, Modes.ArenaLoadingLayout.Build());
         Persist(scene, Modes.RaidLoadingLayout.Build());
         Persist(scene, Modes.BastionDefenseLoadingLayout.Build());
+        Persist(scene, Modes.GuildDominionLoadingLayout.Build());
         Persist<AdsManager>(scene);
         Persist<ExternalIntegrationsManager>(scene);
         Persist(scene, LevelUpBanner.Build());

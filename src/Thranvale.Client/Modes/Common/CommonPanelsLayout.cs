@@ -95,6 +95,18 @@ internal static class CommonPanelsLayout
             new Vector2(900, 600)
         );
         panels.BastionDefenseResultsPanel.OnAutoBattleCounterEnd = () => panels.OnBastionDefenseNextFight(true);
+        var dominion = Results(
+            out panels.GuildDominionResultsPanel,
+            victory: [Kit.PrimaryButton("Continue", "Continue", panels.OnGuildDominionContinue)],
+            defeat: [Kit.PrimaryButton("Continue", "Continue", panels.OnGuildDominionContinue)],
+            replay: false
+        );
+        // A war's battle has up to three warbands a side, each led by a hero.
+        (panels.GuildDominionResultsPanel.TitleExpandedY, panels.GuildDominionResultsPanel.ShadowExpanded) = (
+            800,
+            new Vector2(900, 780)
+        );
+        panels.GuildDominionResultsPanel.OnAutoBattleCounterEnd = panels.OnGuildDominionContinue;
         var rewards = ExpeditionRewardsLayout.Build(
             out panels.ExpeditionRewardsPanel,
             Kit.Button("Hub", "Town", panels.OnExpeditionGoToRPGHub),
@@ -111,6 +123,7 @@ internal static class CommonPanelsLayout
                 new Widget("Arenas").Fill().Holding(arena),
                 new Widget("Raids").Fill().Holding(raids),
                 new Widget("BastionDefense").Fill().Holding(bastion),
+                new Widget("GuildDominion").Fill().Holding(dominion),
                 rewards
             )
         );

@@ -17,20 +17,16 @@ internal static class LoadingScreenLayout
         params (string Side, CharacterBattleCardBehaviour[] Cards)[] sides
     )
     {
-        var rows = sides.Select(side =>
-            Kit.Row(side.Cards.Select((_, i) => PortraitLayout.BattleCard(out side.Cards[i]).With(new OpacityGroup())))
-                .Gap(3)
-                .Named(side.Side)
-        );
-        var teams = Kit.Row(Interleave(rows))
-            .Gap(6)
-            .Align(vertical: Alignment.Center)
-            .Named("TeamsPanel")
-            .With(screen.TeamsPanel = new OpacityGroup())
-            .Anchor(0.5f, 0.5f);
+        var teams = Teams(screen, sides.Select(side => CardRow(side.Side, side.Cards)));
         // Two teams of three, or a party of six, take more than the screen's width at full size.
         if (sides.Sum(side => side.Cards.Length) > 3)
             teams.LocalScale = new Vector3(0.84f);
+        return Build(name, heading, screen, teams);
+    }
+
+    /// <summary>The screen round a row of sides that the caller has put together.</summary>
+    public static Widget Build(string name, string heading, LoadingScreen screen, Widget teams)
+    {
         var panel = TitleLayout
             .Backdrop()
             .Set(picture => picture.Require<Image>().BlocksPointer = true)
@@ -45,6 +41,21 @@ internal static class LoadingScreenLayout
             .Hidden();
         return Kit.Canvas(name, SortOrder, panel);
     }
+
+    /// <summary>The sides in the middle of the screen, facing each other across a word.</summary>
+    public static Widget Teams(LoadingScreen screen, IEnumerable<Widget> sides) =>
+        Kit.Row(Interleave(sides))
+            .Gap(6)
+            .Align(vertical: Alignment.Center)
+            .Named("TeamsPanel")
+            .With(screen.TeamsPanel = new OpacityGroup())
+            .Anchor(0.5f, 0.5f);
+
+    /// <summary>One side's cards, each fading in by itself.</summary>
+    public static Widget CardRow(string side, CharacterBattleCardBehaviour[] cards) =>
+        Kit.Row(cards.Select((_, i) => PortraitLayout.BattleCard(out cards[i]).With(new OpacityGroup())))
+            .Gap(3)
+            .Named(side);
 
     /// <summary>Sides face each other across a word.</summary>
     private static IEnumerable<Widget> Interleave(IEnumerable<Widget> rows)

@@ -17,6 +17,7 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     public BattleResultsPanel ArenaResultsPanel = null!;
     public BattleResultsPanel RaidsResultsPanel = null!;
     public BattleResultsPanel BastionDefenseResultsPanel = null!;
+    public BattleResultsPanel GuildDominionResultsPanel = null!;
     public ExpeditionRewardsBehaviour ExpeditionRewardsPanel = null!;
     public Rewards? LatestExpeditionRewards;
     public bool LevelUp;
@@ -54,6 +55,12 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         awaitingChoice = true;
         BastionDefenseResultsPanel.Show(won, won, matchStats);
+    }
+
+    public void ShowGuildDominionResults(bool won, MatchBattleStatistics matchStats)
+    {
+        awaitingChoice = true;
+        GuildDominionResultsPanel.Show(won, autoBattleCounting: true, matchStats);
     }
 
     public void OnExpeditionResultsRewards()
@@ -149,6 +156,13 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         if (TakeChoice(BastionDefenseResultsPanel))
             QUENSceneManager.Instance.LoadGuildHub();
+    }
+
+    /// <summary>Back to the war's map, which is loaded afresh with the state that the battle left.</summary>
+    public void OnGuildDominionContinue()
+    {
+        if (TakeChoice(GuildDominionResultsPanel))
+            GuildDominionLoadingManager.Instance.LoadGuildDominion();
     }
 
     /// <summary>Hides the panel and the rewards view, or answers false for a choice that was made already.</summary>

@@ -19,13 +19,13 @@ public sealed partial class GuildDominionData
             team?.Count(player => player.PublicId == publicIdOne || player.PublicId == publicIdTwo) == 2;
     }
 
-    /// <summary>Gives each warband's hero its owner's card from the lists of players.</summary>
+    /// <summary>Gives each warband's hero its owner's card from the lists of players. A player listed without a warband or hero is passed over.</summary>
     public void PopulatePublicDets()
     {
-        foreach (var player in Teams.TeamA)
-            Teams.TeamAWarbands[player.PublicId].Hero!.PublicDets = player;
-        foreach (var player in Teams.TeamB)
-            Teams.TeamBWarbands[player.PublicId].Hero!.PublicDets = player;
+        foreach (var player in Teams.TeamA ?? [])
+            Teams.TeamAWarbands?.GetValueOrDefault(player.PublicId)?.Hero?.PublicDets = player;
+        foreach (var player in Teams.TeamB ?? [])
+            Teams.TeamBWarbands?.GetValueOrDefault(player.PublicId)?.Hero?.PublicDets = player;
     }
 
     /// <summary>Disguises the given player's enemies as bandits, if the map asks for it.</summary>

@@ -1,0 +1,198 @@
+using System.Text;
+using BrinServer;
+using Thranvale.Client.Core;
+using Thranvale.Client.Modes;
+using Thranvale.Client.Net;
+using Thranvale.Client.WorldMap;
+using Thranvale.Engine.Scenes;
+using Thranvale.Playtest.Driving;
+using Thranvale.Playtest.Tours;
+
+namespace Thranvale.Client.Tests.WorldMap;
+
+public sealed class GuildDominionTests
+{
+    private static GuildDominionManager Manager => Stage.Find<GuildDominionManager>()!;
+
+    private static GuildDominionData War => Manager.GuildDominion.Value!;
+
+    private static string UserId => StaticManager.Instance.LoggedUser.Value.PublicDets.PublicId;
+
+    [Fact]
+    public void APlayerHiresMarchesTakesLandAndBuildsTheCastleByClicks()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterWar();
+        var own = War.GetPlayerWarband(UserId)!;
+        Assert.Equal(War.Map.BasesCellIndex[0], own.CellIndex);
+        Assert.Equal(HexOccupation.TeamA, Manager.GetUserOccupation());
+
+        // A squad is hired; leaving the walls with it alone is warned of, and not sent.
+        game.Click("GuildDominionButtons/Warband");
+        Hire(game, "Knights", 1);
+        var gate = DominionJourneys.Gate(game);
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+        game.TapCell(gate);
+        game.WaitUntil(() => game.IsShown($"{DominionJourneys.Details}/Move"));
+        Assert.Equal("Allied Land", game.Text($"{DominionJourneys.Details}/Scroll View/HexOccupation"));
+        game.Click($"{DominionJourneys.Details}/Move");
+        game.WaitUntil(() => Own()?.CellIndex == gate);
+
+        var open = DominionJourneys.Open(game);
+        game.TapCell(open);
+        game.WaitUntil(() => game.IsShown($"{DominionJourneys.Details}/Attack"));
+        Assert.Equal("Neutral Land", game.Text($"{DominionJourneys.Details}/Scroll View/HexOccupation"));
+        game.Click($"{DominionJourneys.Details}/Attack");
+        game.Wait(0.5f);
+        Assert.Empty(War.OngoingBattles);
+        Assert.Equal(gate, Own()!.CellIndex);
+        game.Click("GuildDominionButtons/Warband");
+        Hire(game, "Rangers", 2);
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+
+        // Against the bandits: the battle starts by itself, and the cell is ours once its win is reported.
+        game.TapCell(open);
+        game.WaitUntil(() => game.IsShown($"{DominionJourneys.Details}/Attack"));
+        game.Click($"{DominionJourneys.Details}/Attack");
+        game.WaitUntil(() => War.OngoingBattles.Count == 1 && !Manager.MapHolder.IsActiveSelf);
+        var battle = War.OngoingBattles[0];
+        Assert.Equal([UserId], battle.TeamAlphaWarbandIds);
+        Assert.Equal([Constants.GuildDominion.BANDIT_WARBAND], battle.TeamBravoWarbandIds);
+        Win(game, battle);
+        Return(game);
+        Assert.Equal(HexOccupation.TeamA, War.Map.HexCells[open].Occupation);
+        Assert.Equal(open, Own()!.CellIndex);
+        Assert.Empty(War.OngoingBattles);
+        Assert.Equal(1, Own()!.MovementsLeft);
+
+        // A turn gives the moves back, and the residents march on.
+        var rival = War.Map.HexCells.Count(cell => cell.Occupation == HexOccupation.TeamB);
+        PassTurn(game);
+        Assert.Equal(3, Own()!.MovementsLeft);
+        Assert.True(War.Map.HexCells.Count(cell => cell.Occupation == HexOccupation.TeamB) > rival);
+        Assert.StartsWith("New Turn: ", Client.Hub.StaticManagerUI.Instance.GDTurnTimer.Text);
+
+        // The rival comes to the player's door, and is attacked there.
+        for (var turn = 0; RivalNextTo(open) is null; turn++)
+        {
+            Assert.True(turn < 20, "The rival never came near.");
+            PassTurn(game);
+        }
+        var target = RivalNextTo(open)!.Value;
+        game.TapCell(target);
+        game.WaitUntil(() => game.IsShown($"{DominionJourneys.Details}/Attack"));
+        Assert.Equal("Enemy Land", game.Text($"{DominionJourneys.Details}/Scroll View/HexOccupation"));
+        game.Click($"{DominionJourneys.Details}/Attack");
+        game.WaitUntil(() => War.OngoingBattles.Count == 1 && !Manager.MapHolder.IsActiveSelf);
+        Assert.Equal(target, War.OngoingBattles[0].ContestedCellIndex);
+        Assert.DoesNotContain(Constants.GuildDominion.BANDIT_WARBAND, War.OngoingBattles[0].TeamBravoWarbandIds);
+        Win(game, War.OngoingBattles[0]);
+        Return(game);
+        Assert.Equal(HexOccupation.TeamA, War.Map.HexCells[target].Occupation);
+
+        // Two gifts of iron pay for the drill yard, which is built a minute later.
+        game.Click("GuildDominionButtons/Castle");
+        const string Card =
+            "GuildDominionUI/MainPanel/Content/Castle/Scroll View/Content/WarbandUpgradesHolder/CastleCard";
+        Assert.Equal("Level: 1/3", game.Text($"{Card}/Level"));
+        for (var gift = 0; gift < 2; gift++)
+        {
+            var brought = Upgrade().CurrentMatCount;
+            game.Click($"{Card}/Contribute");
+            game.WaitUntil(() => Upgrade().CurrentMatCount > brought);
+        }
+        // Work under way takes no more, and counts down.
+        game.WaitUntil(() => Upgrade().CompletionTS != 0);
+        game.Wait(0.2f);
+        Assert.False(game.Find(Card).Find("Contribute")!.IsActiveInHierarchy);
+        Pass(game, Upgrade().TimeToComplete + 1);
+        // The chain goes on to its next level, after the other chains' first.
+        game.WaitUntil(() =>
+            Cards(game).Any(card => card.Name.Text == "Knights' Drill Yard" && card.UpgradeLevel.Text == "Level: 2/3")
+        );
+        Assert.Contains(War.Teams.TeamAUpgrades, upgrade =>
+            upgrade.UpgradeId == "warband.knights" && upgrade.Completed
+        );
+    }
+
+    private static IEnumerable<CastleUpdateCardBehaviour> Cards(Driver game) =>
+        game.Find("GuildDominionUI/MainPanel/Content/Castle/Scroll View/Content/WarbandUpgradesHolder")
+            .GetAllInChildren<CastleUpdateCardBehaviour>();
+
+    private static GuildDominionData.Warband? Own() => War.GetPlayerWarband(UserId);
+
+    private static GuildDominionData.CastleUpgradeData Upgrade() =>
+        War
+            .Teams.TeamAUpgrades.Where(upgrade => upgrade.UpgradeId == "warband.knights" && !upgrade.Completed)
+            .MinBy(upgrade => upgrade.UpgradeLevel)!;
+
+    private static void Hire(Driver game, string kind, int squads)
+    {
+        game.Click($"{DominionJourneys.Warband}/Recruit");
+        game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
+        game.WaitUntil(() => Own()?.GetActiveMercTeams().Count == squads);
+    }
+
+    /// <summary>What a battle reports when it is won, as the battle itself would.</summary>
+    private static void Win(Driver game, GuildDominionData.BattleData battle)
+    {
+        List<byte> Solve(string id)
+        {
+            var puzzle = new HashPuzzle(HashPuzzle.Sha512, battle.PuzzleDifficulty, Encoding.ASCII.GetBytes(id));
+            Assert.True(puzzle.FindSolution());
+            return [.. puzzle.Solution!];
+        }
+        var answer = NetworkManager.Server.SubmitGuildDominionBattleResultAsync(
+            battle.BattleId,
+            Solve(battle.BattleId),
+            Solve(battle.BattleIdTwo),
+            false,
+            null,
+            [],
+            [],
+            []
+        );
+        Assert.True(game.WaitFor(answer));
+    }
+
+    /// <summary>Back to the map, as the results panel leads.</summary>
+    private static void Return(Driver game)
+    {
+        GuildDominionLoadingManager.Instance.LoadGuildDominion();
+        game.Wait(0.5f);
+        game.ReachWar();
+    }
+
+    private static int? RivalNextTo(int index)
+    {
+        var cell = War.Map.HexCells[index];
+        foreach (var next in cell.Neighbors)
+        {
+            if (
+                next is { Occupation: HexOccupation.TeamB, Walled: false, IsUnderwater: false }
+                && cell.GetEdgeType(next) != HexEdgeType.Cliff
+            )
+                return next.Index;
+        }
+        return null;
+    }
+
+    private static void PassTurn(Driver game)
+    {
+        var next = War.NextRoundTS;
+        Pass(game, Math.Max(1, next - Utilities.GetCurrentTS() + 1));
+        game.WaitUntil(() => War.NextRoundTS > next);
+    }
+
+    /// <summary>A second at a time, so that the connection's pings keep their answers.</summary>
+    private static void Pass(Driver game, long seconds)
+    {
+        for (var second = 0; second < seconds; second++)
+        {
+            game.Calendar.Advance(TimeSpan.FromSeconds(1));
+            game.Step();
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using Thranvale.Art.Places.Dominion;
+using Thranvale.Client.Modes;
+using Thranvale.Engine.Scenes;
+using Thranvale.Playtest.Driving;
+using Thranvale.Playtest.Grounds;
+using Class = BrinServer.ArenaCharacter.CharacterClasses;
+
+namespace Thranvale.Playtest.Tours;
+
+/// <summary>The guild war's great battles: one on each kind of land, and the results of one fought to its end.</summary>
+internal static class WarBattleTour
+{
+    private static readonly string[] Lands = ["desert", "fertile", "dry", "mountain", "snow"];
+
+    public static Stop[] Stops =>
+        [
+            Stop.InGame("warbattle.on_the_map", OnTheMap),
+            Stop.InGame("warbattle.opening", Opening),
+            .. Enumerable
+                .Range(0, Battlegrounds.Kinds)
+                .Select(kind =>
+                    Stop.InGame($"warbattle.{Lands[kind]}", game =>
+                        Clash(game, new GreatBattle.Setup { Terrain = kind, Foes = (Foes)(kind % 3) })
+                    )
+                ),
+            Stop.InGame("warbattle.results", Results),
+            Stop.Then("warbattle.results_stats", game =>
+            {
+                game.Click("GuildDominion/BattleResultsPanel/Panel/Stats");
+                game.Wait(1.5f);
+            }),
+        ];
+
+    /// <summary>A new member's three squads against the bandits of the land next to the base, in the war's own scene.</summary>
+    private static void OnTheMap(Driver game)
+    {
+        game.EnterWar();
+        game.Click("GuildDominionButtons/Warband");
+        string[] kinds = ["Knights", "Berserkers", "Rangers"];
+        foreach (var (hired, kind) in kinds.Index())
+        {
+            game.Click($"{DominionJourneys.Warband}/Recruit");
+            game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
+            game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == hired + 1);
+        }
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+        game.TapCell(DominionJourneys.Gate(game));
+        game.Click($"{DominionJourneys.Details}/Move");
+        game.WaitUntil(() => DominionJourneys.Own(game)?.CellIndex == DominionJourneys.Gate(game));
+        game.TapCell(DominionJourneys.Open(game));
+        game.Click($"{DominionJourneys.Details}/Attack");
+        game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { BattleStarted: true }, seconds: 30);
+        game.Wait(3);
+    }
+
+    /// <summary>One warband a side, close up, as the first wave runs in.</summary>
+    private static void Opening(Driver game)
+    {
+        GreatBattle.Begin(new GreatBattle.Setup { HomeWarbands = 1, AwayWarbands = 1 });
+        game.Wait(2.2f);
+    }
+
+    private static void Clash(Driver game, GreatBattle.Setup setup)
+    {
+        GreatBattle.Begin(setup);
+        game.Wait(6);
+    }
+
+    private static void Results(Driver game)
+    {
+        var battle = GreatBattle.Begin(
+            new GreatBattle.Setup
+            {
+                AwayWarbands = 2,
+                MercHealth = 300,
+                Home = [Class.Warlock, Class.Warrior, Class.Druid],
+                Away = [Class.Paladin, Class.Ranger],
+            }
+        );
+        game.WaitUntil(() => battle.ResultSubmitted, seconds: 240);
+        game.WaitUntil(() => game.IsShown("GuildDominion/BattleResultsPanel"), seconds: 20);
+        game.Wait(3);
+    }
+}
