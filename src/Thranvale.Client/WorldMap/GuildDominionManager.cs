@@ -162,7 +162,7 @@ public sealed partial class GuildDominionManager : SceneInstancedManager<GuildDo
             return "it has no sides";
         if (state.Map is not { HexCells: { } cells } map)
             return "it has no map";
-        if (!HexGrid.IsSupported(map.CellCountX, map.CellCountZ))
+        if (!IsDrawable(map.CellCountX, map.CellCountZ))
             return $"a map of {map.CellCountX} by {map.CellCountZ} is not supported";
         if (cells.Count != map.CellCountX * map.CellCountZ)
             return $"{cells.Count} cells do not fill a map of {map.CellCountX} by {map.CellCountZ}";
@@ -171,6 +171,10 @@ public sealed partial class GuildDominionManager : SceneInstancedManager<GuildDo
             return "its map is not the one drawn";
         return null;
     }
+
+    /// <summary>The grid is built of whole chunks.</summary>
+    private static bool IsDrawable(int x, int z) =>
+        x > 0 && z > 0 && x % HexMetrics.chunkSizeX == 0 && z % HexMetrics.chunkSizeZ == 0;
 
     private void GenerateMapFromData()
     {

@@ -117,6 +117,67 @@ public sealed class GuildDominionTests
         );
     }
 
+    [Fact]
+    public void StatesThatCannotBeShownWhollyAreShownAsFarAsTheyGo()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterWar();
+        const string Stats = "GuildDominionUI/MainPanel/Content/Stats/GuildLeaderboard/Scroll View/Rankings";
+
+        // Thresholds 5, 8 and 10 put a score of 9 in the second tier; more thresholds than rewards is no fault.
+        foreach (
+            var (targets, score, tier) in new[] { ([5, 8, 10], 9, 2), ([5, 8, 10, 20], 20, 4), (new List<int>(), 3, 0) }
+        )
+        {
+            Push(game, state =>
+            {
+                state.Statistics.ScoreTargets = [.. targets];
+                state.Statistics.Scores = new() { [UserId] = score };
+            });
+            game.Click("GuildDominionButtons/Stats");
+            game.WaitUntil(() => game.IsShown($"{Stats}/Tier{tier}/AllyRow"));
+            Assert.Equal(
+                targets.Count,
+                game.Find(Stats).GetAllInChildren<Engine.UI.Label>().Count(l => l.Node.Name == "Requirement")
+            );
+            Assert.Equal(score.ToString(), game.Text($"{Stats}/Tier{tier}/AllyRow/InfoPanel/Rating"));
+        }
+
+        // A map of another size than the one drawn is not taken.
+        var drawn = Manager.GuildDominion.Value;
+        Push(game, state => state.Map.CellCountX = 7);
+        Assert.Same(drawn, Manager.GuildDominion.Value);
+
+        // Without the player's own warband the map and panels show, with nothing to act on.
+        Push(game, state => state.Teams.TeamAWarbands.Remove(UserId));
+        game.Click("GuildDominionButtons/Warband");
+        game.WaitUntil(() => game.IsShown("GuildDominionUI/MainPanel/Content/Warband/Empty"));
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+        game.TapCell(War.Map.BasesCellIndex[0]);
+        game.WaitUntil(() => game.IsShown(DominionJourneys.Details));
+        Assert.False(
+            game.IsShown($"{DominionJourneys.Details}/Move") || game.IsShown($"{DominionJourneys.Details}/Attack")
+        );
+
+        // No war at all sends the player back to town.
+        Manager.OnGuildDominionData(null);
+        game.WaitForScene();
+        game.WaitUntil(() =>
+            QUENSceneManager.Instance.ActiveSceneCategory == QUENSceneManager.QUENSceneCategories.RPGHub
+        );
+    }
+
+    /// <summary>A state as the server would push it, changed a little.</summary>
+    private static void Push(Driver game, Action<GuildDominionData> change)
+    {
+        var state = War.Copy();
+        change(state);
+        state.Prepare(UserId);
+        Manager.OnGuildDominionData(state);
+        game.Wait(0.2f);
+    }
+
     private static IEnumerable<CastleUpdateCardBehaviour> Cards(Driver game) =>
         game.Find("GuildDominionUI/MainPanel/Content/Castle/Scroll View/Content/WarbandUpgradesHolder")
             .GetAllInChildren<CastleUpdateCardBehaviour>();

@@ -12,9 +12,8 @@ namespace Thranvale.Client.Screens;
 /// </summary>
 public sealed class GuildLeaderboardBehaviour : Component
 {
-    private const int Tiers = 3;
-
     public RewardBundleBehaviour RewardPanel = null!;
+    public Widget Tiers = null!;
     public ScrollView ScrollView = null!;
     public Widget[] ChestHolders = [];
     public Label[] Requirements = [];
@@ -22,7 +21,10 @@ public sealed class GuildLeaderboardBehaviour : Component
     public Dictionary<long, RewardBundle> Rewards = [];
     public Widget? UserObject;
 
-    /// <summary>The tiers and chests of a war, with rows of both sides; a flag true is the player's side.</summary>
+    /// <summary>
+    /// The tiers and chests of a war, with rows of both sides; a flag true is the player's side. There is a chest for
+    /// each requirement, highest first, over its bucket, and the lowest bucket comes last.
+    /// </summary>
     public void GuildDominionInit(
         Dictionary<long, RewardBundle> rewards,
         string[] requirementsText,
@@ -32,22 +34,27 @@ public sealed class GuildLeaderboardBehaviour : Component
     {
         Rewards = rewards;
         UserObject = null;
+        Tiers.DestroyChilldrenImmediate();
         var userId = StaticManager.Instance.LoggedUser.Value?.PublicDets?.PublicId;
-        for (var i = 0; i < ChestHolders.Length; i++)
+        ChestHolders = new Widget[requirementsText.Length];
+        Requirements = new Label[requirementsText.Length];
+        RankingsHolders = new Widget[Math.Max(rankings.Length, 1)];
+        for (var i = 0; i < requirementsText.Length; i++)
         {
-            ChestHolders[i].SetActive(i < requirementsText.Length);
-            Requirements[i].Text = i < requirementsText.Length ? requirementsText[i] : "";
+            Tiers.AddChild(Chest(i, requirementsText.Length));
+            Requirements[i].Text = requirementsText[i];
+            var bucket = requirementsText.Length - i;
+            Tiers.AddChild(Kit.Column().Gap(1).Named($"Tier{bucket}").Ref(out RankingsHolders[bucket]));
         }
+        Tiers.AddChild(Kit.Caption("", requirementsText.Length > 0 ? "Not yet rewarded" : "Players"));
+        Tiers.AddChild(Kit.Column().Gap(1).Named("Tier0").Ref(out RankingsHolders[0]));
         for (var k = 0; k < RankingsHolders.Length; k++)
         {
             var holder = RankingsHolders[k];
-            holder.DestroyChilldrenImmediate();
             var bucket = k < rankings.Length ? rankings[k] : [];
-            // Only the lowest bucket and those under a chest are shown.
-            holder.SetActive(k < rankings.Length);
             if (bucket.Count == 0)
                 holder.AddChild(
-                    Kit.EmptyState(k == 0 ? "Everyone has reached a chest" : "Nobody has reached this chest yet")
+                    Kit.EmptyState(k == 0 ? "Nobody is below every chest" : "Nobody has reached this chest yet")
                 );
             foreach (var (j, (hero, ally)) in bucket.Index())
             {
@@ -87,39 +94,27 @@ public sealed class GuildLeaderboardBehaviour : Component
 
     public static Widget Build(out GuildLeaderboardBehaviour board)
     {
-        var b = board = new GuildLeaderboardBehaviour
-        {
-            ChestHolders = new Widget[Tiers],
-            Requirements = new Label[Tiers],
-            RankingsHolders = new Widget[Tiers + 1],
-        };
-        var tiers = new List<Widget>();
-        for (var i = 0; i < Tiers; i++)
-        {
-            var chest = i;
-            tiers.Add(
-                Kit.Pressable(
-                        "Chest",
-                        () => b.OnChestClicked(Tiers - 1 - chest),
-                        Kit.Row(
-                                Kit.Icon(IconArt.Of(Icon.Treasure), 64),
-                                Kit.Heading("Requirement", out b.Requirements[i]).Tinted(Theme.Primary).Grow()
-                            )
-                            .Gap(2)
-                            .Align(vertical: Alignment.Center)
-                            .Pad(1)
-                    )
-                    .Ref(out b.ChestHolders[i])
-            );
-            tiers.Add(Kit.Column().Gap(1).Named($"Tier{Tiers - i}").Ref(out b.RankingsHolders[Tiers - i]));
-        }
-        tiers.Add(Kit.Caption("", "Not yet rewarded"));
-        tiers.Add(Kit.Column().Gap(1).Named("Tier0").Ref(out b.RankingsHolders[0]));
-        var list = Kit.Scroll("Scroll View", out b.ScrollView, Kit.Column(tiers).Gap(2).Named("Rankings")).Grow();
+        var b = board = new GuildLeaderboardBehaviour();
+        var list = Kit.Scroll("Scroll View", out b.ScrollView, Kit.Column().Gap(2).Named("Rankings").Ref(out b.Tiers));
         return Kit.Stack(list.Fill(), RewardBundleBehaviour.Dialog("RewardPanel", "Chest", out b.RewardPanel))
             .Named("GuildLeaderboard")
             .With(b);
     }
+
+    /// <summary>The i-th chest from the top, which opens the reward of its milestone.</summary>
+    private Widget Chest(int i, int count) =>
+        Kit.Pressable(
+                "Chest",
+                () => OnChestClicked(count - 1 - i),
+                Kit.Row(
+                        Kit.Icon(IconArt.Of(Icon.Treasure), 64),
+                        Kit.Heading("Requirement", out Requirements[i]).Tinted(Theme.Primary).Grow()
+                    )
+                    .Gap(2)
+                    .Align(vertical: Alignment.Center)
+                    .Pad(1)
+            )
+            .Ref(out ChestHolders[i]);
 
     /// <summary>A player's row: allies in blue, opponents in red, and the player's own lit.</summary>
     private static Widget Row(ArenaCharacter hero, bool ally, string score, bool own)
