@@ -14,7 +14,7 @@ public static class WarMapLayout
     private const float FigureScale = 3;
 
     private const float LineWidth = 0.9f;
-    private const float PlateHeight = 15.5f;
+    private const float PlateHeight = 18;
 
     private static readonly Material Gold = HexMarkers.Marking(HexMarkers.Gold);
     private static readonly Material Range = HexMarkers.Marking(Color.White.WithAlpha(0.75f));
