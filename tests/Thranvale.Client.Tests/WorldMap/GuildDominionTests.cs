@@ -141,9 +141,11 @@ public sealed class GuildDominionTests
             Assert.Equal(score.ToString(), game.Text($"{Stats}/Tier{tier}/AllyRow/InfoPanel/Rating"));
         }
 
-        // A map of another size than the one drawn is not taken.
+        // A map of another size than the one drawn, or with its cells out of order, is not taken.
         var drawn = Manager.GuildDominion.Value;
         Push(game, state => state.Map.CellCountX = 7);
+        Assert.Same(drawn, Manager.GuildDominion.Value);
+        Push(game, state => state.Map.HexCells.Reverse());
         Assert.Same(drawn, Manager.GuildDominion.Value);
 
         // Without the player's own warband the map and panels show, with nothing to act on.
