@@ -13,7 +13,7 @@ public sealed partial class GuildDominionManager
             battle.TeamAlphaWarbandIds is [var first, ..] && first == UserId
         );
         var starts = battle is not null && !InBattle && !BattleLoading;
-        Log.Info($"CheckIfUserHasOngoingBattles : {(starts ? "true" : "false")}");
+        Log.Info(starts ? "CheckIfUserHasOngoingBattles : true" : "CheckIfUserHasOngoingBattles : false");
         if (starts)
             StartBattle(battle!);
     }

@@ -158,19 +158,30 @@ public sealed partial class GuildDominionManager : SceneInstancedManager<GuildDo
     /// <summary>Why a state cannot be drawn, or null when it can.</summary>
     private string? Unusable(GuildDominionData state)
     {
-        if (state.Teams is null)
+        if (state.Teams is not { TeamA: not null, TeamB: not null, TeamAWarbands: not null, TeamBWarbands: not null })
             return "it has no sides";
         if (state.Map is not { HexCells: { } cells } map)
             return "it has no map";
-        if (!HexGrid.IsSupported(map.CellCountX, map.CellCountZ))
+        if (!IsDrawable(map.CellCountX, map.CellCountZ))
             return $"a map of {map.CellCountX} by {map.CellCountZ} is not supported";
+        if (map.HideGuilds && (state.Teams.GuildA is null || state.Teams.GuildB is null))
+            return "it hides guilds that it does not name";
         if (cells.Count != map.CellCountX * map.CellCountZ)
             return $"{cells.Count} cells do not fill a map of {map.CellCountX} by {map.CellCountZ}";
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i] is not { Index: var index, NeighborsIndexes.Length: HexCellData.EdgeCount } || index != i)
+                return $"cell {i} is out of place";
+        }
         // Once built, the map takes no other size.
         if (!ShouldRebuild && (map.CellCountX != Grid.CellCountX || map.CellCountZ != Grid.CellCountZ))
             return "its map is not the one drawn";
         return null;
     }
+
+    /// <summary>The grid is built of whole chunks.</summary>
+    private static bool IsDrawable(int x, int z) =>
+        x > 0 && z > 0 && x % HexMetrics.chunkSizeX == 0 && z % HexMetrics.chunkSizeZ == 0;
 
     private void GenerateMapFromData()
     {

@@ -25,6 +25,8 @@ public sealed class GuildDominionUI : Component
     private const float SlideSeconds = 0.2f;
     private const float ClosedMargin = 10;
     private const float TapPixels = 5;
+    private const float PanelClearance = 60;
+    private const float KeepInSightSeconds = 0.3f;
 
     private static readonly Vector3 NoPress = new(-1, -1, -1);
 
@@ -170,6 +172,7 @@ public sealed class GuildDominionUI : Component
             return;
         }
         Manager.SetSelected(MapHexGrid.GetCell(CurrentlySelectedHex));
+        KeepInSight(MapHexGrid.GetCell(CurrentlySelectedHex));
         OnScreen(GuildDominionPanels.HexDetails);
         if (Manager.GetCell(CurrentlySelectedHex) is { } cell && Manager.GuildDominion.Value is { } state)
             HexDetailsPanel.Init(cell, state);
@@ -198,6 +201,24 @@ public sealed class GuildDominionUI : Component
         if (MouseDownPos != NoPress && Vector3.Distance(at, MouseDownPos) < TapPixels)
             HandleInput();
         MouseDownPos = NoPress;
+    }
+
+    /// <summary>A cell near the edges, or that the panel would cover, is brought into the middle of the map left in view.</summary>
+    private static void KeepInSight(HexCell cell)
+    {
+        if (Camera.Main is not { } camera || Manager.MapCamera is not { } rig)
+            return;
+        var (width, height) = (Engine.Platform.Screen.Width, Engine.Platform.Screen.Height);
+        var covered = width - (GuildDominionLayout.PanelWidth + PanelClearance) * Canvas.Scale;
+        var seen = camera.WorldToScreen(cell.GlobalPosition);
+        if (seen.X > width * 0.2f && seen.X < covered * 0.9f && seen.Y > height * 0.3f && seen.Y < height * 0.8f)
+            return;
+        var ray = camera.ScreenToRay(new Vector2(covered / 2 + width * 0.1f, height / 2));
+        if (MathF.Abs(ray.Direction.Y) < 1e-4f)
+            return;
+        var there = ray.PointAt((cell.GlobalPosition.Y - ray.Origin.Y) / ray.Direction.Y);
+        var shift = (cell.GlobalPosition - there) with { Y = 0 };
+        rig.Node.MoveTo(rig.Node.Position + shift, KeepInSightSeconds);
     }
 
     private Tween Slide(float x)

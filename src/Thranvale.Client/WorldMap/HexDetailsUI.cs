@@ -151,7 +151,8 @@ public sealed class HexDetailsUI : Component
         if (cell.Occupation == BrinServer.HexOccupation.None)
         {
             HexOccupation.Text = "Neutral Land";
-            Row(BanditsTemplate, ProtectedBySection, state.Map.BanditWarband, hero: false);
+            if (state.Map.BanditWarband is { } bandits)
+                Row(BanditsTemplate, ProtectedBySection, bandits, hero: false);
             if (isNext && own is not null)
             {
                 Challengers();

@@ -230,7 +230,7 @@ public sealed partial class HexGrid : Component
         }
     }
 
-    public static bool IsSupported(int x, int z)
+    private static bool IsSupported(int x, int z)
     {
         if (x > 0 && z > 0 && x % HexMetrics.chunkSizeX == 0 && z % HexMetrics.chunkSizeZ == 0)
             return true;

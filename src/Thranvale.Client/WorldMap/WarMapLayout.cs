@@ -13,8 +13,8 @@ public static class WarMapLayout
     /// <summary>A hero stands three times life size, so that a figure reads on a cell twenty across.</summary>
     private const float FigureScale = 3;
 
-    private const float LineWidth = 0.9f;
-    private const float PlateHeight = 15.5f;
+    private const float LineWidth = 1.4f;
+    private const float PlateHeight = 18;
 
     private static readonly Material Gold = HexMarkers.Marking(HexMarkers.Gold);
     private static readonly Material Range = HexMarkers.Marking(Color.White.WithAlpha(0.75f));

@@ -60,8 +60,7 @@ public sealed class GuildDominionTests
         var battle = War.OngoingBattles[0];
         Assert.Equal([UserId], battle.TeamAlphaWarbandIds);
         Assert.Equal([Constants.GuildDominion.BANDIT_WARBAND], battle.TeamBravoWarbandIds);
-        Win(game, battle);
-        Return(game);
+        game.WinAndReturn(battle);
         Assert.Equal(HexOccupation.TeamA, War.Map.HexCells[open].Occupation);
         Assert.Equal(open, Own()!.CellIndex);
         Assert.Empty(War.OngoingBattles);
@@ -69,18 +68,18 @@ public sealed class GuildDominionTests
 
         // A turn gives the moves back, and the residents march on.
         var rival = War.Map.HexCells.Count(cell => cell.Occupation == HexOccupation.TeamB);
-        PassTurn(game);
+        game.PassTurn();
         Assert.Equal(3, Own()!.MovementsLeft);
         Assert.True(War.Map.HexCells.Count(cell => cell.Occupation == HexOccupation.TeamB) > rival);
         Assert.StartsWith("New Turn: ", Client.Hub.StaticManagerUI.Instance.GDTurnTimer.Text);
 
         // The rival comes to the player's door, and is attacked there.
-        for (var turn = 0; RivalNextTo(open) is null; turn++)
+        for (var turn = 0; DominionJourneys.RivalNextTo(open) is null; turn++)
         {
             Assert.True(turn < 20, "The rival never came near.");
-            PassTurn(game);
+            game.PassTurn();
         }
-        var target = RivalNextTo(open)!.Value;
+        var target = DominionJourneys.RivalNextTo(open)!.Value;
         game.TapCell(target);
         game.WaitUntil(() => game.IsShown($"{DominionJourneys.Details}/Attack"));
         Assert.Equal("Enemy Land", game.Text($"{DominionJourneys.Details}/Scroll View/HexOccupation"));
@@ -88,8 +87,7 @@ public sealed class GuildDominionTests
         game.WaitUntil(() => War.OngoingBattles.Count == 1 && !Manager.MapHolder.IsActiveSelf);
         Assert.Equal(target, War.OngoingBattles[0].ContestedCellIndex);
         Assert.DoesNotContain(Constants.GuildDominion.BANDIT_WARBAND, War.OngoingBattles[0].TeamBravoWarbandIds);
-        Win(game, War.OngoingBattles[0]);
-        Return(game);
+        game.WinAndReturn(War.OngoingBattles[0]);
         Assert.Equal(HexOccupation.TeamA, War.Map.HexCells[target].Occupation);
 
         // Two gifts of iron pay for the drill yard, which is built a minute later.
@@ -107,7 +105,7 @@ public sealed class GuildDominionTests
         game.WaitUntil(() => Upgrade().CompletionTS != 0);
         game.Wait(0.2f);
         Assert.False(game.Find(Card).Find("Contribute")!.IsActiveInHierarchy);
-        Pass(game, Upgrade().TimeToComplete + 1);
+        game.Pass(Upgrade().TimeToComplete + 1);
         // The chain goes on to its next level, after the other chains' first.
         game.WaitUntil(() =>
             Cards(game).Any(card => card.Name.Text == "Knights' Drill Yard" && card.UpgradeLevel.Text == "Level: 2/3")
@@ -115,6 +113,69 @@ public sealed class GuildDominionTests
         Assert.Contains(War.Teams.TeamAUpgrades, upgrade =>
             upgrade.UpgradeId == "warband.knights" && upgrade.Completed
         );
+    }
+
+    [Fact]
+    public void StatesThatCannotBeShownWhollyAreShownAsFarAsTheyGo()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterWar();
+        const string Stats = "GuildDominionUI/MainPanel/Content/Stats/GuildLeaderboard/Scroll View/Rankings";
+
+        // Thresholds 5, 8 and 10 put a score of 9 in the second tier; more thresholds than rewards is no fault.
+        foreach (
+            var (targets, score, tier) in new[] { ([5, 8, 10], 9, 2), ([5, 8, 10, 20], 20, 4), (new List<int>(), 3, 0) }
+        )
+        {
+            Push(game, state =>
+            {
+                state.Statistics.ScoreTargets = [.. targets];
+                state.Statistics.Scores = new() { [UserId] = score };
+            });
+            game.Click("GuildDominionButtons/Stats");
+            game.WaitUntil(() => game.IsShown($"{Stats}/Tier{tier}/AllyRow"));
+            Assert.Equal(
+                targets.Count,
+                game.Find(Stats).GetAllInChildren<Engine.UI.Label>().Count(l => l.Node.Name == "Requirement")
+            );
+            Assert.Equal(score.ToString(), game.Text($"{Stats}/Tier{tier}/AllyRow/InfoPanel/Rating"));
+        }
+
+        // A map of another size than the one drawn, or with its cells out of order, is not taken.
+        var drawn = Manager.GuildDominion.Value;
+        Push(game, state => state.Map.CellCountX = 7);
+        Assert.Same(drawn, Manager.GuildDominion.Value);
+        Push(game, state => state.Map.HexCells.Reverse());
+        Assert.Same(drawn, Manager.GuildDominion.Value);
+
+        // Without the player's own warband the map and panels show, with nothing to act on.
+        Push(game, state => state.Teams.TeamAWarbands.Remove(UserId));
+        game.Click("GuildDominionButtons/Warband");
+        game.WaitUntil(() => game.IsShown("GuildDominionUI/MainPanel/Content/Warband/Empty"));
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+        game.TapCell(War.Map.BasesCellIndex[0]);
+        game.WaitUntil(() => game.IsShown(DominionJourneys.Details));
+        Assert.False(
+            game.IsShown($"{DominionJourneys.Details}/Move") || game.IsShown($"{DominionJourneys.Details}/Attack")
+        );
+
+        // No war at all sends the player back to town.
+        Manager.OnGuildDominionData(null);
+        game.WaitForScene();
+        game.WaitUntil(() =>
+            QUENSceneManager.Instance.ActiveSceneCategory == QUENSceneManager.QUENSceneCategories.RPGHub
+        );
+    }
+
+    /// <summary>A state as the server would push it, changed a little.</summary>
+    private static void Push(Driver game, Action<GuildDominionData> change)
+    {
+        var state = War.Copy();
+        change(state);
+        state.Prepare(UserId);
+        Manager.OnGuildDominionData(state);
+        game.Wait(0.2f);
     }
 
     private static IEnumerable<CastleUpdateCardBehaviour> Cards(Driver game) =>
@@ -133,66 +194,5 @@ public sealed class GuildDominionTests
         game.Click($"{DominionJourneys.Warband}/Recruit");
         game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
         game.WaitUntil(() => Own()?.GetActiveMercTeams().Count == squads);
-    }
-
-    /// <summary>What a battle reports when it is won, as the battle itself would.</summary>
-    private static void Win(Driver game, GuildDominionData.BattleData battle)
-    {
-        List<byte> Solve(string id)
-        {
-            var puzzle = new HashPuzzle(HashPuzzle.Sha512, battle.PuzzleDifficulty, Encoding.ASCII.GetBytes(id));
-            Assert.True(puzzle.FindSolution());
-            return [.. puzzle.Solution!];
-        }
-        var answer = NetworkManager.Server.SubmitGuildDominionBattleResultAsync(
-            battle.BattleId,
-            Solve(battle.BattleId),
-            Solve(battle.BattleIdTwo),
-            false,
-            null,
-            [],
-            [],
-            []
-        );
-        Assert.True(game.WaitFor(answer));
-    }
-
-    /// <summary>Back to the map, as the results panel leads.</summary>
-    private static void Return(Driver game)
-    {
-        GuildDominionLoadingManager.Instance.LoadGuildDominion();
-        game.Wait(0.5f);
-        game.ReachWar();
-    }
-
-    private static int? RivalNextTo(int index)
-    {
-        var cell = War.Map.HexCells[index];
-        foreach (var next in cell.Neighbors)
-        {
-            if (
-                next is { Occupation: HexOccupation.TeamB, Walled: false, IsUnderwater: false }
-                && cell.GetEdgeType(next) != HexEdgeType.Cliff
-            )
-                return next.Index;
-        }
-        return null;
-    }
-
-    private static void PassTurn(Driver game)
-    {
-        var next = War.NextRoundTS;
-        Pass(game, Math.Max(1, next - Utilities.GetCurrentTS() + 1));
-        game.WaitUntil(() => War.NextRoundTS > next);
-    }
-
-    /// <summary>A second at a time, so that the connection's pings keep their answers.</summary>
-    private static void Pass(Driver game, long seconds)
-    {
-        for (var second = 0; second < seconds; second++)
-        {
-            game.Calendar.Advance(TimeSpan.FromSeconds(1));
-            game.Step();
-        }
     }
 }

@@ -222,6 +222,38 @@ public sealed class DominionTests : ServerTest
     }
 
     [Fact]
+    public async Task MovesThatTheMapForbidsAreRefused()
+    {
+        var alice = await JoinAsync();
+        var war = await LastStateAsync(alice);
+        war.Prepare(null);
+        var home = war.Map.HexCells[war.Map.BasesCellIndex[0]];
+        var (gate, open) = WayOut(war);
+        var far = war.Map.HexCells.First(cell =>
+            cell.Occupation == HexOccupation.None
+            && !cell.IsUnderwater
+            && cell.coordinates.DistanceTo(home.coordinates) > 3
+        );
+        var enemyBase = war.Map.BasesCellIndex[1];
+
+        await alice.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(home.Index), "there already");
+        await alice.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(far.Index), "next to it");
+        await alice.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(-1), "no such land");
+        await alice.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(enemyBase), "next to it");
+        await alice.AssertRefusedAsync(
+            server => server.PurchaseOrUpgradeMercSquadAsync(7, null),
+            "no such mercenaries"
+        );
+        await alice.AssertRefusedAsync(server => server.ContributeCastleUpgradeAsync("moat"), "finished");
+
+        // Three moves a turn, and a warband in battle changes nothing.
+        Assert.True(await alice.Server.GuildDominionMoveActionAsync(gate.Index));
+        Assert.True(await alice.Server.GuildDominionMoveActionAsync(open.Index));
+        await alice.AssertRefusedAsync(server => server.PurchaseOrUpgradeMercSquadAsync(100, null), "fighting");
+        await alice.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(home.Index), "fighting");
+    }
+
+    [Fact]
     public async Task WithoutAGuildThereIsNoWar()
     {
         var bob = await SignInAsync(call => Levels.Set(call.Account, 10), "bob");

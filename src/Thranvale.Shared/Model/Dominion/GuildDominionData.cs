@@ -37,16 +37,19 @@ public sealed partial class GuildDominionData
     /// <summary>Links the cells to their neighbours, of which only the indexes travel.</summary>
     public void Prepare(string? publicUserId)
     {
-        if (Map is null)
+        if (Map?.HexCells is not { } cells)
             return;
 
-        var cellsByIndex = Map.HexCells.DistinctBy(cell => cell.Index).ToDictionary(cell => cell.Index);
-        foreach (var cell in Map.HexCells)
+        var cellsByIndex = cells.OfType<HexCellData>().DistinctBy(cell => cell.Index).ToDictionary(cell => cell.Index);
+        foreach (var cell in cells)
         {
-            for (var side = 0; side < cell.NeighborsIndexes.Length; side++)
+            // What came over the network is linked only as far as it makes sense: six edges, to cells that exist.
+            if (cell?.NeighborsIndexes is not { } indexes)
+                continue;
+            for (var side = 0; side < Math.Min(indexes.Length, cell.Neighbors.Length); side++)
             {
-                if (cell.NeighborsIndexes[side] != HexCellData.NoNeighbor)
-                    cell.Neighbors[side] = cellsByIndex.GetValueOrDefault(cell.NeighborsIndexes[side]);
+                if (indexes[side] != HexCellData.NoNeighbor)
+                    cell.Neighbors[side] = cellsByIndex.GetValueOrDefault(indexes[side]);
             }
         }
     }
