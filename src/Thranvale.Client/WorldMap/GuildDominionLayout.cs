@@ -27,7 +27,7 @@ public static class GuildDominionLayout
                         WarbandLayout.Build(out ui.WarbandDetails),
                         new Widget("Stats")
                             .Fill()
-                            .Holding(GuildLeaderboardLayout.Build(out var board).Fill())
+                            .Holding(GuildLeaderboardLayout.Inline(out var board).Fill())
                             .With(ui.StatisticsPanel = new StatisticsUI { GuildLeaderboard = board })
                             .Hidden()
                     )

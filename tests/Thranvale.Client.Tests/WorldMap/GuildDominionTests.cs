@@ -120,7 +120,7 @@ public sealed class GuildDominionTests
     {
         using var game = Driver.Start(Account.Veteran);
         game.EnterWar();
-        const string Stats = "GuildDominionUI/MainPanel/Content/Stats/GuildLeaderboard/Scroll View/Rankings";
+        const string Stats = "GuildDominionUI/MainPanel/Content/Stats/GuildLeaderboard/Scroll View/Buckets";
 
         // Thresholds 5, 8 and 10 put a score of 9 in the second tier; more thresholds than rewards is no fault.
         foreach (
@@ -133,12 +133,14 @@ public sealed class GuildDominionTests
                 state.Statistics.Scores = new() { [UserId] = score };
             });
             game.Click("GuildDominionButtons/Stats");
-            game.WaitUntil(() => game.IsShown($"{Stats}/Tier{tier}/AllyRow"));
+            // The highest milestone comes first, and those below every milestone last.
+            var row = $"{Stats}/{(tier == 0 ? "BelowMilestones" : $"Milestone{tier - 1}")}/Rankings/Member";
+            game.WaitUntil(() => game.IsShown(row));
             Assert.Equal(
                 targets.Count,
                 game.Find(Stats).GetAllInChildren<Engine.UI.Label>().Count(l => l.Node.Name == "Requirement")
             );
-            Assert.Equal(score.ToString(), game.Text($"{Stats}/Tier{tier}/AllyRow/InfoPanel/Rating"));
+            Assert.Equal(score.ToString(), game.Text($"{row}/InfoPanel/Rating"));
         }
 
         // A map of another size than the one drawn, or with its cells out of order, is not taken.

@@ -10,9 +10,36 @@ public static class GuildLeaderboardLayout
 {
     private const float ChestWidth = 200;
 
+    /// <summary>A window of its own, over the guild's screen.</summary>
     public static Widget Build(out GuildLeaderboardBehaviour leaderboard)
     {
         var l = leaderboard = new GuildLeaderboardBehaviour();
+        var rewards = Templates(l);
+        var panel = Kit.Panel(
+                "Panel",
+                Kit.Row(Kit.Heading("Title", out l.Title).Grow(), Kit.CloseButton(l.OnClose)),
+                Kit.Divider(),
+                Buckets(l).Grow()
+            )
+            .Sized(900, 820)
+            .Anchor(0.5f, 0.5f);
+        return Kit.Modal("GuildLeaderboard", panel).Holding(rewards).With(l).Hidden().WithClickSounds();
+    }
+
+    /// <summary>The same milestones laid into a panel that has its own title.</summary>
+    public static Widget Inline(out GuildLeaderboardBehaviour leaderboard)
+    {
+        var l = leaderboard = new GuildLeaderboardBehaviour();
+        var rewards = Templates(l);
+        return new Widget("GuildLeaderboard").Holding(Buckets(l).Fill(), rewards).With(l).WithClickSounds();
+    }
+
+    private static Widget Buckets(GuildLeaderboardBehaviour l) =>
+        Kit.Scroll("Scroll View", out l.ScrollView, Kit.Column().Gap(2).Named("Buckets").Ref(out l.Buckets));
+
+    /// <summary>Sets the templates of the sections and rows, and gives the dialog that shows a chest's reward.</summary>
+    private static Widget Templates(GuildLeaderboardBehaviour l)
+    {
         var rewards = RewardBundleBehaviour.Dialog("ChestRewards", "Milestone chest", out l.RewardPanel);
         l.MilestoneTemplate = index =>
         {
@@ -67,15 +94,6 @@ public static class GuildLeaderboardLayout
             );
             return (row, portrait);
         };
-        var panel = Kit.Panel(
-                "Panel",
-                Kit.Row(Kit.Heading("Title", out l.Title).Grow(), Kit.CloseButton(l.OnClose)),
-                Kit.Divider(),
-                Kit.Scroll("Scroll View", out l.ScrollView, Kit.Column().Gap(2).Named("Buckets").Ref(out l.Buckets))
-                    .Grow()
-            )
-            .Sized(900, 820)
-            .Anchor(0.5f, 0.5f);
-        return Kit.Modal("GuildLeaderboard", panel).Holding(rewards).With(l).Hidden().WithClickSounds();
+        return rewards;
     }
 }
