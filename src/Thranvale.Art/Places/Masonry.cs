@@ -64,7 +64,8 @@ public static class Masonry
     }
 
     /// <summary>Half-timbered, on a stone footing.</summary>
-    public static void House(MeshBuilder b, Palette p, Vector3 size, Color roof)
+    /// <param name="roofInto">Where the roof is built, when it is to be a mesh of its own.</param>
+    public static void House(MeshBuilder b, Palette p, Vector3 size, Color roof, MeshBuilder? roofInto = null)
     {
         var (x, y, z) = (size.X / 2, size.Y, size.Z / 2);
         b.Box(V(0, 0), V(size.X + 0.2f, 1.4f, size.Z + 0.2f), p.Stone.Darker(0.15f))
@@ -76,12 +77,16 @@ public static class Masonry
             .BothSides(() =>
             {
                 b.Box(V(x, y / 2, z), V(0.25f, y, 0.25f), Timber).Box(V(x, y / 2, -z), V(0.25f, y, 0.25f), Timber);
-                using (b.At(V(x * 0.58f, y + x * 0.48f), roll: -45))
-                    b.Box(default, V(x * 1.75f, 0.22f, size.Z + 0.8f), roof);
                 using (b.Glowing(0.6f))
                     b.Box(V(x * 0.6f, y * 0.6f, z), V(0.6f, 0.7f, 0.12f), Lamplight)
                         .Box(V(x, y * 0.6f), V(0.12f, 0.7f, 0.9f), Lamplight);
             });
+        var roofs = roofInto ?? b;
+        roofs.BothSides(() =>
+        {
+            using (roofs.At(V(x * 0.58f, y + x * 0.48f), roll: -45))
+                roofs.Box(default, V(x * 1.75f, 0.22f, size.Z + 0.8f), roof);
+        });
     }
 
     /// <summary>Hangs from its origin.</summary>

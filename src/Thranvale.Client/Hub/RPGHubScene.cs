@@ -33,7 +33,8 @@ public static class RPGHubScene
 
     private static void Build(Scene scene)
     {
-        Town.Build(scene);
+        var town = Town.Build(scene);
+        Houses(scene, town);
         // The town's sun is the day and night manager's, which keeps it across the town's loads.
         scene.Roots.First(root => root.Name == "Sun").Destroy();
         _ = DayNightManager.Instance;
@@ -64,6 +65,7 @@ public static class RPGHubScene
         );
         scene.Add("MapDecorator").Add<MapDecorator>();
         scene.Add("PeopleManager").Add<PeopleManager>();
+        Sky(scene);
         ForgeGlow(scene);
         scene.Add(SceneAudioManager.Build(Music.Town));
         scene.Add(
@@ -76,6 +78,58 @@ public static class RPGHubScene
             )
         );
     }
+
+    /// <summary>The town's roof table, and each house's roof coloured from it, the neighbours' colours apart.</summary>
+    private static void Houses(Scene scene, Node town)
+    {
+        var roofs = new InstancedRoofPropData
+        {
+            PropData =
+            [
+                .. TownBuildings.RoofLooks.Select(look => new RoofPropData(
+                    look.Base,
+                    look.Detail,
+                    look.EdgeWear,
+                    look.AOShift
+                )),
+            ],
+        };
+        scene.Add("BuildingsManager").Add(new BuildingsManager { RoofPropDataSO = roofs });
+        var houses = town.Find("Houses")!.Children;
+        for (var i = 0; i < houses.Count; i++)
+        {
+            var roof = new BuildingsBehaviour.ColorMatcher
+            {
+                Renderers = [houses[i].Find("Roof")!.Get<MeshRenderer>()!],
+                DefaultColorIndex = i * 7 % roofs.PropData.Count,
+            };
+            houses[i]
+                .Add(new BuildingsBehaviour { RoofMatchers = [roof], State = BuildingsBehaviour.BuildingState.Built });
+        }
+    }
+
+    /// <summary>
+    /// A few clouds drifting east low over the town, so that one now and then passes under the camera, and the manager
+    /// that keeps them across the town's loads.
+    /// </summary>
+    private static void Sky(Scene scene) =>
+        scene
+            .Add("Clouds")
+            .Add(
+                new CloudsManager
+                {
+                    TweenDuration = 1.5f,
+                    Speed = 1.2f,
+                    MinScale = new Vector3(1.1f, 0.9f, 1.1f),
+                    MaxScale = new Vector3(1.7f, 1.3f, 1.6f),
+                    SpawnAreaCenter = new Vector3(0, 14, -4),
+                    SpawnArea = new Vector3(200, 3, 56),
+                    MaxClouds = 6,
+                    CloudTemplates = [.. Enumerable.Range(0, Clouds.Variants).Select(Cloud)],
+                }
+            );
+
+    private static Func<Node> Cloud(int variant) => () => Clouds.Template(variant);
 
     /// <summary>The hearth's fire, which lights the forge's yard and wavers as it burns.</summary>
     private static void ForgeGlow(Scene scene)

@@ -35,6 +35,8 @@ internal struct FrameUniforms
     public Color Horizon;
     public PointLightValues PointPlaces;
     public PointLightValues PointLights;
+    public Vector4 CookieU;
+    public Vector4 CookieV;
 
     /// <summary>Everything but the shadows.</summary>
     public static FrameUniforms Of(Camera camera, Light? sun)
@@ -58,6 +60,11 @@ internal struct FrameUniforms
             Zenith = air.Zenith,
             Horizon = air.Horizon,
         };
+        if (sun is { Cookie: not null, CookieSize: > 0 })
+        {
+            frame.CookieU = new Vector4(sun.Node.Right / sun.CookieSize, 1);
+            frame.CookieV = new Vector4(sun.Node.Up / sun.CookieSize, 0);
+        }
         frame.ChoosePointLights(camera.Viewpoint);
         return frame;
     }

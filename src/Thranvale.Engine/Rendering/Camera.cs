@@ -23,6 +23,9 @@ public sealed class Camera : Component
     public int Priority { get; set; }
     public RenderTarget? Target { get; set; }
 
+    /// <summary>False to draw over what the target already holds, clearing only the depth.</summary>
+    public bool ClearsColor { get; set; } = true;
+
     /// <summary>When set, it stands in for the sky, and the scene's fog and ambient light give way to a studio's.</summary>
     public Color? Background { get; set; }
 

@@ -1,4 +1,5 @@
 using Thranvale.Art.Modelling;
+using Thranvale.Engine.Rendering;
 using Thranvale.Engine.Scenes;
 using Thranvale.Shared.Catalog;
 
@@ -53,13 +54,31 @@ public static class Town
         foreach (var (at, model, blocks) in Landmarks)
             land.Place(at, FacingSquare(at), b => model(b, palette), blocks);
 
-        Houses(land, palette);
+        var roofs = Houses(land, palette);
         Walls(land, palette);
-        return land.Scatter(Plants.Tree, 60, 8, 30, blocks: 1)
+        var root = land.Scatter(Plants.Tree, 60, 8, 30, blocks: 1)
             .Scatter(Plants.Boulder, 16, 2, 24, blocks: 1.2f)
             .Scatter(Plants.Bush, 30, 1.5f, 16)
             .Scatter(Plants.Tuft, 120, 0.2f, 10)
             .Build(scene);
+        Roofs(root, land, roofs);
+        return root;
+    }
+
+    /// <summary>
+    /// Each house's roof is a node of its own under "Houses", as "House/Roof", standing where its house does, so
+    /// that it can be coloured by itself. It is white until a roof look is given to its material.
+    /// </summary>
+    private static void Roofs(Node root, Landscape land, List<(Vector2 At, float Yaw, Mesh Roof)> roofs)
+    {
+        var houses = root.AddChild("Houses");
+        foreach (var (at, yaw, roof) in roofs)
+        {
+            var house = houses.AddChild(
+                new Node("House") { LocalPosition = at.AtHeight(land.HeightAt(at)), LocalRotation = Rotations.Yaw(yaw) }
+            );
+            house.AddMesh("Roof", roof, material: TownLooks.Roofing);
+        }
     }
 
     /// <summary>The yaw that turns a model's front, along z, toward the square.</summary>
@@ -73,8 +92,9 @@ public static class Town
     /// Houses line both sides of each street, between the square and the landmark at its end. Near the square the
     /// streets draw together, so a house that would stand in another street or against another house is left out.
     /// </summary>
-    private static void Houses(Landscape land, Palette palette)
+    private static List<(Vector2 At, float Yaw, Mesh Roof)> Houses(Landscape land, Palette palette)
     {
+        var roofs = new List<(Vector2, float, Mesh)>();
         const float HouseRoom = 6.8f;
         const float Setback = StreetWidth / 2 + 3.4f;
         var placed = new List<Vector2>();
@@ -96,10 +116,18 @@ public static class Town
 
                     placed.Add(spot);
                     var facing = MathF.Atan2(-across.X * side, -across.Y * side) * Maths.RadiansToDegrees;
-                    land.Place(spot, facing, b => TownBuildings.Dwelling(b, palette), blocks: new Vector2(6.2f, 5.4f));
+                    var roof = new MeshBuilder(roofs.Count);
+                    land.Place(
+                        spot,
+                        facing,
+                        b => TownBuildings.Dwelling(b, palette, roof),
+                        blocks: new Vector2(6.2f, 5.4f)
+                    );
+                    roofs.Add((spot, facing, roof.Build()));
                 }
             }
         }
+        return roofs;
     }
 
     /// <summary>Keeps houses off the square, the landmarks and the mill pond.</summary>

@@ -236,11 +236,25 @@ public static class TownBuildings
     }
 
     /// <summary>A dwelling of the streets, in one of a few sizes and roofs.</summary>
-    public static void Dwelling(MeshBuilder b, Palette p)
+    /// <summary>The roof looks of the town's houses: a base, a detail for the shingles' courses, wear and shading.</summary>
+    public static readonly (Color Base, Color Detail, float EdgeWear, float AOShift)[] RoofLooks =
+    [
+        (RedRoof, RedRoof.Darker(0.3f), 0.35f, 0.25f),
+        (BlueRoof, BlueRoof.Darker(0.3f), 0.3f, 0.25f),
+        (Slate, Slate.Lighter(0.12f), 0.4f, 0.2f),
+        (Thatch, Thatch.Darker(0.25f), 0.5f, 0.3f),
+        (Hex(0x7A4A8C), Hex(0x7A4A8C).Darker(0.3f), 0.3f, 0.25f),
+        (Hex(0x4E7A46), Hex(0x4E7A46).Darker(0.3f), 0.45f, 0.25f),
+    ];
+
+    public static void Dwelling(MeshBuilder b, Palette p) => Dwelling(b, p, null);
+
+    /// <param name="roofInto">Where the roof is built, plain white for the roof's look to colour, if not here.</param>
+    public static void Dwelling(MeshBuilder b, Palette p, MeshBuilder? roofInto)
     {
-        Color[] roofs = [RedRoof, BlueRoof, Slate, Thatch, Hex(0x7A4A8C)];
         var size = V(b.Random.Range(4.2f, 6), b.Random.Range(2.8f, 4.2f), b.Random.Range(3.8f, 5));
-        Masonry.House(b, p, size, b.Random.Pick(roofs));
+        var roof = roofInto is null ? b.Random.Pick(RoofLooks).Base : Color.White;
+        Masonry.House(b, p, size, roof, roofInto);
     }
 
     private static void Stall(MeshBuilder b, Palette p, Color stripe)

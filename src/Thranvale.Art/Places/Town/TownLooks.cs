@@ -57,6 +57,41 @@ public static class TownLooks
         """
     );
 
+    public const string BaseColor = "_Base_color";
+    public const string DetailColor = "_Detail_color";
+    public const string AOShift = "_AO_shift";
+    public const string EdgeWear = "_Edge_wear";
+
+    /// <summary>
+    /// Shingles in the colour <see cref="BaseColor"/>, laid in courses along the slope with joints of
+    /// <see cref="DetailColor"/>, some worn toward it by <see cref="EdgeWear"/>, and shaded toward the eaves by
+    /// <see cref="AOShift"/>.
+    /// </summary>
+    public static readonly Shader Roof = new(
+        "Roof",
+        fragment: """
+        uniform vec4 _Base_color, _Detail_color;
+        uniform float _AO_shift, _Edge_wear;
+        void paint(inout Surface s) {
+            float course = fract(s.position.y * 2.6);
+            vec3 cell = floor(vec3(s.position.x * 1.7 + step(0.5, fract(s.position.y * 1.3)) * 0.5, s.position.y * 2.6, s.position.z * 1.7));
+            float worn = fract(sin(dot(cell, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+            vec3 tile = mix(_Base_color.rgb, _Detail_color.rgb, step(1.0 - _Edge_wear * 0.5, worn) * 0.6);
+            tile = mix(tile, _Detail_color.rgb, smoothstep(0.78, 0.9, course));
+            s.color.rgb *= tile * (1.0 - _AO_shift * (1.0 - course) * 0.5);
+        }
+        """
+    );
+
+    /// <summary>The roof look that every roof starts from, white until a house colours its own copy.</summary>
+    public static Material Roofing => Shorthand.Kept("town.roofing", () =>
+        {
+            var material = new Material(Roof) { Name = "Roof" };
+            material.SetColor(BaseColor, Color.White);
+            material.SetColor(DetailColor, Color.White);
+            return material;
+        });
+
     public static Material Snowy => Shorthand.Kept("town.snowy", () => new Material(Snow));
 
     public static Material Dissolving => Shorthand.Kept("town.dissolving", () => new Material(Dissolve));

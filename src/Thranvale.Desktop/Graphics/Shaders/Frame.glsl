@@ -16,4 +16,7 @@ layout(std140) uniform Frame {
     vec4 horizon;
     vec4 pointPlaces[MAX_POINT_LIGHTS];
     vec4 pointLights[MAX_POINT_LIGHTS];
+    // The sun's cookie is laid along these axes, in tiles per unit; cookieU.w is 1 when there is one.
+    vec4 cookieU;
+    vec4 cookieV;
 };
