@@ -35,6 +35,7 @@ public static class RPGHubScene
     {
         var town = Town.Build(scene);
         Houses(scene, town);
+        Dress(town);
         // The town's sun is the day and night manager's, which keeps it across the town's loads.
         scene.Roots.First(root => root.Name == "Sun").Destroy();
         _ = DayNightManager.Instance;
@@ -106,6 +107,35 @@ public static class RPGHubScene
             houses[i]
                 .Add(new BuildingsBehaviour { RoofMatchers = [roof], State = BuildingsBehaviour.BuildingState.Built });
         }
+    }
+
+    /// <summary>
+    /// The fountain mirrors the sky and whoever stands at its rim, its lily pads bob, and the trees by the south road
+    /// sway in the wind.
+    /// </summary>
+    private static void Dress(Node town)
+    {
+        town.Find("FountainPool")!
+            .Add(
+                new Reflection_pass
+                {
+                    textureSize = 192,
+                    Distance = 60,
+                    reflectLayers = Layers.Default | Layers.Character,
+                }
+            );
+        town.Find("Floaters")!.Add(new Float_on_water { Speed = 1.3f, Range = 25 });
+        town.Find("Grove")!
+            .Add(
+                new TreeSwinger
+                {
+                    swingSpeedX = 1.1f,
+                    swingSpeedRandomnessX = 0.3f,
+                    swingMaxAngleX = 2.5f,
+                    swingMaxAngleRandomnessX = 0.8f,
+                    directionRandomness = 180,
+                }
+            );
     }
 
     /// <summary>

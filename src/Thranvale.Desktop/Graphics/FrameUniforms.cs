@@ -37,6 +37,7 @@ internal struct FrameUniforms
     public PointLightValues PointLights;
     public Vector4 CookieU;
     public Vector4 CookieV;
+    public Vector4 ClipPlane;
 
     /// <summary>Everything but the shadows.</summary>
     public static FrameUniforms Of(Camera camera, Light? sun)
@@ -59,6 +60,7 @@ internal struct FrameUniforms
             GroundLight = air.GroundLight,
             Zenith = air.Zenith,
             Horizon = air.Horizon,
+            ClipPlane = camera.ClipPlane ?? Vector4.Zero,
         };
         if (sun is { Cookie: not null, CookieSize: > 0 })
         {

@@ -132,6 +132,7 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
             gl.WipeDepth();
         list.Fill(world.Renderers, camera.Viewpoint);
         painter.Load(list);
+        gl.Switch(GLEnum.ClipDistance0, camera.ClipPlane is not null);
 
         var solids = 0;
         while (solids < list.Batches.Length && list.Batches[solids].Key.Material.IsSolid)
@@ -140,6 +141,7 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         if (camera.Background is null)
             screen.DrawSky();
         painter.Draw(list.Batches[solids..], pass);
+        gl.Disable(GLEnum.ClipDistance0);
         into.Resolve();
     }
 

@@ -22,6 +22,7 @@ internal static class TownLifeTour
             Stop.InGame("town.night", game => game.ReachTown(), new DriverOptions { StartTime = Noon.AddHours(1) }),
             Stop.InGame("town.winter", Fireworks, new DriverOptions { StartTime = NewYearsEve }),
             Stop.InGame("town.clouds", PassingCloud, new DriverOptions { StartTime = Noon }),
+            Stop.InGame("town.fountain", Fountain, new DriverOptions { StartTime = Noon }),
             Stop.OnEngine("town.looks", Looks),
         ];
 
@@ -69,6 +70,14 @@ internal static class TownLifeTour
         game.ReachTown();
         game.WaitUntil(() => CloudsManager.Instance.CloudsSpawned);
         CloudsManager.Instance.SpawnedClouds[0].Position = new Vector3(-14, 14, -8);
+        game.Wait(2);
+    }
+
+    /// <summary>Close over the fountain, whose water mirrors the column and the sky, with its lily pads afloat.</summary>
+    private static void Fountain(Driver game)
+    {
+        game.ReachTown();
+        Stage.Find<CameraMovement>()!.ZoomCamera(-20);
         game.Wait(2);
     }
 

@@ -1,4 +1,5 @@
 using Thranvale.Art.Modelling;
+using Thranvale.Engine;
 using Thranvale.Engine.Rendering;
 using Thranvale.Engine.Scenes;
 using Thranvale.Shared.Catalog;
@@ -62,7 +63,47 @@ public static class Town
             .Scatter(Plants.Tuft, 120, 0.2f, 10)
             .Build(scene);
         Roofs(root, land, roofs);
+        Fountain(root);
+        Grove(root, land, palette);
         return root;
+    }
+
+    /// <summary>Spots either side of the south road, near the square, where a few trees stand apart to sway.</summary>
+    private static readonly Vector2[] GroveSpots = [new(-5.6f, -15.5f), new(-6.4f, -21.5f), new(5.2f, -22.5f)];
+
+    /// <summary>
+    /// The fountain's lower basin as "FountainPool", a surface of its own for its mirroring look, and "Floaters",
+    /// lily pads on it, each a child to bob by itself.
+    /// </summary>
+    private static void Fountain(Node root)
+    {
+        var pool = root.AddMesh(
+            "FountainPool",
+            Shorthand.KeptMesh("town.pool", TownBuildings.FountainPool),
+            TownPlan.Square.AtHeight(0),
+            TownLooks.MirrorWater()
+        );
+        (pool.Node.Layer, pool.CastsShadows) = (Layers.Water, false);
+        var floaters = root.AddChild("Floaters", TownPlan.Square.AtHeight(0.02f));
+        for (var i = 0; i < 5; i++)
+        {
+            var flowering = i % 2 == 0;
+            var pad = Shorthand.KeptMesh(("town.lilypad", flowering), b => TownBuildings.LilyPad(b, flowering));
+            var at = Rotations.Yaw(30 + i * 67).Rotate(Vector3.UnitZ * (1.5f + i % 3 * 0.45f)) with { Y = 0.64f };
+            floaters.AddMesh("LilyPad", pad, at).Node.LocalRotation = Rotations.Yaw(i * 83);
+        }
+    }
+
+    /// <summary>"Grove": trees by the south road that are not merged into the scenery, so that each can sway.</summary>
+    private static void Grove(Node root, Landscape land, Palette palette)
+    {
+        var grove = root.AddChild("Grove");
+        for (var i = 0; i < GroveSpots.Length; i++)
+        {
+            var builder = new MeshBuilder(40 + i);
+            Plants.Tree(builder, palette);
+            grove.AddMesh("Tree", builder.Build(), GroveSpots[i].AtHeight(land.HeightAt(GroveSpots[i])));
+        }
     }
 
     /// <summary>

@@ -41,6 +41,32 @@ public static class TownBuildings
         });
     }
 
+    /// <summary>The surface of the fountain's lower basin, a little over its own water, for a mirroring look.</summary>
+    public static void FountainPool(MeshBuilder b)
+    {
+        using (b.Glowing(0.35f))
+            b.Lathe([(3.18f, 0.64f), (0, 0.64f)], WaterBlue, 24);
+    }
+
+    /// <summary>A floating leaf with a notch, and a pink flower on some.</summary>
+    public static void LilyPad(MeshBuilder b, bool flowering)
+    {
+        using (b.At(default, pitch: 90))
+            b.Extrude(
+                [.. Enumerable.Range(0, 9).Select(i => i == 0 ? (0f, 0f) : Polar(20 + (i - 1) * 40, 0.38f))],
+                0.03f,
+                Hex(0x5E9E48)
+            );
+        if (flowering)
+            b.Gem(V(0.05f, 0.08f, 0.05f), 0.12f, Hex(0xF29AC1), 0.6f);
+
+        static (float, float) Polar(float degrees, float radius) =>
+            (
+                MathF.Sin(degrees * Maths.DegreesToRadians) * radius,
+                MathF.Cos(degrees * Maths.DegreesToRadians) * radius
+            );
+    }
+
     /// <summary>
     /// A smithy open at the front under its roof: a hearth that glows against the back wall with a hood and a tall
     /// chimney over it, an anvil with a hot bar on it, a quench tub and a rack of hammers.

@@ -92,6 +92,45 @@ public static class TownLooks
             return material;
         });
 
+    public const string TextureSnap = "_TextureSnap";
+    public const string TextureSnapTiling = "_TextureSnap_ST";
+    public const string ReflectionX = "_ReflectionX";
+    public const string ReflectionY = "_ReflectionY";
+    public const string ReflectionW = "_ReflectionW";
+    public const string WaveOffset = "_WaveOffset";
+    public const string WaveScale4 = "_WaveScale4";
+    public const string Activated = "_Activated";
+
+    /// <summary>
+    /// Water that shows <see cref="TextureSnap"/>, a picture of what stands over it taken from below, at the point
+    /// where the view of <see cref="ReflectionX"/>, <see cref="ReflectionY"/> and <see cref="ReflectionW"/> (the
+    /// columns of its projection) sees each pixel, shaken a little by ripples, while <see cref="Activated"/> is 1.
+    /// </summary>
+    public static readonly Shader Mirror = new(
+        "Mirror",
+        fragment: """
+        uniform sampler2D _TextureSnap;
+        uniform vec4 _ReflectionX, _ReflectionY, _ReflectionW, _WaveScale4, _WaveOffset, _TextureSnap_ST;
+        uniform float _Activated;
+        void paint(inout Surface s) {
+            vec4 p = vec4(s.position, 1.0);
+            vec2 uv = vec2(dot(_ReflectionX, p), dot(_ReflectionY, p)) / max(dot(_ReflectionW, p), 1e-4) * 0.5 + 0.5;
+            vec2 ripple = sin(s.position.xz * 40.0 * _WaveScale4.xy + _WaveOffset.xy + time * vec2(1.7, 1.3));
+            uv = uv * _TextureSnap_ST.xy + _TextureSnap_ST.zw + ripple * _WaveScale4.zw * 0.12;
+            vec3 mirrored = texture(_TextureSnap, clamp(uv, 0.0, 1.0)).rgb;
+            s.color.rgb = mix(s.color.rgb, mirrored * 1.05, 0.55 * _Activated);
+        }
+        """
+    );
+
+    /// <summary>A fresh copy of the mirroring water, since each surface shows its own reflection.</summary>
+    public static Material MirrorWater()
+    {
+        var material = new Material(Mirror) { Name = "Mirror" };
+        material.SetVector(TextureSnapTiling, new Vector4(1, 1, 0, 0));
+        return material;
+    }
+
     public static Material Snowy => Shorthand.Kept("town.snowy", () => new Material(Snow));
 
     public static Material Dissolving => Shorthand.Kept("town.dissolving", () => new Material(Dissolve));

@@ -65,6 +65,7 @@ void main() {
     shape(v);
 
     gl_Position = worldToClip * vec4(v.position, 1.0);
+    gl_ClipDistance[0] = dot(vec4(v.position, 1.0), clipPlane);
     // The engine's depth runs from 0 to 1, and OpenGL's from -1.
     gl_Position.z = 2.0 * gl_Position.z - gl_Position.w;
 
