@@ -43,6 +43,6 @@ public sealed class BuildingsManager : InstancedManager<BuildingsManager>
         building.Position = new Vector3(hit.Point.X, BuildingsYPos, hit.Point.Z);
         foreach (var selectable in Stage.FindAll<TouchSelectable>())
             selectable.Selected = false;
-        building.Require<TouchSelectable>().Selected = true;
+        building.GetOrAdd<TouchSelectable>().Selected = true;
     }
 }

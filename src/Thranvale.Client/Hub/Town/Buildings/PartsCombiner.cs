@@ -16,7 +16,7 @@ public sealed class PartsCombiner : Component
                 ExcludedMeshFilters.Add(first);
         }
 
-        var own = Node.Require<MeshRenderer>();
+        var own = Node.GetOrAdd<MeshRenderer>();
         var (position, scale) = (Node.Position, Node.LocalScale);
         (Node.Position, Node.LocalScale) = (Vector3.Zero, Vector3.One);
         var parts = Node.GetAllInChildren<MeshRenderer>().Where(part => !ExcludedMeshFilters.Contains(part)).ToList();

@@ -8,7 +8,7 @@ public sealed class MeshCombiner : Component
     protected override void OnStart()
     {
         var parts = Node.GetAllInChildren<MeshRenderer>();
-        var own = Node.Require<MeshRenderer>();
+        var own = Node.GetOrAdd<MeshRenderer>();
         var scale = Matrix4x4.CreateScale(Node.LocalScale);
         MeshMerging.Merge(
             own,
