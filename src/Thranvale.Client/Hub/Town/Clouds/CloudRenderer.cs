@@ -66,7 +66,7 @@ public sealed class CloudRenderer : Component
 
     protected override void OnDestroy()
     {
-        if (directionalLight.IsAlive() && directionalLight.Cookie == finalClouds)
+        if (directionalLight is not null && directionalLight.Cookie == finalClouds)
             directionalLight.Cookie = null;
         finalClouds?.Dispose();
     }
