@@ -67,8 +67,9 @@ public sealed class RelativeObjectFollower : Component
     {
         if (Target is null)
             return;
-        PosCorrection = Target.Position - Node.Position;
-        RotCorrection = Target.Rotation.ToEuler() - Node.Rotation.ToEuler();
+        // Its own place less the target's, so that adding it back to the target's keeps the follower where it stood.
+        PosCorrection = Node.Position - Target.Position;
+        RotCorrection = Node.Rotation.ToEuler() - Target.Rotation.ToEuler();
         InitRotation = Node.Rotation;
     }
 
