@@ -69,15 +69,17 @@ public static class RPGHubScene
         Sky(scene);
         ForgeGlow(scene);
         scene.Add(SceneAudioManager.Build(Music.Town));
-        scene.Add(
-            Kit.Canvas(
-                "RPGHub",
-                0,
-                EmoteWheelLayout.Build(),
-                RPGHubUILayout.Build(new RPGHubUI()),
-                SettingsLayout.OpenButton().Anchor(1, 1, 3)
+        scene
+            .Add(
+                Kit.Canvas(
+                    "RPGHub",
+                    0,
+                    EmoteWheelLayout.Build(),
+                    RPGHubUILayout.Build(new RPGHubUI()),
+                    SettingsLayout.OpenButton().Anchor(1, 1, 3)
+                )
             )
-        );
+            .Add<CameraSetter>();
     }
 
     /// <summary>The town's roof table, and each house's roof coloured from it, the neighbours' colours apart.</summary>
