@@ -51,7 +51,7 @@ public static class Clouds
     {
         var count = 4 + variant;
         // Mostly their own light, so that they read as soft and white from any side, with a little shading left.
-        using var soft = b.Glowing(0.6f);
+        using var soft = b.Glowing(0.45f);
         for (var i = 0; i < count; i++)
         {
             var along = i - (count - 1) / 2f;
@@ -72,7 +72,7 @@ public static class Clouds
         {
             var density = 0f;
             for (var (octave, weight) = (1, 0.6f); octave <= 4; octave *= 2, weight *= 0.5f)
-                density += weight * Periodic(uv * cells * octave, cells * octave, seed + octave);
+                density += weight * (Noise.At(uv * cells * octave, seed + octave, cells * octave) * 0.5f + 0.5f);
             var gray = Maths.SmoothStep(0.05f, 0.55f, density);
             return new Color(gray, gray, gray, 1);
         });
@@ -85,7 +85,7 @@ public static class Clouds
     /// the share of sunlight that the clouds let through.
     /// </summary>
     public static readonly Shader Mix = new(
-        "CloudMix",
+        "CSMain",
         fragment: """
         uniform sampler2D _Cloud1, _Cloud2;
         uniform vec2 _Cloud1Pan, _Cloud2Pan;
@@ -102,24 +102,4 @@ public static class Clouds
         }
         """
     );
-
-    private static float Periodic(Vector2 place, int period, int seed)
-    {
-        var (x, y) = ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Y));
-        var (u, v) = (Maths.SmoothStep(x, x + 1, place.X), Maths.SmoothStep(y, y + 1, place.Y));
-        return float.Lerp(
-            float.Lerp(Corner(x, y), Corner(x + 1, y), u),
-            float.Lerp(Corner(x, y + 1), Corner(x + 1, y + 1), u),
-            v
-        );
-
-        float Corner(int i, int j)
-        {
-            var bits = (uint)(Wrap(i) * 374761393 + Wrap(j) * 668265263 + seed * 1274126177);
-            bits = (bits ^ bits >> 13) * 1274126177;
-            return (bits ^ bits >> 16) / (float)uint.MaxValue;
-        }
-
-        int Wrap(int cell) => ((cell % period) + period) % period;
-    }
 }

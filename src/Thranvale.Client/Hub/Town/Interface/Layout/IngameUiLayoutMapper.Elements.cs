@@ -204,4 +204,8 @@ public sealed partial class IngameUiLayoutMapper
     public Image? LWorkShopResAImage;
     public Image? LWorkShopResBImage;
     public Image? LWorkShopResCImage;
+
+    /// <summary>The lists of buildings, which no name answers for.</summary>
+    public Widget? LBuildingsScroller;
+    public Widget? PBuildingsScroller;
 }
