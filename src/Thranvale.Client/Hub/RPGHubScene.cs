@@ -156,7 +156,7 @@ public static class RPGHubScene
                     MaxScale = new Vector3(1.7f, 1.3f, 1.6f),
                     SpawnAreaCenter = new Vector3(0, 14, -4),
                     SpawnArea = new Vector3(200, 3, 56),
-                    MaxClouds = 6,
+                    MaxClouds = 4,
                     CloudTemplates = [.. Enumerable.Range(0, Clouds.Variants).Select(Cloud)],
                 }
             );

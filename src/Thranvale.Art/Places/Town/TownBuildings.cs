@@ -275,12 +275,32 @@ public static class TownBuildings
 
     public static void Dwelling(MeshBuilder b, Palette p) => Dwelling(b, p, null);
 
-    /// <param name="roofInto">Where the roof is built, plain white for the roof's look to colour, if not here.</param>
+    /// <param name="roofInto">Where the roof is built, in courses for the roof's look to colour, if not here.</param>
     public static void Dwelling(MeshBuilder b, Palette p, MeshBuilder? roofInto)
     {
         var size = V(b.Random.Range(4.2f, 6), b.Random.Range(2.8f, 4.2f), b.Random.Range(3.8f, 5));
-        var roof = roofInto is null ? b.Random.Pick(RoofLooks).Base : Color.White;
-        Masonry.House(b, p, size, roof, roofInto);
+        Masonry.House(b, p, size, b.Random.Pick(RoofLooks).Base, roofless: roofInto is not null);
+        if (roofInto is not null)
+            Masonry.Roof(roofInto, size, slab => Courses(roofInto, slab));
+    }
+
+    /// <summary>
+    /// Shingles in courses down a slab, each with a lip of joint below it. The colour is a key for the roof's look:
+    /// red 1 for shingle and 0 for joint, and green from 1 at the ridge to 0 at the eaves.
+    /// </summary>
+    private static void Courses(MeshBuilder b, Vector3 slab)
+    {
+        const int Count = 5;
+        const float Lip = 0.07f;
+        var width = slab.X / Count;
+        for (var i = 0; i < Count; i++)
+        {
+            var ridge = 1 - (float)i / (Count - 1);
+            var along = -slab.X / 2 + width * (i + 0.5f);
+            var lift = (i % 2) * 0.02f;
+            b.Box(V(along, lift, 0), V(width - Lip, slab.Y, slab.Z), new Color(1, ridge, 1, 1))
+                .Box(V(along + width / 2 - Lip / 2, lift, 0), V(Lip, slab.Y * 0.9f, slab.Z), new Color(0, ridge, 1, 1));
+        }
     }
 
     private static void Stall(MeshBuilder b, Palette p, Color stripe)

@@ -63,22 +63,20 @@ public static class TownLooks
     public const string EdgeWear = "_Edge_wear";
 
     /// <summary>
-    /// Shingles in the colour <see cref="BaseColor"/>, laid in courses along the slope with joints of
-    /// <see cref="DetailColor"/>, some worn toward it by <see cref="EdgeWear"/>, and shaded toward the eaves by
-    /// <see cref="AOShift"/>.
+    /// Shingles in the colour <see cref="BaseColor"/> with joints of <see cref="DetailColor"/>, as the roof's vertex
+    /// colours key them, some worn toward the joints' colour by <see cref="EdgeWear"/>, and shaded toward the eaves by
+    /// <see cref="AOShift"/>. It works at the vertices, so a roof costs no more to draw than a plain one.
     /// </summary>
     public static readonly Shader Roof = new(
         "Roof",
-        fragment: """
+        vertex: """
         uniform vec4 _Base_color, _Detail_color;
         uniform float _AO_shift, _Edge_wear;
-        void paint(inout Surface s) {
-            float course = fract(s.position.y * 2.6);
-            vec3 cell = floor(vec3(s.position.x * 1.7 + step(0.5, fract(s.position.y * 1.3)) * 0.5, s.position.y * 2.6, s.position.z * 1.7));
-            float worn = fract(sin(dot(cell, vec3(12.9898, 78.233, 37.719))) * 43758.5453);
-            vec3 tile = mix(_Base_color.rgb, _Detail_color.rgb, step(1.0 - _Edge_wear * 0.5, worn) * 0.6);
-            tile = mix(tile, _Detail_color.rgb, smoothstep(0.78, 0.9, course));
-            s.color.rgb *= tile * (1.0 - _AO_shift * (1.0 - course) * 0.5);
+        void shape(inout Vertex v) {
+            float worn = fract(sin(dot(floor(v.position * 1.3), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+            vec3 tile = mix(_Detail_color.rgb, _Base_color.rgb, v.color.r);
+            tile = mix(tile, _Detail_color.rgb, step(1.0 - _Edge_wear * 0.6, worn) * 0.5);
+            v.color.rgb = tile * (1.0 - _AO_shift * 0.6 * (1.0 - v.color.g));
         }
         """
     );
