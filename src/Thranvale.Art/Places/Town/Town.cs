@@ -90,7 +90,8 @@ public static class Town
             var flowering = i % 2 == 0;
             var pad = Shorthand.KeptMesh(("town.lilypad", flowering), b => TownBuildings.LilyPad(b, flowering));
             var at = Rotations.Yaw(30 + i * 67).Rotate(Vector3.UnitZ * (1.5f + i % 3 * 0.45f)) with { Y = 0.64f };
-            floaters.AddMesh("LilyPad", pad, at).Node.LocalRotation = Rotations.Yaw(i * 83);
+            var floater = floaters.AddMesh("LilyPad", pad, at);
+            (floater.Node.LocalRotation, floater.CastsShadows) = (Rotations.Yaw(i * 83), false);
         }
     }
 
