@@ -64,7 +64,8 @@ public static class Masonry
     }
 
     /// <summary>Half-timbered, on a stone footing.</summary>
-    public static void House(MeshBuilder b, Palette p, Vector3 size, Color roof)
+    /// <param name="roofless">Leaves the roof out, for one that is built apart with <see cref="Roof"/>.</param>
+    public static void House(MeshBuilder b, Palette p, Vector3 size, Color roof, bool roofless = false)
     {
         var (x, y, z) = (size.X / 2, size.Y, size.Z / 2);
         b.Box(V(0, 0), V(size.X + 0.2f, 1.4f, size.Z + 0.2f), p.Stone.Darker(0.15f))
@@ -76,12 +77,26 @@ public static class Masonry
             .BothSides(() =>
             {
                 b.Box(V(x, y / 2, z), V(0.25f, y, 0.25f), Timber).Box(V(x, y / 2, -z), V(0.25f, y, 0.25f), Timber);
-                using (b.At(V(x * 0.58f, y + x * 0.48f), roll: -45))
-                    b.Box(default, V(x * 1.75f, 0.22f, size.Z + 0.8f), roof);
                 using (b.Glowing(0.6f))
                     b.Box(V(x * 0.6f, y * 0.6f, z), V(0.6f, 0.7f, 0.12f), Lamplight)
                         .Box(V(x, y * 0.6f), V(0.12f, 0.7f, 0.9f), Lamplight);
             });
+        if (!roofless)
+            Roof(b, size, slab => b.Box(default, slab, roof));
+    }
+
+    /// <summary>
+    /// The two slabs of a house's roof: <paramref name="slab"/> draws each about the builder's origin, with the size
+    /// given, x running down the slope.
+    /// </summary>
+    public static void Roof(MeshBuilder b, Vector3 size, Action<Vector3> slab)
+    {
+        var (x, y) = (size.X / 2, size.Y);
+        b.BothSides(() =>
+        {
+            using (b.At(V(x * 0.58f, y + x * 0.48f), roll: -45))
+                slab(V(x * 1.75f, 0.22f, size.Z + 0.8f));
+        });
     }
 
     /// <summary>Hangs from its origin.</summary>

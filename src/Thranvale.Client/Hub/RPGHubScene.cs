@@ -33,7 +33,9 @@ public static class RPGHubScene
 
     private static void Build(Scene scene)
     {
-        Town.Build(scene);
+        var town = Town.Build(scene);
+        Houses(scene, town);
+        Dress(town);
         // The town's sun is the day and night manager's, which keeps it across the town's loads.
         scene.Roots.First(root => root.Name == "Sun").Destroy();
         _ = DayNightManager.Instance;
@@ -64,18 +66,102 @@ public static class RPGHubScene
         );
         scene.Add("MapDecorator").Add<MapDecorator>();
         scene.Add("PeopleManager").Add<PeopleManager>();
+        Sky(scene);
         ForgeGlow(scene);
         scene.Add(SceneAudioManager.Build(Music.Town));
-        scene.Add(
-            Kit.Canvas(
-                "RPGHub",
-                0,
-                EmoteWheelLayout.Build(),
-                RPGHubUILayout.Build(new RPGHubUI()),
-                SettingsLayout.OpenButton().Anchor(1, 1, 3)
+        scene
+            .Add(
+                Kit.Canvas(
+                    "RPGHub",
+                    0,
+                    EmoteWheelLayout.Build(),
+                    RPGHubUILayout.Build(new RPGHubUI()),
+                    SettingsLayout.OpenButton().Anchor(1, 1, 3)
+                )
             )
-        );
+            .Add<CameraSetter>();
     }
+
+    /// <summary>The town's roof table, and each house's roof coloured from it, the neighbours' colours apart.</summary>
+    private static void Houses(Scene scene, Node town)
+    {
+        var roofs = new InstancedRoofPropData
+        {
+            PropData =
+            [
+                .. TownBuildings.RoofLooks.Select(look => new RoofPropData(
+                    look.Base,
+                    look.Detail,
+                    look.EdgeWear,
+                    look.AOShift
+                )),
+            ],
+        };
+        scene.Add("BuildingsManager").Add(new BuildingsManager { RoofPropDataSO = roofs });
+        var houses = town.Find("Houses")!.Children;
+        for (var i = 0; i < houses.Count; i++)
+        {
+            var roof = new BuildingsBehaviour.ColorMatcher
+            {
+                Renderers = [houses[i].Find("Roof")!.Get<MeshRenderer>()!],
+                DefaultColorIndex = i * 7 % roofs.PropData.Count,
+            };
+            houses[i]
+                .Add(new BuildingsBehaviour { RoofMatchers = [roof], State = BuildingsBehaviour.BuildingState.Built });
+        }
+    }
+
+    /// <summary>
+    /// The fountain mirrors the sky and whoever stands at its rim, its lily pads bob, and the trees by the south road
+    /// sway in the wind.
+    /// </summary>
+    private static void Dress(Node town)
+    {
+        town.Find("FountainPool")!
+            .Add(
+                new Reflection_pass
+                {
+                    textureSize = 192,
+                    Distance = 60,
+                    reflectLayers = Layers.Default | Layers.Character,
+                }
+            );
+        town.Find("Floaters")!.Add(new Float_on_water { Speed = 1.3f, Range = 25 });
+        town.Find("Grove")!
+            .Add(
+                new TreeSwinger
+                {
+                    swingSpeedX = 1.1f,
+                    swingSpeedRandomnessX = 0.3f,
+                    swingMaxAngleX = 2.5f,
+                    swingMaxAngleRandomnessX = 0.8f,
+                    directionRandomness = 180,
+                }
+            );
+    }
+
+    /// <summary>
+    /// A few clouds drifting east low over the town, so that one now and then passes under the camera, and the manager
+    /// that keeps them across the town's loads.
+    /// </summary>
+    private static void Sky(Scene scene) =>
+        scene
+            .Add("Clouds")
+            .Add(
+                new CloudsManager
+                {
+                    TweenDuration = 1.5f,
+                    Speed = 1.2f,
+                    MinScale = new Vector3(1.1f, 0.9f, 1.1f),
+                    MaxScale = new Vector3(1.7f, 1.3f, 1.6f),
+                    SpawnAreaCenter = new Vector3(0, 14, -4),
+                    SpawnArea = new Vector3(200, 3, 56),
+                    MaxClouds = 4,
+                    CloudTemplates = [.. Enumerable.Range(0, Clouds.Variants).Select(Cloud)],
+                }
+            );
+
+    private static Func<Node> Cloud(int variant) => () => Clouds.Template(variant);
 
     /// <summary>The hearth's fire, which lights the forge's yard and wavers as it burns.</summary>
     private static void ForgeGlow(Scene scene)

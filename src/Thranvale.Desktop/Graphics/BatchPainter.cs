@@ -55,6 +55,20 @@ internal sealed class BatchPainter(GL gl, TargetStore targets) : IDisposable
         }
     }
 
+    /// <summary>Sets a program's uniforms from a pass's values and the globals; the frame's block is already bound.</summary>
+    public void Prepare(GlProgram program, ShaderValues values)
+    {
+        program.Use();
+        SetUniforms(program, values, values, RenderWorld.Current.Globals);
+    }
+
+    /// <summary>The sun's cookie, or white for a sun with none.</summary>
+    public void BindCookie(ITexture? cookie)
+    {
+        gl.UseUnit(GlState.CookieUnit);
+        Bind(cookie);
+    }
+
     /// <summary>Frees the meshes and textures that were not drawn since the last sweep.</summary>
     public void Sweep()
     {
@@ -77,7 +91,7 @@ internal sealed class BatchPainter(GL gl, TargetStore targets) : IDisposable
         gl.DeleteTexture(boneTexture);
     }
 
-    private void SetUniforms(GlProgram program, ShaderValues overrides, Material material, ShaderValues globals)
+    private void SetUniforms(GlProgram program, ShaderValues overrides, ShaderValues material, ShaderValues globals)
     {
         var unit = GlState.FirstFreeUnit;
         foreach (var (name, location, type) in program.Uniforms)

@@ -35,6 +35,9 @@ internal struct FrameUniforms
     public Color Horizon;
     public PointLightValues PointPlaces;
     public PointLightValues PointLights;
+    public Vector4 CookieU;
+    public Vector4 CookieV;
+    public Vector4 ClipPlane;
 
     /// <summary>Everything but the shadows.</summary>
     public static FrameUniforms Of(Camera camera, Light? sun)
@@ -57,7 +60,13 @@ internal struct FrameUniforms
             GroundLight = air.GroundLight,
             Zenith = air.Zenith,
             Horizon = air.Horizon,
+            ClipPlane = camera.ClipPlane ?? Vector4.Zero,
         };
+        if (sun is { Cookie: not null, CookieSize: > 0 })
+        {
+            frame.CookieU = new Vector4(sun.Node.Right / sun.CookieSize, 1);
+            frame.CookieV = new Vector4(sun.Node.Up / sun.CookieSize, 0);
+        }
         frame.ChoosePointLights(camera.Viewpoint);
         return frame;
     }

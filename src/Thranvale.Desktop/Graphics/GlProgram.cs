@@ -29,11 +29,12 @@ internal sealed class GlProgram : IDisposable
         Use();
         gl.Uniform1(LocationOf("shadowMap"), GlState.ShadowUnit);
         gl.Uniform1(LocationOf("boneMatrices"), GlState.BoneUnit);
+        gl.Uniform1(LocationOf("sunCookie"), GlState.CookieUnit);
         for (uint i = 0; i < gl.GetProgram(program, GLEnum.ActiveUniforms); i++)
         {
             // The frame's block has no locations, and stays at binding 0, where a block begins.
             var name = gl.GetActiveUniform(program, i, out _, out var type);
-            if (LocationOf(name) is var location and >= 0)
+            if (name != "sunCookie" && LocationOf(name) is var location and >= 0)
                 Uniforms.Add(new Uniform(name, location, type));
         }
     }

@@ -7,7 +7,8 @@ internal static class GlState
 {
     public const int ShadowUnit = 0;
     public const int BoneUnit = 1;
-    public const int FirstFreeUnit = 2;
+    public const int CookieUnit = 2;
+    public const int FirstFreeUnit = 3;
 
     private const uint TextureUnits = 16;
 
@@ -95,6 +96,12 @@ internal static class GlState
             gl.DepthMask(true);
             gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
+
+        public void WipeDepth()
+        {
+            gl.DepthMask(true);
+            gl.Clear(ClearBufferMask.DepthBufferBit);
         }
 
         /// <summary>Between framebuffers of one size.</summary>

@@ -90,6 +90,18 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         Draw(camera, targets.BufferFor(target), castsShadows: false);
     }
 
+    void IRenderDevice.Fill(RenderTarget target, Engine.Rendering.Shader pass, ShaderValues values)
+    {
+        gl.TakeOverFromSkia();
+        if (screen.FillProgram(pass) is not { } program)
+            return;
+        var buffer = targets.BufferFor(target);
+        buffer.Bind();
+        painter.Prepare(program, values);
+        screen.Fill();
+        buffer.Resolve();
+    }
+
     SKImage? IRenderDevice.PictureOf(RenderTarget target) => targets.PictureOf(target);
 
     SKImage? IRenderDevice.Read(RenderTarget target) => targets.Read(target);
@@ -112,10 +124,15 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         }
 
         Upload(frame);
+        painter.BindCookie(sun?.Cookie);
         into.Bind();
-        gl.Wipe(camera.Background ?? frame.Horizon);
+        if (camera.ClearsColor)
+            gl.Wipe(camera.Background ?? frame.Horizon);
+        else
+            gl.WipeDepth();
         list.Fill(world.Renderers, camera.Viewpoint);
         painter.Load(list);
+        gl.Switch(GLEnum.ClipDistance0, camera.ClipPlane is not null);
 
         var solids = 0;
         while (solids < list.Batches.Length && list.Batches[solids].Key.Material.IsSolid)
@@ -124,6 +141,7 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         if (camera.Background is null)
             screen.DrawSky();
         painter.Draw(list.Batches[solids..], pass);
+        gl.Disable(GLEnum.ClipDistance0);
         into.Resolve();
     }
 

@@ -23,6 +23,15 @@ public sealed class Camera : Component
     public int Priority { get; set; }
     public RenderTarget? Target { get; set; }
 
+    /// <summary>
+    /// When set, only what lies on the side of this plane that its normal points to is drawn, as a mirror's camera
+    /// must leave out what is behind the mirror: (n, w) keeps the points where n · p + w is not negative.
+    /// </summary>
+    public Vector4? ClipPlane { get; set; }
+
+    /// <summary>False to draw over what the target already holds, clearing only the depth.</summary>
+    public bool ClearsColor { get; set; } = true;
+
     /// <summary>When set, it stands in for the sky, and the scene's fog and ambient light give way to a studio's.</summary>
     public Color? Background { get; set; }
 

@@ -26,7 +26,7 @@ public sealed class DrawList
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!view.Sees(renderer, out var bounds))
+            if ((renderer.ShadowsOnly && !solidOnly) || !view.Sees(renderer, out var bounds))
                 continue;
 
             distance = Vector3.Distance(bounds.Center, view.Position);

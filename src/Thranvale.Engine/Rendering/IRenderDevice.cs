@@ -7,6 +7,9 @@ public interface IRenderDevice
 {
     void Render(Camera camera, RenderTarget target);
 
+    /// <summary>Paints every texel of the target with the pass's <c>vec4 fill(vec2 uv)</c>.</summary>
+    void Fill(RenderTarget target, Shader pass, ShaderValues values);
+
     /// <summary>A live view of the target, which the device owns.</summary>
     SKImage? PictureOf(RenderTarget target);
 

@@ -29,6 +29,14 @@ public sealed class Light : Component
     /// <summary>How far from the camera the sun casts shadows: nearer is sharper, and 0 is none.</summary>
     public float ShadowDistance { get; set; } = 45;
 
+    /// <summary>
+    /// Of a sun: a picture laid over the land along its rays, whose red darkens the sunlight where it is low, tiled every
+    /// <see cref="CookieSize"/> units. It is read at the vertices, so it suits broad shapes such as cloud shadows.
+    /// </summary>
+    public ITexture? Cookie { get; set; }
+
+    public float CookieSize { get; set; } = 30;
+
     /// <summary>It serves the cameras that see any of these layers.</summary>
     public Layers Mask { get; set; } = Camera.WorldLayers;
 

@@ -23,6 +23,9 @@ public sealed class Material : ShaderValues
 
     public Shader Shader { get; set; }
 
+    /// <summary>What tools that merge meshes tell materials apart by. A copy keeps it.</summary>
+    public string Name { get; set; } = "";
+
     /// <summary>Setting it also sets <see cref="Queue"/>.</summary>
     public Blend Blend
     {
@@ -95,6 +98,7 @@ public sealed class Material : ShaderValues
             IsFogged = IsFogged,
             IsTwoSided = IsTwoSided,
             TestsDepth = TestsDepth,
+            Name = Name,
         };
         CopyTo(copy);
         return copy;

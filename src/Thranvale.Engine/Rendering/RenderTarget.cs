@@ -19,6 +19,16 @@ public sealed class RenderTarget(int width, int height) : Sprite, ITexture, IDis
     protected override SKImage? Picture => world.Device?.PictureOf(this);
     protected override bool HasMipmaps => false;
 
+    /// <summary>
+    /// Paints every texel now with the fragment text of a pass, which defines <c>vec4 fill(vec2 uv)</c>, uv running from
+    /// (0, 0) at the lower left to (1, 1), and can declare uniforms that the values fill, textures among them.
+    /// </summary>
+    public void Fill(Shader pass, ShaderValues values)
+    {
+        if (!IsDisposed)
+            world.Device?.Fill(this, pass, values);
+    }
+
     /// <summary>A copy of the picture as it now is, which outlives the target.</summary>
     public Sprite Snapshot() =>
         world.Device?.Read(this) is { } picture ? From(picture) : Painted(Width, Height, static (_, _) => { });

@@ -33,6 +33,9 @@ public abstract class Renderer : Component
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>Casts its shadow, if it casts one, and is not itself seen.</summary>
+    public bool ShadowsOnly { get; set; }
+
     /// <summary>A box in the world that holds all of it.</summary>
     public abstract Bounds Bounds { get; }
 

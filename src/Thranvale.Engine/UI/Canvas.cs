@@ -23,6 +23,14 @@ public sealed class Canvas : Component
     public int SortOrder { get; set; }
 
     public bool IsInWorld { get; init; }
+
+    /// <summary>
+    /// The camera that a canvas of the screen stands before, and how far in front of it. The interface is painted
+    /// over the camera's picture whatever they are; they tell code that places things by the canvas where it is.
+    /// </summary>
+    public Rendering.Camera? Camera { get; set; }
+
+    public float PlaneDistance { get; set; } = 100;
     public Widget Root => (Widget)Node;
 
     internal float Depth => pin.Z;

@@ -21,6 +21,8 @@ internal static class TownLifeTour
             Stop.InGame("town.day", game => game.ReachTown(), new DriverOptions { StartTime = Noon }),
             Stop.InGame("town.night", game => game.ReachTown(), new DriverOptions { StartTime = Noon.AddHours(1) }),
             Stop.InGame("town.winter", Fireworks, new DriverOptions { StartTime = NewYearsEve }),
+            Stop.InGame("town.clouds", PassingCloud, new DriverOptions { StartTime = Noon }),
+            Stop.InGame("town.fountain", Fountain, new DriverOptions { StartTime = Noon }),
             Stop.OnEngine("town.looks", Looks),
         ];
 
@@ -61,6 +63,23 @@ internal static class TownLifeTour
                 .Add(new MeshRenderer { Mesh = mesh, Material = look })
                 .Node
         );
+
+    /// <summary>A cloud drifting in over the square's west side while its shadow and its fellows' move over the town.</summary>
+    private static void PassingCloud(Driver game)
+    {
+        game.ReachTown();
+        game.WaitUntil(() => CloudsManager.Instance.CloudsSpawned);
+        CloudsManager.Instance.SpawnedClouds[0].Position = new Vector3(-14, 14, -8);
+        game.Wait(2);
+    }
+
+    /// <summary>Close over the fountain, whose water mirrors the column and the sky, with its lily pads afloat.</summary>
+    private static void Fountain(Driver game)
+    {
+        game.ReachTown();
+        Stage.Find<CameraMovement>()!.ZoomCamera(-20);
+        game.Wait(2);
+    }
 
     private static void Fireworks(Driver game)
     {

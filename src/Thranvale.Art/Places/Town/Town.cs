@@ -1,4 +1,6 @@
 using Thranvale.Art.Modelling;
+using Thranvale.Engine;
+using Thranvale.Engine.Rendering;
 using Thranvale.Engine.Scenes;
 using Thranvale.Shared.Catalog;
 
@@ -53,13 +55,72 @@ public static class Town
         foreach (var (at, model, blocks) in Landmarks)
             land.Place(at, FacingSquare(at), b => model(b, palette), blocks);
 
-        Houses(land, palette);
+        var roofs = Houses(land, palette);
         Walls(land, palette);
-        return land.Scatter(Plants.Tree, 60, 8, 30, blocks: 1)
+        var root = land.Scatter(Plants.Tree, 60, 8, 30, blocks: 1)
             .Scatter(Plants.Boulder, 16, 2, 24, blocks: 1.2f)
             .Scatter(Plants.Bush, 30, 1.5f, 16)
             .Scatter(Plants.Tuft, 120, 0.2f, 10)
             .Build(scene);
+        Roofs(root, land, roofs);
+        Fountain(root);
+        Grove(root, land, palette);
+        return root;
+    }
+
+    /// <summary>Spots either side of the south road, near the square, where a few trees stand apart to sway.</summary>
+    private static readonly Vector2[] GroveSpots = [new(-5.6f, -15.5f), new(-6.4f, -21.5f), new(5.2f, -22.5f)];
+
+    /// <summary>
+    /// The fountain's lower basin as "FountainPool", a surface of its own for its mirroring look, and "Floaters",
+    /// lily pads on it, each a child to bob by itself.
+    /// </summary>
+    private static void Fountain(Node root)
+    {
+        var pool = root.AddMesh(
+            "FountainPool",
+            Shorthand.KeptMesh("town.pool", TownBuildings.FountainPool),
+            TownPlan.Square.AtHeight(0),
+            TownLooks.MirrorWater()
+        );
+        (pool.Node.Layer, pool.CastsShadows) = (Layers.Water, false);
+        var floaters = root.AddChild("Floaters", TownPlan.Square.AtHeight(0.02f));
+        for (var i = 0; i < 5; i++)
+        {
+            var flowering = i % 2 == 0;
+            var pad = Shorthand.KeptMesh(("town.lilypad", flowering), b => TownBuildings.LilyPad(b, flowering));
+            var at = Rotations.Yaw(30 + i * 67).Rotate(Vector3.UnitZ * (1.5f + i % 3 * 0.45f)) with { Y = 0.64f };
+            var floater = floaters.AddMesh("LilyPad", pad, at);
+            (floater.Node.LocalRotation, floater.CastsShadows) = (Rotations.Yaw(i * 83), false);
+        }
+    }
+
+    /// <summary>"Grove": trees by the south road that are not merged into the scenery, so that each can sway.</summary>
+    private static void Grove(Node root, Landscape land, Palette palette)
+    {
+        var grove = root.AddChild("Grove");
+        for (var i = 0; i < GroveSpots.Length; i++)
+        {
+            var builder = new MeshBuilder(40 + i);
+            Plants.Tree(builder, palette);
+            grove.AddMesh("Tree", builder.Build(), GroveSpots[i].AtHeight(land.HeightAt(GroveSpots[i])));
+        }
+    }
+
+    /// <summary>
+    /// Each house's roof is a node of its own under "Houses", as "House/Roof", standing where its house does, so
+    /// that it can be coloured by itself. It is white until a roof look is given to its material.
+    /// </summary>
+    private static void Roofs(Node root, Landscape land, List<(Vector2 At, float Yaw, Mesh Roof)> roofs)
+    {
+        var houses = root.AddChild("Houses");
+        foreach (var (at, yaw, roof) in roofs)
+        {
+            var house = houses.AddChild(
+                new Node("House") { LocalPosition = at.AtHeight(land.HeightAt(at)), LocalRotation = Rotations.Yaw(yaw) }
+            );
+            house.AddMesh("Roof", roof, material: TownLooks.Roofing);
+        }
     }
 
     /// <summary>The yaw that turns a model's front, along z, toward the square.</summary>
@@ -73,8 +134,9 @@ public static class Town
     /// Houses line both sides of each street, between the square and the landmark at its end. Near the square the
     /// streets draw together, so a house that would stand in another street or against another house is left out.
     /// </summary>
-    private static void Houses(Landscape land, Palette palette)
+    private static List<(Vector2 At, float Yaw, Mesh Roof)> Houses(Landscape land, Palette palette)
     {
+        var roofs = new List<(Vector2, float, Mesh)>();
         const float HouseRoom = 6.8f;
         const float Setback = StreetWidth / 2 + 3.4f;
         var placed = new List<Vector2>();
@@ -96,10 +158,18 @@ public static class Town
 
                     placed.Add(spot);
                     var facing = MathF.Atan2(-across.X * side, -across.Y * side) * Maths.RadiansToDegrees;
-                    land.Place(spot, facing, b => TownBuildings.Dwelling(b, palette), blocks: new Vector2(6.2f, 5.4f));
+                    var roof = new MeshBuilder(roofs.Count);
+                    land.Place(
+                        spot,
+                        facing,
+                        b => TownBuildings.Dwelling(b, palette, roof),
+                        blocks: new Vector2(6.2f, 5.4f)
+                    );
+                    roofs.Add((spot, facing, roof.Build()));
                 }
             }
         }
+        return roofs;
     }
 
     /// <summary>Keeps houses off the square, the landmarks and the mill pond.</summary>

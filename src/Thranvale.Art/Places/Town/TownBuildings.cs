@@ -41,6 +41,32 @@ public static class TownBuildings
         });
     }
 
+    /// <summary>The surface of the fountain's lower basin, a little over its own water, for a mirroring look.</summary>
+    public static void FountainPool(MeshBuilder b)
+    {
+        using (b.Glowing(0.35f))
+            b.Lathe([(3.18f, 0.64f), (0, 0.64f)], WaterBlue, 24);
+    }
+
+    /// <summary>A floating leaf with a notch, and a pink flower on some.</summary>
+    public static void LilyPad(MeshBuilder b, bool flowering)
+    {
+        using (b.At(default, pitch: 90))
+            b.Extrude(
+                [.. Enumerable.Range(0, 9).Select(i => i == 0 ? (0f, 0f) : Polar(20 + (i - 1) * 40, 0.38f))],
+                0.03f,
+                Hex(0x5E9E48)
+            );
+        if (flowering)
+            b.Gem(V(0.05f, 0.08f, 0.05f), 0.12f, Hex(0xF29AC1), 0.6f);
+
+        static (float, float) Polar(float degrees, float radius) =>
+            (
+                MathF.Sin(degrees * Maths.DegreesToRadians) * radius,
+                MathF.Cos(degrees * Maths.DegreesToRadians) * radius
+            );
+    }
+
     /// <summary>
     /// A smithy open at the front under its roof: a hearth that glows against the back wall with a hood and a tall
     /// chimney over it, an anvil with a hot bar on it, a quench tub and a rack of hammers.
@@ -236,11 +262,45 @@ public static class TownBuildings
     }
 
     /// <summary>A dwelling of the streets, in one of a few sizes and roofs.</summary>
-    public static void Dwelling(MeshBuilder b, Palette p)
+    /// <summary>The roof looks of the town's houses: a base, a detail for the shingles' courses, wear and shading.</summary>
+    public static readonly (Color Base, Color Detail, float EdgeWear, float AOShift)[] RoofLooks =
+    [
+        (RedRoof, RedRoof.Darker(0.3f), 0.35f, 0.25f),
+        (BlueRoof, BlueRoof.Darker(0.3f), 0.3f, 0.25f),
+        (Slate, Slate.Lighter(0.12f), 0.4f, 0.2f),
+        (Thatch, Thatch.Darker(0.25f), 0.5f, 0.3f),
+        (Hex(0x7A4A8C), Hex(0x7A4A8C).Darker(0.3f), 0.3f, 0.25f),
+        (Hex(0x4E7A46), Hex(0x4E7A46).Darker(0.3f), 0.45f, 0.25f),
+    ];
+
+    public static void Dwelling(MeshBuilder b, Palette p) => Dwelling(b, p, null);
+
+    /// <param name="roofInto">Where the roof is built, in courses for the roof's look to colour, if not here.</param>
+    public static void Dwelling(MeshBuilder b, Palette p, MeshBuilder? roofInto)
     {
-        Color[] roofs = [RedRoof, BlueRoof, Slate, Thatch, Hex(0x7A4A8C)];
         var size = V(b.Random.Range(4.2f, 6), b.Random.Range(2.8f, 4.2f), b.Random.Range(3.8f, 5));
-        Masonry.House(b, p, size, b.Random.Pick(roofs));
+        Masonry.House(b, p, size, b.Random.Pick(RoofLooks).Base, roofless: roofInto is not null);
+        if (roofInto is not null)
+            Masonry.Roof(roofInto, size, slab => Courses(roofInto, slab));
+    }
+
+    /// <summary>
+    /// Shingles in courses down a slab, each with a lip of joint below it. The colour is a key for the roof's look:
+    /// red 1 for shingle and 0 for joint, and green from 1 at the ridge to 0 at the eaves.
+    /// </summary>
+    private static void Courses(MeshBuilder b, Vector3 slab)
+    {
+        const int Count = 5;
+        const float Lip = 0.07f;
+        var width = slab.X / Count;
+        for (var i = 0; i < Count; i++)
+        {
+            var ridge = 1 - (float)i / (Count - 1);
+            var along = -slab.X / 2 + width * (i + 0.5f);
+            var lift = (i % 2) * 0.02f;
+            b.Box(V(along, lift, 0), V(width - Lip, slab.Y, slab.Z), new Color(1, ridge, 1, 1))
+                .Box(V(along + width / 2 - Lip / 2, lift, 0), V(Lip, slab.Y * 0.9f, slab.Z), new Color(0, ridge, 1, 1));
+        }
     }
 
     private static void Stall(MeshBuilder b, Palette p, Color stripe)

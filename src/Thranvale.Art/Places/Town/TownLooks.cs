@@ -57,6 +57,78 @@ public static class TownLooks
         """
     );
 
+    public const string BaseColor = "_Base_color";
+    public const string DetailColor = "_Detail_color";
+    public const string AOShift = "_AO_shift";
+    public const string EdgeWear = "_Edge_wear";
+
+    /// <summary>
+    /// Shingles in the colour <see cref="BaseColor"/> with joints of <see cref="DetailColor"/>, as the roof's vertex
+    /// colours key them, some worn toward the joints' colour by <see cref="EdgeWear"/>, and shaded toward the eaves by
+    /// <see cref="AOShift"/>. It works at the vertices, so a roof costs no more to draw than a plain one.
+    /// </summary>
+    public static readonly Shader Roof = new(
+        "Roof",
+        vertex: """
+        uniform vec4 _Base_color, _Detail_color;
+        uniform float _AO_shift, _Edge_wear;
+        void shape(inout Vertex v) {
+            float worn = fract(sin(dot(floor(v.position * 1.3), vec3(12.9898, 78.233, 37.719))) * 43758.5453);
+            vec3 tile = mix(_Detail_color.rgb, _Base_color.rgb, v.color.r);
+            tile = mix(tile, _Detail_color.rgb, step(1.0 - _Edge_wear * 0.6, worn) * 0.5);
+            v.color.rgb = tile * (1.0 - _AO_shift * 0.6 * (1.0 - v.color.g));
+        }
+        """
+    );
+
+    /// <summary>The roof look that every roof starts from, white until a house colours its own copy.</summary>
+    public static Material Roofing => Shorthand.Kept("town.roofing", () =>
+        {
+            var material = new Material(Roof) { Name = "Roof" };
+            material.SetColor(BaseColor, Color.White);
+            material.SetColor(DetailColor, Color.White);
+            return material;
+        });
+
+    public const string TextureSnap = "_TextureSnap";
+    public const string TextureSnapTiling = "_TextureSnap_ST";
+    public const string ReflectionX = "_ReflectionX";
+    public const string ReflectionY = "_ReflectionY";
+    public const string ReflectionW = "_ReflectionW";
+    public const string WaveOffset = "_WaveOffset";
+    public const string WaveScale4 = "_WaveScale4";
+    public const string Activated = "_Activated";
+
+    /// <summary>
+    /// Water that shows <see cref="TextureSnap"/>, a picture of what stands over it taken from below, at the point
+    /// where the view of <see cref="ReflectionX"/>, <see cref="ReflectionY"/> and <see cref="ReflectionW"/> (the
+    /// columns of its projection) sees each pixel, shaken a little by ripples, while <see cref="Activated"/> is 1.
+    /// </summary>
+    public static readonly Shader Mirror = new(
+        "Mirror",
+        fragment: """
+        uniform sampler2D _TextureSnap;
+        uniform vec4 _ReflectionX, _ReflectionY, _ReflectionW, _WaveScale4, _WaveOffset, _TextureSnap_ST;
+        uniform float _Activated;
+        void paint(inout Surface s) {
+            vec4 p = vec4(s.position, 1.0);
+            vec2 uv = vec2(dot(_ReflectionX, p), dot(_ReflectionY, p)) / max(dot(_ReflectionW, p), 1e-4) * 0.5 + 0.5;
+            vec2 ripple = sin(s.position.xz * 40.0 * _WaveScale4.xy + _WaveOffset.xy + time * vec2(1.7, 1.3));
+            uv = uv * _TextureSnap_ST.xy + _TextureSnap_ST.zw + ripple * _WaveScale4.zw * 0.12;
+            vec3 mirrored = texture(_TextureSnap, clamp(uv, 0.0, 1.0)).rgb;
+            s.color.rgb = mix(s.color.rgb, mirrored * 1.05, 0.55 * _Activated);
+        }
+        """
+    );
+
+    /// <summary>A fresh copy of the mirroring water, since each surface shows its own reflection.</summary>
+    public static Material MirrorWater()
+    {
+        var material = new Material(Mirror) { Name = "Mirror" };
+        material.SetVector(TextureSnapTiling, new Vector4(1, 1, 0, 0));
+        return material;
+    }
+
     public static Material Snowy => Shorthand.Kept("town.snowy", () => new Material(Snow));
 
     public static Material Dissolving => Shorthand.Kept("town.dissolving", () => new Material(Dissolve));

@@ -27,7 +27,19 @@ public static class DayNight
     /// <summary>The sun over the town, a warm glow over the square's paving, and a faint light from behind the hills.</summary>
     public static void Lights(Node owner, Color day)
     {
-        owner.AddChild(new Node("MainLight") { LocalEuler = new Vector3(48, 35, 0) }).Add(new Light { Color = day });
+        var sun = owner.AddChild(new Node("MainLight") { LocalEuler = new Vector3(48, 35, 0) });
+        sun.Add(new Light { Color = day });
+        sun.Add(
+            new CloudRenderer
+            {
+                cloud1 = Clouds.Tile(1),
+                cloud2 = Clouds.Tile(2),
+                cookieSize = 70,
+                cloud2Tiling = 1.5f,
+                cloud1Contrast = 1.6f,
+                cloud2Contrast = 1.3f,
+            }
+        );
         owner
             .AddChild("PavementLight", TownPlan.Square.AtHeight(4))
             .Add(

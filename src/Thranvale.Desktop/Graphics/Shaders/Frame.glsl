@@ -16,4 +16,9 @@ layout(std140) uniform Frame {
     vec4 horizon;
     vec4 pointPlaces[MAX_POINT_LIGHTS];
     vec4 pointLights[MAX_POINT_LIGHTS];
+    // The sun's cookie is laid along these axes, in tiles per unit; cookieU.w is 1 when there is one.
+    vec4 cookieU;
+    vec4 cookieV;
+    // Points where this is negative are clipped, while the camera has a clipping plane.
+    vec4 clipPlane;
 };

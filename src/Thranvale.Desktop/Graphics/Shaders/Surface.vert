@@ -13,6 +13,7 @@ layout(location = 12) in vec4 aTint;
 layout(location = 13) in vec4 aFlashAndFirstBone;
 
 uniform samplerBuffer boneMatrices;
+uniform sampler2D sunCookie;
 uniform vec4 _Color;
 uniform vec4 _MainTexTiling;
 
@@ -64,6 +65,7 @@ void main() {
     shape(v);
 
     gl_Position = worldToClip * vec4(v.position, 1.0);
+    gl_ClipDistance[0] = dot(vec4(v.position, 1.0), clipPlane);
     // The engine's depth runs from 0 to 1, and OpenGL's from -1.
     gl_Position.z = 2.0 * gl_Position.z - gl_Position.w;
 
@@ -81,6 +83,8 @@ void main() {
     float sun = max(dot(v.normal, toSun) + WRAP, 0.0) / (1.0 + WRAP);
     vLight = mix(indirectLight(v.position, v.normal), vec3(1.15), v.glow);
     vSun = sunLight * sun * (1.0 - v.glow);
+    if (cookieU.w > 0.0)
+        vSun *= textureLod(sunCookie, fract(vec2(dot(v.position, cookieU.xyz), dot(v.position, cookieV.xyz))), 0.0).r;
     vShadow = (worldToShadow * vec4(v.position + v.normal * shadowLift, 1.0)).xyz;
 #endif
 #ifndef PAINTED

@@ -25,6 +25,12 @@ public abstract class Graphic : WidgetComponent
 
     public FillOrigin FillOrigin { get; set; }
 
+    /// <summary>
+    /// The look that a graphic of the world is drawn with, where one is given. The interface is painted over the
+    /// world, so only whether it tests the depth matters, and that only to code that asks.
+    /// </summary>
+    public Rendering.Material? Material { get; set; }
+
     /// <summary>Whether it keeps the pointer from what is behind it.</summary>
     public bool BlocksPointer { get; set; }
 

@@ -81,6 +81,9 @@ public sealed partial class Label : Graphic, IMeasurable
         return Shaped.Wrap(Wraps ? widthLimit : float.PositiveInfinity);
     }
 
+    /// <summary>The values of its links, each once, in the order of the text.</summary>
+    public List<string> Links => [.. Shaped.Glyphs.Select(glyph => glyph.Style.Link).OfType<string>().Distinct()];
+
     /// <summary>The value of the link under a window pixel.</summary>
     public string? LinkAt(Vector2 screenPoint)
     {
