@@ -122,8 +122,9 @@ public static class RPGHubScene
                 new Reflection_pass
                 {
                     textureSize = 192,
-                    Distance = 60,
+                    Distance = 12,
                     reflectLayers = Layers.Default | Layers.Character,
+                    refreshEvery = 3,
                 }
             );
         town.Find("Floaters")!.Add(new Float_on_water { Speed = 1.3f, Range = 25 });

@@ -17,10 +17,15 @@ public sealed class Reflection_pass : Component
     public float Distance = 50;
     public Layers reflectLayers = Layers.All;
 
+    /// <summary>The reflection is drawn on every this many frames, and shown as it was in between.</summary>
+    public int refreshEvery = 1;
+
     /// <summary>A picture file to show in place of the reflection, for testing the surface; none when empty.</summary>
     public string texturePath = "";
 
     private static bool s_InsideRendering;
+
+    private int framesSinceDrawn = int.MaxValue - 1;
 
     private readonly Dictionary<Camera, Camera> m_ReflectionCameras = [];
     private RenderTarget? m_ReflectionTexture;
@@ -57,8 +62,9 @@ public sealed class Reflection_pass : Component
 
     private void WillRender(Camera camera)
     {
-        if (!activated || s_InsideRendering)
+        if (!activated || s_InsideRendering || ++framesSinceDrawn < refreshEvery && m_ReflectionTexture is not null)
             return;
+        framesSinceDrawn = 0;
         s_InsideRendering = true;
         try
         {
@@ -76,7 +82,17 @@ public sealed class Reflection_pass : Component
             var clipAt = p + n * clipPlaneOffset;
             reflection.ClipPlane = new Vector4(n, -Vector3.Dot(clipAt, n));
             if (Culling)
-                reflection.FarClip = MathF.Max(reflection.NearClip + 1, Distance);
+            {
+                // Whatever the water shows lies beyond the water from the twin, so nothing nearer is drawn; and only
+                // what stands within the distance of the water is.
+                var bounds = surface!.Bounds;
+                var (toWater, reach) = (
+                    Vector3.Distance(reflection.Node.Position, bounds.Center),
+                    bounds.Size.Length() / 2
+                );
+                reflection.NearClip = MathF.Max(reflection.NearClip, toWater - reach);
+                reflection.FarClip = MathF.Max(reflection.NearClip + 1, toWater + reach + Distance);
+            }
             reflection.Mask = reflectLayers & ~Layers.Water;
             reflection.Target = texture;
             reflection.Render();
