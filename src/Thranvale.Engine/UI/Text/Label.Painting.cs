@@ -10,7 +10,15 @@ public sealed partial class Label
     private const float CaretWidth = 2;
     private const float CaretShownShare = 0.6f;
 
+    /// <summary>Room round an outlined picture's box, as a share of the font's size, for what reaches beyond it.</summary>
+    private const float OutlineMargin = 0.5f;
+
+    /// <summary>Larger outlined text is drawn as it is, and not kept as a picture.</summary>
+    private const int OutlinedPixels = 1024 * 512;
+
     private readonly List<TextRun> runs = [];
+    private SKImage? outlined;
+    private (Color Color, Color Outline, Vector2 Scale, float Shrink, SKRect Box) outlinedFor;
     private Vector2 scroll;
     private float caretMovedAt;
 
@@ -30,6 +38,13 @@ public sealed partial class Label
         Fit();
         if (runs.Count == 0)
             BuildRuns();
+        if (
+            Outline.A > 0
+            && Selection is null
+            && runs.TrueForAll(run => run.Letters is not null)
+            && DrawOutlined(surface, box, paint, color)
+        )
+            return;
 
         surface.Scale(shrink);
         if (Selection is var (anchor, caret))
@@ -46,7 +61,55 @@ public sealed partial class Label
         DrawRuns(surface, paint, color, isOutline: false);
     }
 
-    protected override void OnDestroy() => ForgetRuns();
+    protected override void OnDestroy()
+    {
+        ForgetRuns();
+        outlined?.Dispose();
+    }
+
+    /// <summary>
+    /// Outlined letters are drawn once into a picture of their own, which is shown until they change: a stroked letter
+    /// is a path to fill, which a software renderer is slow at, while a picture is one patch.
+    /// </summary>
+    private bool DrawOutlined(SKCanvas surface, SKRect box, SKPaint paint, Color color)
+    {
+        var m = surface.TotalMatrix;
+        var scale = new Vector2(
+            Steps(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY)),
+            Steps(MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY))
+        );
+        var margin = FontSize * OutlineMargin;
+        var size = new Vector2(box.Width, box.Height) + new Vector2(2 * margin);
+        var (width, height) = ((int)MathF.Ceiling(size.X * scale.X), (int)MathF.Ceiling(size.Y * scale.Y));
+        if (width <= 0 || height <= 0 || width * height > OutlinedPixels)
+            return false;
+
+        var solid = color.WithAlpha(1);
+        if (outlined is null || outlinedFor != (solid, Outline, scale, shrink, box))
+        {
+            outlined?.Dispose();
+            outlinedFor = (solid, Outline, scale, shrink, box);
+            using var picture = SKSurface.Create(
+                new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)
+            );
+            picture.Canvas.Scale(scale.X, scale.Y);
+            picture.Canvas.Translate(margin - box.Left, margin - box.Top);
+            picture.Canvas.Scale(shrink);
+            (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (true, FontSize * OutlineShare, SKStrokeJoin.Round);
+            DrawRuns(picture.Canvas, paint, Outline, isOutline: true);
+            paint.IsStroke = false;
+            DrawRuns(picture.Canvas, paint, solid, isOutline: false);
+            outlined = picture.Snapshot();
+        }
+
+        paint.Color = new SKColor(255, 255, 255, (byte)MathF.Round(255 * Math.Clamp(color.A, 0, 1)));
+        var place = SKRect.Create(box.Left - margin, box.Top - margin, width / scale.X, height / scale.Y);
+        surface.DrawImage(outlined, place, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        return true;
+
+        // A picture is drawn again at a new size only when the size has changed by a step.
+        static float Steps(float factor) => MathF.Pow(2, MathF.Round(MathF.Log2(MathF.Max(factor, 1e-3f)) * 16) / 16);
+    }
 
     private void DrawRuns(SKCanvas surface, SKPaint paint, Color color, bool isOutline)
     {
@@ -147,6 +210,8 @@ public sealed partial class Label
         foreach (var run in runs)
             run.Letters?.Dispose();
         runs.Clear();
+        outlined?.Dispose();
+        outlined = null;
     }
 
     private readonly record struct TextRun(
