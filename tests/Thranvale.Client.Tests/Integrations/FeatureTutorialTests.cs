@@ -20,7 +20,7 @@ public sealed class FeatureTutorialTests
     private const string Guild = "Content/Guild/GuildMain/Scroll View/Viewport/Content";
 
     public static TheoryData<string> Chains =>
-        ["expeditions", "arena", "guilds", "chat", "guild", "forge", "synergies", "paragon"];
+        ["expeditions", "arena", "guilds", "chat", "guild", "forge", "synergies", "paragon", "warband"];
 
     [Theory]
     [MemberData(nameof(Chains))]
@@ -86,6 +86,25 @@ public sealed class FeatureTutorialTests
                 game.Click("RPGHUBButtons/Hero");
                 Follow(game, "");
                 break;
+            case "warband":
+                // One squad may stand inside the walls, and the advisor stops it at the gate.
+                game.EnterWar();
+                game.Click("GuildDominionButtons/Warband");
+                game.Click($"{DominionJourneys.Warband}/Recruit");
+                game.Click($"{DominionJourneys.Recruit}/Knights/Upgrade");
+                game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == 1);
+                var gate = DominionJourneys.Gate(game);
+                game.Click("GuildDominionUI/MainPanel/Close");
+                game.Wait(0.4f);
+                game.TapCell(gate);
+                game.WaitUntil(() => game.IsShown($"{DominionJourneys.Details}/Move"));
+                game.Click($"{DominionJourneys.Details}/Move");
+                game.WaitUntil(() => DominionJourneys.Own(game)?.CellIndex == gate);
+                game.TapCell(DominionJourneys.Open(game));
+                game.WaitUntil(() => game.IsShown($"{DominionJourneys.Details}/Attack"));
+                game.Click($"{DominionJourneys.Details}/Attack");
+                Follow(game, "GuildDominionButtons/Warband");
+                break;
         }
         game.Wait(0.5f);
         Assert.False(TutorialManager.Instance.TutorialPlaying);
@@ -108,6 +127,9 @@ public sealed class FeatureTutorialTests
     private static void Pending(string chain)
     {
         Preferences.SetInt(PendingParagonLevelTutorial, 0);
+        // The warband's step is shown whenever a march is refused, and waits for nothing.
+        if (chain == "warband")
+            return;
         var key = chain switch
         {
             "expeditions" => PendingExpeditionsTutorial,

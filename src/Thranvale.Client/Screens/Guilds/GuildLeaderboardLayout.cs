@@ -9,12 +9,14 @@ namespace Thranvale.Client.Screens;
 public static class GuildLeaderboardLayout
 {
     private const float ChestWidth = 200;
+    private const float NarrowChestWidth = 150;
+    private const float RankWidth = 130;
 
     /// <summary>A window of its own, over the guild's screen.</summary>
     public static Widget Build(out GuildLeaderboardBehaviour leaderboard)
     {
         var l = leaderboard = new GuildLeaderboardBehaviour();
-        var rewards = Templates(l);
+        var rewards = Templates(l, ChestWidth, RankWidth);
         var panel = Kit.Panel(
                 "Panel",
                 Kit.Row(Kit.Heading("Title", out l.Title).Grow(), Kit.CloseButton(l.OnClose)),
@@ -26,11 +28,11 @@ public static class GuildLeaderboardLayout
         return Kit.Modal("GuildLeaderboard", panel).Holding(rewards).With(l).Hidden().WithClickSounds();
     }
 
-    /// <summary>The same milestones laid into a panel that has its own title.</summary>
+    /// <summary>The same milestones laid into a narrower panel that has its own title, with no ranks to show.</summary>
     public static Widget Inline(out GuildLeaderboardBehaviour leaderboard)
     {
         var l = leaderboard = new GuildLeaderboardBehaviour();
-        var rewards = Templates(l);
+        var rewards = Templates(l, NarrowChestWidth, rankWidth: 0);
         return new Widget("GuildLeaderboard").Holding(Buckets(l).Fill(), rewards).With(l).WithClickSounds();
     }
 
@@ -38,7 +40,7 @@ public static class GuildLeaderboardLayout
         Kit.Scroll("Scroll View", out l.ScrollView, Kit.Column().Gap(2).Named("Buckets").Ref(out l.Buckets));
 
     /// <summary>Sets the templates of the sections and rows, and gives the dialog that shows a chest's reward.</summary>
-    private static Widget Templates(GuildLeaderboardBehaviour l)
+    private static Widget Templates(GuildLeaderboardBehaviour l, float chestWidth, float rankWidth)
     {
         var rewards = RewardBundleBehaviour.Dialog("ChestRewards", "Milestone chest", out l.RewardPanel);
         l.MilestoneTemplate = index =>
@@ -54,7 +56,7 @@ public static class GuildLeaderboardLayout
                         .Align(Alignment.Center)
                         .Pad(1)
                 )
-                .Wide(ChestWidth);
+                .Wide(chestWidth);
             var rankings = Kit.Column().Gap(1).Named("Rankings").Grow();
             var section = Kit.Well(
                     $"Milestone{index}",
@@ -72,7 +74,7 @@ public static class GuildLeaderboardLayout
                 )
                 .Gap(1)
                 .Align(Alignment.Center)
-                .Wide(ChestWidth);
+                .Wide(chestWidth);
             return (
                 Kit.Well("BelowMilestones", Kit.Row(label, rankings).Gap(2).Align(vertical: Alignment.Start))
                     .Named("BelowMilestones"),
@@ -88,7 +90,10 @@ public static class GuildLeaderboardLayout
                 ListRows.Name().Tinted(ally ? Theme.Text : Theme.Bad.Lighter(0.35f)),
                 ListRows.InfoPanel(
                     "InfoPanel",
-                    Kit.Value("Rank", "").Tinted(Theme.DimText).Wide(130),
+                    Kit.Value("Rank", "")
+                        .Tinted(Theme.DimText)
+                        .Wide(rankWidth)
+                        .Set(rank => rank.SetActive(rankWidth > 0)),
                     Kit.Value("Rating", "").Tinted(Theme.Primary).Wide(110)
                 )
             );
