@@ -31,16 +31,8 @@ public sealed class RaidLoadingManager : InstancedManager<RaidLoadingManager>
         for (var i = 0; i < BattleCards.Length; i++)
         {
             ((Widget)BattleCards[i].Node).SetActive(i < team.Length);
-            if (i >= team.Length)
-                continue;
-            var card = team[i].PublicDets;
-            BattleCards[i]
-                .Init(
-                    team[i],
-                    lookingRight: true,
-                    card is null ? -1 : Utilities.GetRankByRating(card.Rating),
-                    card is null ? null : Utilities.GetTitleById(card.SelectedTitle)
-                );
+            if (i < team.Length)
+                LoadingScreen.Present(BattleCards[i], team[i]);
         }
     }
 

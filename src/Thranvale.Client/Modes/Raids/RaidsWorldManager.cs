@@ -99,21 +99,13 @@ public sealed class RaidsWorldManager : SceneInstancedManager<RaidsWorldManager>
     }
 
     /// <summary>On the pool. A difficulty beyond what a puzzle allows leaves both solutions absent.</summary>
-    public void FindSolutionBackground()
-    {
-        for (var i = 0; i < _hashPuzzleSolutions.Length; i++)
-        {
-            _hashPuzzleSolutions[i] = null;
-            if (BattleData.PuzzleDifficulty > HashPuzzle.MaxDifficulty)
-                continue;
-            var puzzle = new HashPuzzle(
-                HashPuzzle.Sha512,
-                BattleData.PuzzleDifficulty,
-                Encoding.ASCII.GetBytes(i == 0 ? BattleData.BattleId : BattleData.BattleIdTwo)
-            );
-            _hashPuzzleSolutions[i] = puzzle.FindSolution() ? puzzle.Solution : null;
-        }
-    }
+    public void FindSolutionBackground() =>
+        BattleProofs.Solve(
+            BattleData.PuzzleDifficulty,
+            BattleData.BattleId,
+            BattleData.BattleIdTwo,
+            _hashPuzzleSolutions
+        );
 
     /// <summary>Random bytes, unless a stage was cleared and the search found the solution.</summary>
     private List<byte> Proof(int slot, bool advanced) =>
