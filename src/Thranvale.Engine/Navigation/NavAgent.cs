@@ -119,12 +119,13 @@ public sealed partial class NavAgent : Component
         if (target == path.Target)
             return true;
 
+        // On the last stretch the way on starts where the agent stands, and not at the corner behind it.
         var grid = Nav.System.Grid!;
+        var from = nextCorner == path.Points.Count - 1 ? Node.Position : path.Points[^2];
         if (
             path.Status != PathStatus.Complete
-            || nextCorner == path.Points.Count - 1
             || Vector3.Distance(target, path.Target) > 1
-            || !grid.IsClear(path.Points[^2].XZ(), target.XZ())
+            || !grid.IsClear(from.XZ(), target.XZ())
         )
             return false;
 
