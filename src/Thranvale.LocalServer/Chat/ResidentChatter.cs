@@ -35,6 +35,8 @@ internal sealed class ResidentChatter
         "Remember to spend your synergy tokens.",
     ];
 
+    private readonly Dictionary<ChatMessageType, Queue<string>> lastSaid = [];
+
     private long nextLineAt;
 
     public void Tick(Transaction world)
@@ -58,9 +60,17 @@ internal sealed class ResidentChatter
             Speak(world, world.Random.Pick(GameContent.Residents), ChatMessageType.General, General);
     }
 
-    private static void Speak(Transaction world, Resident resident, ChatMessageType channel, string[] lines)
+    /// <summary>A line is not said again until half of its channel's other lines have been.</summary>
+    private void Speak(Transaction world, Resident resident, ChatMessageType channel, string[] lines)
     {
-        if (world.Documents.Find<Account>(resident.PublicId) is { } account)
-            ChatFeature.Say(world, account.Card, channel, world.Random.Pick(lines));
+        if (world.Documents.Find<Account>(resident.PublicId) is not { } account)
+            return;
+        if (!lastSaid.TryGetValue(channel, out var said))
+            lastSaid[channel] = said = new();
+        var line = world.Random.Pick(lines.Where(line => !said.Contains(line)).ToList());
+        said.Enqueue(line);
+        if (said.Count > lines.Length / 2)
+            said.Dequeue();
+        ChatFeature.Say(world, account.Card, channel, line);
     }
 }

@@ -43,7 +43,8 @@ public sealed class HeroTests
             "Panel/ChangeName"
         );
         game.Type("HiddenNameInput", "Brannoch");
-        game.PressKeys(Key.Enter);
+        // Clicking the button again, as a desktop player does, asks as Enter would.
+        game.Click("Panel/ChangeName");
         game.Click("NameChange/Dialog/Confirm");
         Follow(game, "Town");
         game.WaitUntil(() => Stage.Active.Name == "RPGHub" && TutorialManager.Instance.TutorialPlaying);
@@ -67,8 +68,8 @@ public sealed class HeroTests
     }
 
     /// <summary>
-    /// Each step must show, with its control found, within 0.2 s (and the frame that ends the last one) of the click\n    /// before it; an empty path is a tap on
-    /// the advisor's words.
+    /// Each step must show, with its control found, within 0.2 s (and the frame that ends the last one) of the click
+    /// before it; an empty path is a tap on the advisor's words.
     /// </summary>
     private const float StepPatience = 0.2f + Driver.FrameSeconds;
 

@@ -55,19 +55,24 @@ public sealed class ChatTests : ServerTest
     }
 
     [Fact]
-    public async Task ResidentsSaySomethingNowAndThen()
+    public async Task ResidentsSaySomethingNowAndThenWithoutRepeatingThemselves()
     {
+        const int Lines = 5;
         var player = await SignInAsync(Speaker("Alice", guild: null));
         player.TakePushes();
-        for (var second = 0; second < 300 && !player.Pushes.OfType<ChatMessage>().Any(); second++)
+        for (var second = 0; second < 1200 && player.Pushes.OfType<ChatMessage>().Count() < Lines; second++)
         {
             Time.Advance(TimeSpan.FromSeconds(1));
             await player.Server.GetRemoteConfigAsync();
         }
 
-        var line = Assert.IsType<ChatMessage>(Assert.Single(player.TakePushes()));
-        Assert.Equal(ChatMessageType.General, line.MessageType);
-        Assert.Contains(GameContent.Residents, resident => resident.Name == line.FromDetails!.DisplayName);
+        var lines = player.TakePushes().Cast<ChatMessage>().ToList();
+        Assert.Equal(Lines, lines.Count);
+        Assert.All(lines, line => Assert.Equal(ChatMessageType.General, line.MessageType));
+        Assert.All(lines, line =>
+            Assert.Contains(GameContent.Residents, resident => resident.Name == line.FromDetails!.DisplayName)
+        );
+        Assert.Equal(Lines, lines.Select(line => line.MessageBody).Distinct().Count());
     }
 
     private static Action<Call> Speaker(string name, string? guild) =>

@@ -42,12 +42,21 @@ public sealed partial class ArenaUI
 
     public void OnNameChangeButton()
     {
+        // The press that reached this button took the keyboard from a name being typed, which asked already.
+        if (NameChangeConfirmationPanel.IsActiveSelf)
+            return;
         ShowNameInput(true);
         HiddenNameInput.Value = Card.DisplayName;
-        HiddenNameInput.Focus();
+        HiddenNameInput.FocusAll();
     }
 
-    public void OnNameEditEnded(string input) => ShowNameInput(false);
+    // A desktop has no keyboard's Done key: leaving a changed name asks to take it, as Enter does.
+    public void OnNameEditEnded(string input)
+    {
+        ShowNameInput(false);
+        if (input.Trim().Length > 0 && input != Card.DisplayName)
+            OnNameSubmitted(input);
+    }
 
     public void OnNameSubmitted(string input)
     {

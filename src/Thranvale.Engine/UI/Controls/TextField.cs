@@ -44,6 +44,16 @@ public sealed class TextField : ValueControl<string>, IDragHandler
         MoveCaret(Value.Length, selects: false);
     }
 
+    /// <summary>Takes the keyboard with all of the text selected, so that typing replaces it.</summary>
+    public void FocusAll()
+    {
+        Focus();
+        if (!IsFocused)
+            return;
+        anchor = 0;
+        MoveCaret(Value.Length, selects: true);
+    }
+
     public void EndEdit()
     {
         if (!IsFocused)
@@ -90,8 +100,7 @@ public sealed class TextField : ValueControl<string>, IDragHandler
                 Type("");
                 break;
             case Key.A when control:
-                anchor = 0;
-                MoveCaret(Value.Length, selects: true);
+                FocusAll();
                 break;
             case Key.C or Key.X when control && caret != anchor:
                 Clipboard.Text = Value[Selection];
