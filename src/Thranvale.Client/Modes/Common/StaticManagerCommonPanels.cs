@@ -126,10 +126,7 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
         if (raid is null || finished >= raid.TotalStages)
             QUENSceneManager.Instance.LoadGuildHub();
         else
-            RaidLoadingManager.Instance.StartRaid(
-                RaidLoadingManager.Instance.SelectedTeammatesPublicIds,
-                consumeABToken
-            );
+            RaidLoadingManager.Instance.PlayAgain(consumeABToken);
     }
 
     public void OnRaidGoToGuildFort()
