@@ -34,17 +34,7 @@ public static class GuildDominionLayout
                     .Named("Content")
                     .Grow()
             )
-            .Wide(PanelWidth)
-            .Set(w =>
-                (w.AnchorMin, w.AnchorMax, w.Pivot, w.Margin, w.IgnoresLayout, w.AnchoredPosition) = (
-                    new Vector2(1, 0),
-                    Vector2.One,
-                    new Vector2(1, 0.5f),
-                    new Edges(0, StaticManagerUILayout.BarHeight + 6 * Theme.Unit, 0, 3 * Theme.Unit),
-                    true,
-                    new Vector2(PanelWidth + 10, 0)
-                )
-            )
+            .DockedBesideTheBar(PanelWidth)
             .Ref(out ui.MainPanel);
         return new Widget("GuildDominionUI").Fill().Holding(panel).With(ui).WithClickSounds();
     }

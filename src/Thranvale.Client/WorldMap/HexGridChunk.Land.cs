@@ -170,15 +170,7 @@ public sealed partial class HexGridChunk
         var indices = new Vector3(beginCell.Index, leftCell.Index, rightCell.Index);
 
         TriangulateBoundaryTriangle(begin, weights1, left, weights2, boundary, boundaryWeights, indices);
-        if (leftCell.GetEdgeType(rightCell) == HexEdgeType.Slope)
-        {
-            TriangulateBoundaryTriangle(left, weights2, right, weights3, boundary, boundaryWeights, indices);
-        }
-        else
-        {
-            terrain.AddTriangleUnperturbed(HexMetrics.Perturb(left), HexMetrics.Perturb(right), boundary);
-            terrain.AddTriangleCellData(indices, weights2, weights3, boundaryWeights);
-        }
+        TriangulateFarSide(left, leftCell, right, rightCell, boundary, boundaryWeights, indices);
     }
 
     private void TriangulateCornerCliffTerraces(
@@ -196,6 +188,20 @@ public sealed partial class HexGridChunk
         var indices = new Vector3(beginCell.Index, leftCell.Index, rightCell.Index);
 
         TriangulateBoundaryTriangle(right, weights3, begin, weights1, boundary, boundaryWeights, indices);
+        TriangulateFarSide(left, leftCell, right, rightCell, boundary, boundaryWeights, indices);
+    }
+
+    /// <summary>The part of a corner between its two far cells and the cliff's boundary point.</summary>
+    private void TriangulateFarSide(
+        Vector3 left,
+        HexCell leftCell,
+        Vector3 right,
+        HexCell rightCell,
+        Vector3 boundary,
+        Color boundaryWeights,
+        Vector3 indices
+    )
+    {
         if (leftCell.GetEdgeType(rightCell) == HexEdgeType.Slope)
         {
             TriangulateBoundaryTriangle(left, weights2, right, weights3, boundary, boundaryWeights, indices);

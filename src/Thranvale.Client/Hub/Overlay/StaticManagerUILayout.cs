@@ -24,6 +24,24 @@ internal static partial class StaticManagerUILayout
     private const NotificationBadgeType GuildNews =
         GuildStatusChanged | GuildEvent_BD | GuildEvent_Raid | GuildEvent_GD | Guild_NewApplication | Guild_NewInvite;
 
+    /// <summary>
+    /// A scene's side panel: as tall as the screen below the bar, against the right edge, and slid out of sight until
+    /// the scene slides it in.
+    /// </summary>
+    public static Widget DockedBesideTheBar(this Widget panel, float width) =>
+        panel
+            .Wide(width)
+            .Set(w =>
+                (w.AnchorMin, w.AnchorMax, w.Pivot, w.Margin, w.IgnoresLayout, w.AnchoredPosition) = (
+                    new Vector2(1, 0),
+                    Vector2.One,
+                    new Vector2(1, 0.5f),
+                    new Edges(0, BarHeight + 6 * Theme.Unit, 0, 3 * Theme.Unit),
+                    true,
+                    new Vector2(width + 10, 0)
+                )
+            );
+
     public static StaticManagerUI Build()
     {
         var root = new Node("SMUI");

@@ -6,7 +6,7 @@ namespace Thranvale.Client.Hub;
 
 /// <summary>
 /// The side panel: a title, a close button, and one screen for each building under "Content", which the advisor
-/// looks into. A building whose screen is still to come shows what will be there.
+/// looks into.
 /// </summary>
 internal static class RPGHubUILayout
 {
@@ -35,17 +35,7 @@ internal static class RPGHubUILayout
                 new Widget("NewsPanel").Fill().Hidden().With(ui.NewsPanel = new NewsPanelUI()),
                 new Widget("WeekLongOffer").Fill().Hidden().With(ui.WeekLongOffer = new WeekLongOfferUI())
             )
-            .Wide(PanelWidth)
-            .Set(w =>
-                (w.AnchorMin, w.AnchorMax, w.Pivot, w.Margin, w.IgnoresLayout, w.AnchoredPosition) = (
-                    new Vector2(1, 0),
-                    Vector2.One,
-                    new Vector2(1, 0.5f),
-                    new Edges(0, StaticManagerUILayout.BarHeight + 6 * Theme.Unit, 0, 3 * Theme.Unit),
-                    true,
-                    new Vector2(PanelWidth + 10, 0)
-                )
-            )
+            .DockedBesideTheBar(PanelWidth)
             .Hidden()
             .Ref(out ui.MainPanel);
         return new Widget("RPGHubUI").Fill().Holding(panel).With(ui).WithClickSounds();
