@@ -10,6 +10,9 @@ public sealed class OMXUdpClient(string address, int port, TimeProvider time) : 
 {
     private static readonly TimeSpan ReconnectDelay = TimeSpan.FromMilliseconds(1000);
 
+    /// <summary>Bytes that are not UTF-8 fail, rather than reach a message as replacement characters.</summary>
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly Lock gate = new();
     private bool isStopped;
 
@@ -43,7 +46,16 @@ public sealed class OMXUdpClient(string address, int port, TimeProvider time) : 
     /// <summary>Every datagram is read on its own: the rest of one that is cut off is dropped.</summary>
     protected override void OnReceived(byte[] buffer, long offset, long size)
     {
-        var text = Encoding.UTF8.GetString(buffer, (int)offset, (int)size);
+        string text;
+        try
+        {
+            text = Utf8.GetString(buffer, (int)offset, (int)size);
+        }
+        catch (DecoderFallbackException failure)
+        {
+            NetLog.Instance.Error($"A datagram is not text: {failure.Message}");
+            return;
+        }
         foreach (var message in NetworkUtils.DeserializeObjects<UDPMessageWrapper>(text, out _, NetLog.Instance))
             OnReceivedCB?.Invoke(message);
     }

@@ -37,5 +37,15 @@ public sealed class DatagramTests
         game.Application.PendingWork.Watch(() => emotes.Count < 2);
         game.Step();
         Assert.Equal([1, 2], emotes);
+
+        // A datagram that is not UTF-8 delivers nothing, though its objects would read.
+        server.Send(
+            [.. Encoding.UTF8.GetBytes("{\"$type\":\"UpdateCharEmote\",\"ai\":3,\"pi\":\""), 0xFF, .. "\"}"u8],
+            client
+        );
+        server.Send("""{"$type":"UpdateCharEmote","ai":4}"""u8, client);
+        game.Application.PendingWork.Watch(() => emotes.Count < 3);
+        game.Step();
+        Assert.Equal([1, 2, 4], emotes);
     }
 }

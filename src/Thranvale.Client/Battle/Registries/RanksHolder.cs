@@ -19,7 +19,7 @@ public sealed class RanksHolder
             ],
         };
 
-    public Func<Widget>? GetRankGO(int id) => Ranks.Find(entry => entry.RankId == id)?.Emblem;
+    public Func<Widget>? GetRankGO(int id) => Ranks.Find(entry => entry.RankId == id)?.RankPrefab;
 
     /// <summary>Replaces whatever a holder shows with a rank's emblem, or with nothing for an unknown rank.</summary>
     public void Show(int id, Node holder)
@@ -29,5 +29,5 @@ public sealed class RanksHolder
         GetRankGO(id)?.Instantiate(holder);
     }
 
-    public sealed record RankHolderData(int RankId, Func<Widget> Emblem);
+    public sealed record RankHolderData(int RankId, Func<Widget> RankPrefab);
 }

@@ -36,7 +36,7 @@ public sealed partial class ChatManager : IChat
             )
         )
             _chatListAdapater.AddItemsAt(_chatListAdapater.Data.Count, [message], ChatFormatter);
-        BubbleInFight(message);
+        ShowIngameChatMessage(message);
     }
 
     /// <summary>Party and private lines have no text here.</summary>

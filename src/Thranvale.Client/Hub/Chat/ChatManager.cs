@@ -12,7 +12,8 @@ public sealed partial class ChatManager : InstancedManager<ChatManager>
 
     public void UnregisterInFightCharacter(string publicUserId) => RegisteredInFightCharacters.Remove(publicUserId);
 
-    private void BubbleInFight(ChatMessage message)
+    /// <summary>A line from a player who fights here shows as a bubble over that player.</summary>
+    public void ShowIngameChatMessage(ChatMessage message)
     {
         if (
             message.MessageType != ChatMessageType.System

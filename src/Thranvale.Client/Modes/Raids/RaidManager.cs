@@ -93,6 +93,8 @@ public sealed partial class RaidManager : Component
         if (State != RaidState.Fighting || Boss is not { } boss)
             return true;
         Stage++;
+        Log.Info("OnBossBeforeDeath");
+        Log.Info($"STAGE: {Stage}");
         if (Stage >= raid.TotalStages)
         {
             OnRaidEnd(true);
