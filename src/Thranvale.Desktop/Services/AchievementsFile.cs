@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
 using Thranvale.Client.Integrations;
 using Thranvale.Engine;
@@ -56,14 +55,12 @@ internal sealed partial class AchievementsFile : IAchievementsService
 
     private static OrderedDictionary<string, string> Read()
     {
-        if (!DataFolder.Exists(FileName))
-            return [];
         var entries = new OrderedDictionary<string, string>();
-        foreach (var line in Encoding.UTF8.GetString(DataFolder.Read(FileName)).Split('\n'))
+        foreach (var line in DataFolder.ReadLines(FileName))
         {
             if (line.Split(' ') is [var id, var value] && (value == Unlocked || int.TryParse(value, out _)))
                 entries[id] = value;
-            else if (line.Length > 0)
+            else
                 Log.Warning($"An unreadable line of {FileName} was skipped.");
         }
         return entries;
@@ -72,9 +69,6 @@ internal sealed partial class AchievementsFile : IAchievementsService
     private void Save(string id, string value)
     {
         Entries[id] = value;
-        DataFolder.Write(
-            FileName,
-            Encoding.UTF8.GetBytes(string.Concat(Entries.Select(entry => $"{entry.Key} {entry.Value}\n")))
-        );
+        DataFolder.WriteLines(FileName, Entries.Select(entry => $"{entry.Key} {entry.Value}"));
     }
 }

@@ -39,12 +39,7 @@ public sealed class LocalIdentity : IIdentityService
 
     private static Dictionary<string, string> Read()
     {
-        if (!DataFolder.Exists(FileName))
-            return [];
-        var lines = Encoding
-            .UTF8.GetString(DataFolder.Read(FileName))
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        var entries = Array.ConvertAll(lines, line => line.Split(' '));
+        var entries = Array.ConvertAll(DataFolder.ReadLines(FileName), line => line.Trim().Split(' '));
         if (entries.All(entry => entry is [_, { Length: SecretLength }]))
             return entries.DistinctBy(entry => entry[0]).ToDictionary(entry => entry[0], entry => entry[1]);
 
@@ -55,11 +50,7 @@ public sealed class LocalIdentity : IIdentityService
     /// <summary>The file comes first, so that nobody plays as a user whom the next run cannot find.</summary>
     private void Save(Dictionary<string, string> secrets)
     {
-        DataFolder.Write(
-            FileName,
-            Encoding.UTF8.GetBytes(string.Concat(secrets.Select(entry => $"{entry.Key} {entry.Value}\n"))),
-            ownerOnly: true
-        );
+        DataFolder.WriteLines(FileName, secrets.Select(entry => $"{entry.Key} {entry.Value}"), ownerOnly: true);
         Secrets = secrets;
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Thranvale.Client.Integrations;
 using Thranvale.Engine.Platform;
 
@@ -24,9 +23,8 @@ public sealed class NotificationsFile : ILocalNotifications
     public void Schedule(LocalNotification notification, DateTime at)
     {
         var line =
-            $"{at.ToString("s", CultureInfo.InvariantCulture)}\t{Flat(notification.Title)}\t{Flat(notification.Body)}\n";
-        var kept = DataFolder.Exists(FileName) ? DataFolder.Read(FileName) : [];
-        DataFolder.Write(FileName, [.. kept, .. Encoding.UTF8.GetBytes(line)]);
+            $"{at.ToString("s", CultureInfo.InvariantCulture)}\t{Flat(notification.Title)}\t{Flat(notification.Body)}";
+        DataFolder.WriteLines(FileName, [.. DataFolder.ReadLines(FileName), line]);
     }
 
     public void CancelAll() => DataFolder.Write(FileName, []);
@@ -34,13 +32,8 @@ public sealed class NotificationsFile : ILocalNotifications
     /// <summary>The scheduled notifications in the order they were scheduled.</summary>
     public static IReadOnlyList<(DateTime At, LocalNotification Notification)> Scheduled()
     {
-        if (!DataFolder.Exists(FileName))
-            return [];
-        var lines = Encoding
-            .UTF8.GetString(DataFolder.Read(FileName))
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
         List<(DateTime, LocalNotification)> scheduled = [];
-        foreach (var line in lines)
+        foreach (var line in DataFolder.ReadLines(FileName))
         {
             if (
                 line.Split('\t') is [var at, var title, var body]

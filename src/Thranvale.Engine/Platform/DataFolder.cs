@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Thranvale.Engine.Platform;
 
 /// <summary>The folder of files that outlast a run. Names are relative to it, with or without a leading "/".</summary>
@@ -20,6 +22,14 @@ public static class DataFolder
     public static byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
 
     public static Task<byte[]> ReadAsync(string name) => Application.Work.Track(File.ReadAllBytesAsync(PathOf(name)));
+
+    /// <summary>The lines of a text file, without empty ones; none when there is no such file.</summary>
+    public static string[] ReadLines(string name) =>
+        Exists(name) ? Encoding.UTF8.GetString(Read(name)).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
+
+    /// <summary>Writes a text file of these lines, each ended by a line break.</summary>
+    public static void WriteLines(string name, IEnumerable<string> lines, bool ownerOnly = false) =>
+        Write(name, Encoding.UTF8.GetBytes(string.Concat(lines.Select(line => line + "\n"))), ownerOnly);
 
     /// <inheritdoc cref="AtomicFile.Write"/>
     public static void Write(string name, ReadOnlySpan<byte> content, bool ownerOnly = false) =>
