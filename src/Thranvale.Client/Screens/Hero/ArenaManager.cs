@@ -62,6 +62,7 @@ public sealed class ArenaManager : Component, ICharacterScreen
     public void OnSwitchGender(bool male)
     {
         UserCharacter!.Appearance.Male = male;
+        RespawnUserCharacter();
         ArenaUIMan.Init(this, switchTab: true);
     }
 
