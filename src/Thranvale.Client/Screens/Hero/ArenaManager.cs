@@ -62,8 +62,9 @@ public sealed class ArenaManager : Component, ICharacterScreen
     public void OnSwitchGender(bool male)
     {
         UserCharacter!.Appearance.Male = male;
-        RespawnUserCharacter();
         ArenaUIMan.Init(this, switchTab: true);
+        // After the screen has closed any open edit, so that the figure wears what the hero now is.
+        RespawnUserCharacter();
     }
 
     /// <summary>When it succeeds, the screen starts afresh on its first tab.</summary>
