@@ -49,11 +49,7 @@ public sealed class GuildDominionUI : Component
     {
         if (screen != GuildDominionPanels.HexDetails)
         {
-            if (CurrentlySelectedHex != -1)
-            {
-                CurrentlySelectedHex = -1;
-                OnHexSelected();
-            }
+            DeselectHex();
             HexDetailsPanel.ClearPanels();
             if (screen == GuildDominionPanels.None)
             {

@@ -51,7 +51,7 @@ public static class ExpeditionRewardsLayout
             )
             .Wide(980)
             .Anchor(0.5f, 0.5f);
-        var card = ItemLayout.CardDialog(out r.DetailsCard).Ref(out r.ItemDetailsHolder);
+        var card = ItemLayout.CardDialog(out r.DetailsCard, r.OnDetailsClose).Ref(out r.ItemDetailsHolder);
         return Kit.Modal("ExpeditionRewards", panel)
             .Holding(card)
             .With(new OpacityGroup())

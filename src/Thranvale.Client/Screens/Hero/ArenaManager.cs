@@ -63,6 +63,8 @@ public sealed class ArenaManager : Component, ICharacterScreen
     {
         UserCharacter!.Appearance.Male = male;
         ArenaUIMan.Init(this, switchTab: true);
+        // After the screen has closed any open edit, so that the figure wears what the hero now is.
+        RespawnUserCharacter();
     }
 
     /// <summary>When it succeeds, the screen starts afresh on its first tab.</summary>

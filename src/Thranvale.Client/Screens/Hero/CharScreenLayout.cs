@@ -31,10 +31,15 @@ internal static partial class CharScreenLayout
             );
 
     /// <summary>A hidden dialog, with a button that closes it before the given ones.</summary>
-    public static Widget Question(string name, string heading, Widget body, params Widget[] answers)
+    public static Widget Question(string name, string heading, Widget body, params Widget[] answers) =>
+        Question(name, heading, body, null, answers);
+
+    /// <summary>A modal question; its cancel button hides it, or calls <paramref name="onCancel"/> when given.</summary>
+    public static Widget Question(string name, string heading, Widget body, Action? onCancel, params Widget[] answers)
     {
         Widget dialog = null!;
-        var buttons = Kit.Row([Kit.Button("Cancel", "Cancel", () => dialog.SetActive(false)), .. answers]).Centered();
+        var cancel = Kit.Button("Cancel", "Cancel", onCancel ?? (() => dialog.SetActive(false)));
+        var buttons = Kit.Row([cancel, .. answers]).Centered();
         return dialog = Kit.Modal(
                 name,
                 Kit.Panel("Dialog", Kit.Heading("", heading).Centered(), Kit.Divider(), body, buttons).Wide(820)

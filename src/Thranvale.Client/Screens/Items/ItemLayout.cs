@@ -120,10 +120,15 @@ public static class ItemLayout
     }
 
     /// <summary>A card in a hidden dialog that fills its parent.</summary>
-    public static Widget CardDialog(out DetailedItemCardBehaviour card)
+    /// <summary>A modal item card; its close button hides it, or calls <paramref name="onClose"/> when given.</summary>
+    public static Widget CardDialog(out DetailedItemCardBehaviour card, Action? onClose = null)
     {
         Widget dialog = null!;
-        var panel = Kit.Panel("Panel", Card(out card), Kit.Button("Close", "Close", () => dialog.SetActive(false)))
+        var panel = Kit.Panel(
+                "Panel",
+                Card(out card),
+                Kit.Button("Close", "Close", onClose ?? (() => dialog.SetActive(false)))
+            )
             .Pad(2)
             .Wide(840);
         return dialog = Kit.Modal("ItemDetails", panel).Hidden();

@@ -5,7 +5,7 @@ namespace Thranvale.Client.Screens;
 
 /// <summary>
 /// A grid and a list of the town's buildings. Their rows have the parts of a building's card but leave them as built;
-/// no screen of the town fills them yet.
+/// no screen of the town fills them.
 /// </summary>
 public sealed class BuildingsGridAdapter : ListAdapter<Building>
 {

@@ -117,6 +117,7 @@ internal static class MarketLayout
                         "Confirmation",
                         "Confirm your order",
                         Kit.Text("ConfirmationText", out m.ConfirmationText).Centered(),
+                        m.OnConfirmationCancel,
                         Kit.PrimaryButton("Purchase", "Buy", m.OnConfirmationBuy).With(out m.PurchaseButton)
                     )
                     .Ref(out m.ConfirmationPanel),

@@ -5,7 +5,7 @@ namespace Thranvale.Client.Hub;
 
 /// <summary>
 /// The holder of the crafting trees, one laid out for a wide screen and one for a tall one. It only ever empties
-/// them: the trees are drawn by nothing yet.
+/// them: nothing draws the trees.
 /// </summary>
 public sealed class CraftUiDrawer : Component
 {
