@@ -45,5 +45,6 @@ internal static class Features
         .. RaidBench.Figures,
         .. BastionBench.Figures,
         .. DominionBench.Figures,
+        .. MemoryBench.Figures,
     ];
 }

@@ -50,7 +50,7 @@ internal sealed class BatchPainter(GL gl, TargetStore targets) : IDisposable
             gl.Switch(GLEnum.CullFace, !material.IsTwoSided);
             gl.DepthMask(material.IsSolid);
             gl.FrontFace(key.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
-            meshes[key.Mesh].Draw(batch, instanceBuffer);
+            meshes[key.Mesh].Draw(batch, instanceBuffer, depthOnly: pass == SurfaceFeatures.DepthOnly);
             DrawCalls++;
         }
     }

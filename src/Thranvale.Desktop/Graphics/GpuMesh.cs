@@ -13,11 +13,15 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     private const uint OtherShareLocation = 8;
     private const uint FirstInstanceLocation = 9;
 
+    private static readonly Dictionary<Engine.Rendering.Shader, bool> KeepsEveryPixel = [];
+
     private readonly uint layout = gl.GenVertexArray();
     private readonly uint vertices = gl.GenBuffer();
     private readonly uint indices = gl.GenBuffer();
     private readonly List<(nint Offset, uint Count)> subMeshes = [];
+    private readonly uint welded = gl.GenBuffer();
     private int version = -1;
+    private int weldedVersion = -1;
 
     private static uint InstanceLocations => (uint)(sizeof(Instance) / sizeof(Vector4));
 
@@ -30,7 +34,11 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.VertexAttrib4(ColorLocation, 1f, 1f, 1f, 1f);
     }
 
-    public void Draw(in Batch batch, uint instanceBuffer)
+    /// <param name="depthOnly">
+    /// Draws for depth alone. Then corners that share a place and a skin share a vertex, which the driver shades once:
+    /// a faceted mesh repeats each of its corners for every face's normal and colour, which depth has no use for.
+    /// </param>
+    public void Draw(in Batch batch, uint instanceBuffer, bool depthOnly = false)
     {
         gl.BindVertexArray(layout);
         if (version != mesh.Version)
@@ -52,6 +60,11 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
                 (void*)start
             );
         }
+        // The vertex array keeps which indices it reads, so they are named for every draw.
+        var shares = depthOnly && SharesCorners(batch.Key.Material);
+        if (shares && weldedVersion != mesh.Version)
+            UploadWelded();
+        gl.BindBuffer(GLEnum.ElementArrayBuffer, shares ? welded : indices);
         var (offset, count) = subMeshes[batch.Key.SubMesh];
         gl.DrawElementsInstanced(GLEnum.Triangles, count, GLEnum.UnsignedInt, (void*)offset, (uint)batch.Count);
     }
@@ -60,7 +73,22 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     {
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffer(vertices);
-        gl.DeleteBuffer(indices);
+        gl.DeleteBuffers([indices, welded]);
+    }
+
+    /// <summary>
+    /// An opaque surface whose look moves no vertex and drops no pixel reads nothing but the place and the skin for
+    /// its depth.
+    /// </summary>
+    private static bool SharesCorners(Material material)
+    {
+        if (material is not { Blend: Blend.Opaque, Shader: { Vertex: null } shader })
+            return false;
+        if (!KeepsEveryPixel.TryGetValue(shader, out var keeps))
+            KeepsEveryPixel[shader] = keeps = !(
+                shader.Fragment?.Contains("discard", StringComparison.Ordinal) ?? false
+            );
+        return keeps;
     }
 
     private static ReadOnlySpan<byte> BytesOf<T>(List<T> list)
@@ -140,5 +168,34 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.BufferData(GLEnum.ElementArrayBuffer, (nuint)size, null, GLEnum.StaticDraw);
         for (var i = 0; i < mesh.SubMeshCount; i++)
             gl.BufferSubData(GLEnum.ElementArrayBuffer, subMeshes[i].Offset, BytesOf(mesh.IndicesOf(i)));
+    }
+
+    /// <summary>The indices with shared corners, laid out as the mesh's own, made when a shadow first needs them.</summary>
+    private void UploadWelded()
+    {
+        weldedVersion = mesh.Version;
+        var first = FirstOfEachCorner();
+        var size = subMeshes.Count == 0 ? 0 : subMeshes[^1].Offset + (nint)subMeshes[^1].Count * sizeof(int);
+        gl.BindBuffer(GLEnum.ElementArrayBuffer, welded);
+        gl.BufferData(GLEnum.ElementArrayBuffer, (nuint)size, null, GLEnum.StaticDraw);
+        for (var i = 0; i < subMeshes.Count; i++)
+        {
+            var shared = mesh.IndicesOf(i).ConvertAll(at => first[at]);
+            gl.BufferSubData(GLEnum.ElementArrayBuffer, subMeshes[i].Offset, BytesOf(shared));
+        }
+    }
+
+    /// <summary>For every vertex, the first one that stands in the same place with the same skin.</summary>
+    private int[] FirstOfEachCorner()
+    {
+        var first = new int[mesh.Positions.Count];
+        var seen = new Dictionary<(Vector3, BoneWeight), int>(first.Length);
+        var skinned = mesh.Weights.Count == first.Length;
+        for (var i = 0; i < first.Length; i++)
+        {
+            var corner = (mesh.Positions[i], skinned ? mesh.Weights[i] : default);
+            first[i] = seen.TryAdd(corner, i) ? i : seen[corner];
+        }
+        return first;
     }
 }

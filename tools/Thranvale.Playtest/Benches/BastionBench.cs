@@ -10,11 +10,9 @@ internal static class BastionBench
 {
     public static Figure[] Figures =>
         [
-            WorldBench.FrameRatio(
-                "bastion.frame_ratio",
-                MidFight,
-                new DriverOptions { Account = GuildJourneys.Guildsman }
-            ),
+            WorldBench
+                .FrameRatio("bastion.frame_ratio", MidFight, new DriverOptions { Account = GuildJourneys.Guildsman })
+                .WithLimit(1.6),
         ];
 
     /// <summary>A full team of six at the fort's gate, with the multiplied waves upon them.</summary>

@@ -23,7 +23,11 @@ internal sealed class BenchCommand : Command
 
         using var bench = new Bench();
         foreach (var figure in figures)
-            Console.WriteLine($"{figure.Name, -32} {bench.ValueOf(figure), 10:0.###} {figure.Unit}");
+        {
+            var value = bench.ValueOf(figure);
+            var limit = figure.Limit is { } most ? $"limit {most:0.###}{(value > most ? ", over" : "")}" : "";
+            Console.WriteLine($"{figure.Name, -32} {value, 10:0.###} {figure.Unit, -6} {limit}".TrimEnd());
+        }
         return 0;
     }
 }

@@ -22,9 +22,9 @@ internal static class DominionBench
 
     public static Figure[] Figures =>
         [
-            new("dominion.step_ms", "ms", _ => StepMilliseconds(Great)),
+            new Figure("dominion.step_ms", "ms", _ => StepMilliseconds(Great)).WithLimit(4),
             new("dominion.growth", "x", _ => StepMilliseconds(Great) / StepMilliseconds(Skirmish)),
-            WorldBench.FrameRatio("dominion.frame_ratio", game => Engage(game, Great)),
+            WorldBench.FrameRatio("dominion.frame_ratio", game => Engage(game, Great)).WithLimit(2.5),
             new("dominion.draws", "draws", Draws),
         ];
 

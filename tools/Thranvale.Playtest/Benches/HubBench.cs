@@ -13,7 +13,7 @@ internal static class HubBench
 
     public static Figure[] Figures =>
         [
-            WorldBench.FrameRatio("hub.frame_ratio", Gather),
+            WorldBench.FrameRatio("hub.frame_ratio", Gather).WithLimit(1.6),
             new("hub.draws", "draws", Draws),
             new("hub.alloc", "bytes", Allocation),
             new("hub.load", "s", Load),

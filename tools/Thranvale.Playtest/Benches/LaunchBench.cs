@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Thranvale.Client.Core;
 using Thranvale.Desktop;
 using Thranvale.Playtest.Driving;
+using static BrinServer.Constants.SceneManagement;
 
 namespace Thranvale.Playtest.Benches;
 
@@ -13,15 +14,40 @@ internal static class LaunchBench
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     public static Figure[] Figures =>
-        [Until("launch.first_frame", GameLoop.FirstFrameShown), Until("launch.signed_in", StaticManager.SignedIn)];
+        [
+            Until("launch.first_frame", GameLoop.FirstFrameShown),
+            Until("launch.signed_in", StaticManager.SignedIn),
+            new Figure("game.to_hub", "s", _ => ReturningToTown()).WithLimit(3),
+        ];
 
     private static Figure Until(string name, string logged) =>
-        new(name, "s", _ => Bench.Median(Runs, () => SecondsUntil(logged)));
+        new(name, "s", _ => Bench.Median(Runs, () => InFreshFolder(data => SecondsUntil(logged, data))));
 
-    private static double SecondsUntil(string logged)
+    /// <summary>A player who has played before, from the start of the program until the town is theirs to walk in.</summary>
+    private static double ReturningToTown() =>
+        InFreshFolder(data =>
+        {
+            using (var game = Driver.Start(new DriverOptions { Launch = new LaunchOptions { DataDirectory = data } }))
+                game.ReachTown();
+            return Bench.Median(Runs, () => SecondsUntil(QUENSceneManager.SceneShown + RPG_HUB, data));
+        });
+
+    private static double InFreshFolder(Func<string, double> measure)
     {
         var data = Directory.CreateTempSubdirectory("thranvale-");
-        string[] arguments = [typeof(GameLoop).Assembly.Location, "--verbose", "--data-dir", data.FullName];
+        try
+        {
+            return measure(data.FullName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static double SecondsUntil(string logged, string data)
+    {
+        string[] arguments = [typeof(GameLoop).Assembly.Location, "--verbose", "--data-dir", data];
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         try
@@ -31,7 +57,7 @@ internal static class LaunchBench
             var last = "";
             while (game.StandardError.ReadLine() is { } line)
             {
-                if (line.Contains(logged))
+                if (line.EndsWith(logged, StringComparison.Ordinal))
                     return clock.Elapsed.TotalSeconds;
                 last = line;
             }
@@ -41,7 +67,6 @@ internal static class LaunchBench
         {
             game.Kill();
             game.WaitForExit();
-            data.Delete(recursive: true);
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Thranvale.Playtest.Benches;
 
 internal static class RaidBench
 {
-    public static Figure[] Figures => [WorldBench.FrameRatio("raid.frame_ratio", MidFight)];
+    public static Figure[] Figures => [WorldBench.FrameRatio("raid.frame_ratio", MidFight).WithLimit(1.6)];
 
     /// <summary>A full party on the boss, a while into the fight.</summary>
     private static void MidFight(Driver game)

@@ -5,6 +5,9 @@ namespace Thranvale.Client.Core;
 /// <summary>Every change of scene goes through here, behind the loading panel if that is wanted.</summary>
 public sealed partial class QUENSceneManager : InstancedManager<QUENSceneManager>
 {
+    /// <summary>Logged, followed by the scene's name, once its loading panel has gone and the player may act.</summary>
+    public const string SceneShown = "The scene is shown: ";
+
     private const string Loading = "Loading";
     private const float RevealDelay = 0.2f;
     private const float ArenaDelay = 2;
@@ -166,7 +169,7 @@ public sealed partial class QUENSceneManager : InstancedManager<QUENSceneManager
             await Stage.LoadAsync(EMPTY_SCENE);
         await Stage.LoadAsync(sceneName, mode);
         Guard.Run(callback);
-        Delay.Call(RevealDelay, () => State.HideLoadingPanelFadeOut(), this);
+        Delay.Call(RevealDelay, () => State.HideLoadingPanelFadeOut(() => Log.Info(SceneShown + sceneName)), this);
     }
 
     private void OpenCharScreen()
