@@ -161,6 +161,8 @@ public sealed class ToastTests
         Assert.Equal(2, Toasts.QuestProgressionsHolders.Length);
         Assert.Equal("1 / 5", Toasts.QuestProgressions[0].Progress.Text);
         Assert.Equal(2, Toasts.SavedQuestProgress!.ActiveQuests[2].CurrentProgress);
+        // The count then moves to the new progress, written without spaces.
+        game.WaitUntil(() => Toasts.QuestProgressions[0].Progress.Text == "2/5");
 
         static Quest Quest(string id, int progress) =>
             new SimpleQuest

@@ -69,22 +69,27 @@ public sealed class ArenaManager : Component, ICharacterScreen
 
     /// <summary>When it succeeds, the screen starts afresh on its first tab.</summary>
     public void SaveCharacter(Action? onUpdate, CharOptionToUpdate options) =>
-        SaveCharacterSimple(
+        Save(
             () =>
             {
                 Log.Info("Character Saved");
                 ArenaUIMan.Init(this, switchTab: true);
                 onUpdate?.Invoke();
             },
-            options
+            options,
+            withHelmet: true
         );
 
+    /// <summary>Leaves the model and the screen as they are. The helmet flag goes as false, which the server ignores here.</summary>
+    public void SaveCharacterSimple(Action? onUpdate, CharOptionToUpdate options) =>
+        Save(onUpdate, options, withHelmet: false);
+
     /// <summary>A save that fails undoes nothing.</summary>
-    public async void SaveCharacterSimple(Action? onUpdate, CharOptionToUpdate options)
+    private async void Save(Action? onUpdate, CharOptionToUpdate options, bool withHelmet)
     {
         if (OfflineMode)
             return;
-        var request = new UpdateCharacterRequest(PartsOf(UserCharacter!, options));
+        var request = new UpdateCharacterRequest(PartsOf(UserCharacter!, options, withHelmet));
         if (
             await NetworkManager.Server.UpdateCharacterV2Async(request, UserInventory.SelectedLoadout).OrDefault()
                 is not null
@@ -109,9 +114,9 @@ public sealed class ArenaManager : Component, ICharacterScreen
 
     protected override void OnDestroy() => State?.Character.OnValueChanged -= OnCharUpdated;
 
-    private static ArenaCharacter PartsOf(ArenaCharacter hero, CharOptionToUpdate options)
+    private static ArenaCharacter PartsOf(ArenaCharacter hero, CharOptionToUpdate options, bool withHelmet)
     {
-        var parts = new ArenaCharacter { HideHelmet = hero.HideHelmet };
+        var parts = new ArenaCharacter { HideHelmet = withHelmet && hero.HideHelmet };
         if (options.HasFlag(CharOptionToUpdate.Appearance))
             parts.Appearance = hero.Appearance;
         if (options.HasFlag(CharOptionToUpdate.EquipedGear))

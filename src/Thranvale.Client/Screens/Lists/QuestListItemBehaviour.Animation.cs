@@ -33,5 +33,6 @@ public sealed partial class QuestListItemBehaviour
 
     private float Fraction(int progress) => Target > 0 ? Maths.Clamp01((float)progress / Target) : 1;
 
-    private void ShowProgress(int progress) => Progress.Text = $"{progress.ToMoneyFormat()} / {Target.ToMoneyFormat()}";
+    // The moving count is the toast's own, written tighter than the row's.
+    private void ShowProgress(int progress) => Progress.Text = $"{progress.ToMoneyFormat()}/{Target.ToMoneyFormat()}";
 }
