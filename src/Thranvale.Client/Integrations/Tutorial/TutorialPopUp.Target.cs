@@ -9,11 +9,15 @@ public sealed partial class TutorialPopUp
     private const float HighlightStartScale = 1.6f;
     private const float HighlightSeconds = 0.3f;
 
+    /// <summary>Frames in which something else may lie over the target, as a panel slides past, before the step ends.</summary>
+    private const int MostCoveredFrames = 20;
+
     /// <summary>The control that the step points at, while it is found.</summary>
     public Widget? Target { get; private set; }
 
     private Button? listenedTo;
     private int SearchTries;
+    private int coveredFrames;
 
     /// <summary>False while the step is leaving, or still looks for the control that it points at.</summary>
     public bool HasFoundTarget => !isLeaving && (options.SearchFunc is null || Target is not null);
@@ -32,10 +36,26 @@ public sealed partial class TutorialPopUp
         if (isLeaving)
             return;
         if (Target is { IsActiveInHierarchy: true, IsDestroyed: false })
+        {
             FollowTarget(Target);
+
+            // A panel that opened over the target would leave the player facing a hole they cannot use.
+            if (Time.RealDelta > 0)
+                coveredFrames = IsCovered(Target) ? coveredFrames + 1 : 0;
+            if (coveredFrames > MostCoveredFrames)
+                Disappear();
+        }
         // The frames of no length that only deliver a server's answer must not use up the tries.
         else if (options.SearchFunc is { } search && Time.RealDelta > 0)
             SearchTarget(search);
+    }
+
+    /// <summary>Whether the pointer, aimed at the target's middle, would meet something that is not the target.</summary>
+    private bool IsCovered(Widget target)
+    {
+        if (Application.Service<UiSystem>().HitTest(target.ScreenRect.Center) is not { } hit)
+            return false;
+        return hit != target && !hit.IsDescendantOf(target) && !target.IsDescendantOf(hit) && !hit.IsDescendantOf(Node);
     }
 
     private static void Lay(Widget widget, Rect area)
