@@ -38,6 +38,9 @@ internal static class WayHome
         "Profile Login",
     ];
 
+    /// <summary>From the guild's fort the town is one of the guild panel's buttons.</summary>
+    private static readonly string[] FromTheFort = [.. Ways, "GoToFort", "Guild"];
+
     /// <summary>In the town, with nothing over its buttons.</summary>
     public static bool IsHome() =>
         Stage.Active.Name == RPG_HUB
@@ -76,9 +79,10 @@ internal static class WayHome
         if (Stage.Find<TutorialPopUp>() is { HasFoundTarget: true, Target: { } target } && Reach.IsReachable(target))
             return Press(game, target, tries);
 
+        var ways = Stage.Active.Name == GUILD_HUB ? FromTheFort : Ways;
         var way = Reach
             .Controls()
-            .Select(control => (control, rank: Array.IndexOf(Ways, control.Node.Name)))
+            .Select(control => (control, rank: Array.IndexOf(ways, control.Node.Name)))
             .Where(choice => choice.rank >= 0)
             .OrderBy(choice => tries.GetValueOrDefault(choice.control.Node.Path))
             .ThenBy(choice => choice.rank)
