@@ -9,4 +9,5 @@ return new RootCommand("Plays Thranvale as a person would, to picture it and to 
     new TourCommand(),
     new BenchCommand(),
     new MonkeyCommand(),
+    new KillsCommand(),
 }.Run(args);
