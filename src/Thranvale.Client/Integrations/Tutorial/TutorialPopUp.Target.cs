@@ -1,3 +1,4 @@
+using Thranvale.Engine.Platform;
 using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Integrations;
@@ -50,12 +51,20 @@ public sealed partial class TutorialPopUp
             SearchTarget(search);
     }
 
-    /// <summary>Whether the pointer, aimed at the target's middle, would meet something that is not the target.</summary>
+    /// <summary>
+    /// Whether a step that holds the player until they click its target leaves them no way to: something else lies
+    /// over the target's middle, or the target is scrolled or clipped away.
+    /// </summary>
     private bool IsCovered(Widget target)
     {
-        if (Application.Service<UiSystem>().HitTest(target.ScreenRect.Center) is not { } hit)
+        if (options is not { SetBlocker: true, Dismissible: false })
             return false;
-        return hit != target && !hit.IsDescendantOf(target) && !target.IsDescendantOf(hit) && !hit.IsDescendantOf(Node);
+        var middle = target.ScreenRect.Center;
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(middle))
+            return true;
+        var hit = Application.Service<UiSystem>().HitTest(middle);
+        return hit is null
+            || (hit != target && !hit.IsDescendantOf(target) && !target.IsDescendantOf(hit) && hit != Blocker.Widget);
     }
 
     private static void Lay(Widget widget, Rect area)
