@@ -53,7 +53,9 @@ public sealed partial class DamagedFilesTests : IDisposable
         {
             Assert.Equal(player, State.LoggedUser.Value.PublicDets.PublicId);
         }
-        Assert.Single(Directory.GetFiles(folder, "identity.txt.*"));
+        Assert.Single(Directory.GetFiles(folder), path =>
+            Path.GetFileName(path).StartsWith("identity.txt.", StringComparison.Ordinal)
+        );
     }
 
     private static StaticManager State => StaticManager.Instance;
