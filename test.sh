@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds, runs the tests, then takes the picture tour in a real window.
+# Checks the formatting, builds, runs the tests, takes the picture tour in a real window, then plays a short
+# seeded run of random input and kills the game once.
 # The pictures and logs are left in artifacts/. The last line counts tests and tour stops together.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -49,4 +50,9 @@ counted tests '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: +([0
   dotnet test -c Release --no-build
 counted tour '^Tour: ([0-9]+) good.*' '^Tour: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- tour --out artifacts/tour
+counted monkey '^Monkey: ([0-9]+) good.*' '^Monkey: .* ([0-9]+) bad.*' \
+  on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- monkey --seed 1 --seed 2 \
+  --events 1200 --check-every 400 --account both --out artifacts/monkey
+counted kills '^Kills: ([0-9]+) good.*' '^Kills: .* ([0-9]+) bad.*' \
+  on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- kills --seed 0 --rounds 1
 finish

@@ -37,22 +37,38 @@ public sealed class LocalIdentity : IIdentityService
         return Secrets[accessCode];
     }
 
+    /// <summary>A damaged line is set aside with the file, and the users of the lines that are whole are kept.</summary>
     private static Dictionary<string, string> Read()
     {
         var entries = Array.ConvertAll(DataFolder.ReadLines(FileName), line => line.Trim().Split(' '));
-        if (entries.All(entry => entry is [_, { Length: SecretLength }]))
-            return entries.DistinctBy(entry => entry[0]).ToDictionary(entry => entry[0], entry => entry[1]);
+        var good = entries.Where(IsWhole).ToList();
+        var whole = good.DistinctBy(entry => entry[0]).ToDictionary(entry => entry[0], entry => entry[1]);
+        if (good.Count == entries.Length)
+            return whole;
 
-        Engine.Log.Error($"The identity file is damaged, and was moved to {DataFolder.SetAside(FileName)}.");
-        return [];
+        var aside = DataFolder.SetAside(FileName);
+        if (whole.Count == 0)
+        {
+            Engine.Log.Error($"The identity file is damaged, and was moved to {aside}.");
+            return [];
+        }
+        Write(whole);
+        Engine.Log.Warning($"Some lines of the identity file are damaged; the file as it was is in {aside}.");
+        return whole;
+
+        static bool IsWhole(string[] entry) =>
+            entry is [_, { Length: SecretLength } secret] && secret.All(char.IsAsciiHexDigit);
     }
 
     /// <summary>The file comes first, so that nobody plays as a user whom the next run cannot find.</summary>
     private void Save(Dictionary<string, string> secrets)
     {
-        DataFolder.WriteLines(FileName, secrets.Select(entry => $"{entry.Key} {entry.Value}"), ownerOnly: true);
+        Write(secrets);
         Secrets = secrets;
     }
+
+    private static void Write(Dictionary<string, string> secrets) =>
+        DataFolder.WriteLines(FileName, secrets.Select(entry => $"{entry.Key} {entry.Value}"), ownerOnly: true);
 
     private sealed class User(LocalIdentity identity, string secret) : IIdentityUser
     {

@@ -31,7 +31,13 @@ internal sealed class Realm : IDisposable
             throw new ServerStartException($"The saved world cannot be read: {failure.Message}", failure);
         }
         ticker = Time.CreateTimer(
-            _ => Tell((feature, world) => feature.OnTick(world)),
+            _ =>
+            {
+                // A stepped clock fires what is due on whichever thread sets a timer, even within a transaction
+                // (as a session's hang-up does); the tick is skipped there rather than nested in it.
+                if (!gate.IsHeldByCurrentThread)
+                    Tell((feature, world) => feature.OnTick(world));
+            },
             null,
             TickInterval,
             TickInterval

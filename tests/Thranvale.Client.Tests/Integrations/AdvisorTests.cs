@@ -64,6 +64,22 @@ public sealed class AdvisorTests : IDisposable
         Assert.Equal((reached + 1, reached, 1), (clicks, told, endings));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStepWhoseTargetIsCoveredOrMovedOutOfReachEndsAndLetsThePlayerGo(bool covered)
+    {
+        Tutorial.NewPopUp().InitWithChar("Here", "Words", charLeft: true, Pointing);
+        game.Wait(1);
+        if (covered)
+            Kit.Canvas("Cover", SortOrders.Panels, Kit.Button("Offer", "A panel that opened by itself", null)).Spawn();
+        else
+            target.AnchoredPosition = new(0, 5000);
+        game.Wait(2);
+
+        Assert.Equal((1, false, 0), (endings, Tutorial.TutorialPlaying, clicks));
+    }
+
     [Fact]
     public void AStepGivesUpOnAMissingTargetButStartsNoOtherAtQuit()
     {

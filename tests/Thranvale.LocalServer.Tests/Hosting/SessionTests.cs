@@ -11,6 +11,16 @@ namespace Thranvale.LocalServer.Tests.Hosting;
 public sealed class SessionTests : ServerTest
 {
     [Fact]
+    public void ATickThatFallsDueWithinATransactionIsSkippedAndTheNextRuns()
+    {
+        // A stepped clock fires a due timer on the thread that sets or advances one, as a hang-up within a sign-in does.
+        Server.Prepare(Token, _ => Time.Advance(Realm.TickInterval));
+        Time.Advance(Realm.TickInterval);
+
+        Assert.Empty(Faults);
+    }
+
+    [Fact]
     public async Task ACallMadeBeforeTheSignInIsAnsweredAfterTheFirstData()
     {
         var client = await ConnectAsync();

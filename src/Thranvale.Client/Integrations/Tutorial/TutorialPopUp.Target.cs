@@ -1,3 +1,4 @@
+using Thranvale.Engine.Platform;
 using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Integrations;
@@ -9,11 +10,15 @@ public sealed partial class TutorialPopUp
     private const float HighlightStartScale = 1.6f;
     private const float HighlightSeconds = 0.3f;
 
+    /// <summary>Frames in which something else may lie over the target, as a panel slides past, before the step ends.</summary>
+    private const int MostCoveredFrames = 20;
+
     /// <summary>The control that the step points at, while it is found.</summary>
     public Widget? Target { get; private set; }
 
     private Button? listenedTo;
     private int SearchTries;
+    private int coveredFrames;
 
     /// <summary>False while the step is leaving, or still looks for the control that it points at.</summary>
     public bool HasFoundTarget => !isLeaving && (options.SearchFunc is null || Target is not null);
@@ -32,10 +37,34 @@ public sealed partial class TutorialPopUp
         if (isLeaving)
             return;
         if (Target is { IsActiveInHierarchy: true, IsDestroyed: false })
+        {
             FollowTarget(Target);
+
+            // A panel that opened over the target would leave the player facing a hole they cannot use.
+            if (Time.RealDelta > 0)
+                coveredFrames = IsCovered(Target) ? coveredFrames + 1 : 0;
+            if (coveredFrames > MostCoveredFrames)
+                Disappear();
+        }
         // The frames of no length that only deliver a server's answer must not use up the tries.
         else if (options.SearchFunc is { } search && Time.RealDelta > 0)
             SearchTarget(search);
+    }
+
+    /// <summary>
+    /// Whether a step that holds the player until they click its target leaves them no way to: something else lies
+    /// over the target's middle, or the target is scrolled or clipped away.
+    /// </summary>
+    private bool IsCovered(Widget target)
+    {
+        if (options is not { SetBlocker: true, Dismissible: false })
+            return false;
+        var middle = target.ScreenRect.Center;
+        if (!new Rect(Vector2.Zero, Screen.Size).Contains(middle))
+            return true;
+        var hit = Application.Service<UiSystem>().HitTest(middle);
+        return hit is null
+            || (hit != target && !hit.IsDescendantOf(target) && !target.IsDescendantOf(hit) && hit != Blocker.Widget);
     }
 
     private static void Lay(Widget widget, Rect area)
