@@ -29,6 +29,21 @@ public static class Maths
     /// <summary>The share of the remaining way to cover in a frame, so that easing in is the same at any frame rate.</summary>
     public static float Dampen(float rate, float seconds) => 1 - MathF.Exp(-rate * seconds);
 
+    /// <summary>
+    /// A critically damped step toward a target, which never overshoots and has no limit on speed. The velocity is the
+    /// caller's, kept from one frame to the next.
+    /// </summary>
+    public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float seconds)
+    {
+        var omega = 2 / MathF.Max(smoothTime, 1e-4f);
+        var x = omega * seconds;
+        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = from - to;
+        var pull = (velocity + omega * change) * seconds;
+        velocity = (velocity - omega * pull) * decay;
+        return to + (change + pull) * decay;
+    }
+
     public static float MoveTowards(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
 

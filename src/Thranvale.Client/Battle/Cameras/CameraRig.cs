@@ -107,14 +107,6 @@ public abstract class CameraRig : Component
     }
 
     /// <summary>Critically damped approach, which never overshoots.</summary>
-    protected static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime)
-    {
-        var omega = 2 / MathF.Max(smoothTime, 1e-4f);
-        var x = omega * Time.Delta;
-        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = from - to;
-        var temp = (velocity + omega * change) * Time.Delta;
-        velocity = (velocity - omega * temp) * decay;
-        return to + (change + temp) * decay;
-    }
+    protected static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime) =>
+        Maths.SmoothDamp(from, to, ref velocity, smoothTime, Time.Delta);
 }

@@ -139,7 +139,7 @@ public sealed class CameraMovement : Component
             ZoomCamera(PanBackOff * displacement.Length());
 
         remainingDelta -= displacement * Sensitivity;
-        var caughtUp = Dampening < 0 ? 1 : Maths.Clamp01(1 - MathF.Exp(-Dampening * Time.Delta));
+        var caughtUp = Dampening < 0 ? 1 : Maths.Clamp01(Maths.Dampen(Dampening, Time.Delta));
         var remainder = (1 - caughtUp) * remainingDelta;
         if (CollidingWithObstacle)
             ZoomCamera(0);
@@ -201,13 +201,13 @@ public sealed class CameraMovement : Component
         if (CenterPosition == NoCenter)
             return;
 
-        var omega = 2 / MathF.Max(SmoothTime, 0.0001f);
-        var x = omega * Time.Delta;
-        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
-        var offset = Node.Position - CenterPosition;
-        var pull = (AutoFollowCameraVelocity + omega * offset) * Time.Delta;
-        AutoFollowCameraVelocity = (AutoFollowCameraVelocity - omega * pull) * decay;
-        Node.Position = CenterPosition + (offset + pull) * decay;
+        Node.Position = Maths.SmoothDamp(
+            Node.Position,
+            CenterPosition,
+            ref AutoFollowCameraVelocity,
+            SmoothTime,
+            Time.Delta
+        );
     }
 
     private void OnObstacleEntered(Collider collider)

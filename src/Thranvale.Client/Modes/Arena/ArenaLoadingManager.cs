@@ -165,17 +165,11 @@ public sealed class ArenaLoadingManager : InstancedManager<ArenaLoadingManager>
     }
 
     /// <summary>A loss proves nothing about the battle, so its puzzles are built on random bytes.</summary>
-    private static byte[]? Solve(ArenaBattleData battle, string? id)
-    {
-        if (battle.PuzzleDifficulty > HashPuzzle.MaxDifficulty)
-            return null;
-        var puzzle = new HashPuzzle(
-            HashPuzzle.Sha512,
+    private static byte[]? Solve(ArenaBattleData battle, string? id) =>
+        BattleProofs.Solve(
             battle.PuzzleDifficulty,
             id is null ? Guid.NewGuid().ToByteArray() : Encoding.ASCII.GetBytes(id)
         );
-        return puzzle.FindSolution() ? puzzle.Solution : null;
-    }
 
     private static void Collect(CharacterBehaviour[] team, List<(ArenaCharacter, BattleStatistics)> into)
     {

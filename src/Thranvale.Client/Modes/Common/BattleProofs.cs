@@ -3,7 +3,7 @@ using Thranvale.Client.Net;
 
 namespace Thranvale.Client.Modes;
 
-/// <summary>The two proofs of work that go with a battle's result, over the ASCII bytes of its two ids.</summary>
+/// <summary>The proofs of work that go with a battle's result: a won battle's are over the ASCII bytes of its two ids.</summary>
 public static class BattleProofs
 {
     /// <summary>
@@ -17,16 +17,18 @@ public static class BattleProofs
     public static void Solve(byte difficulty, string battleId, string battleIdTwo, byte[]?[] slots)
     {
         for (var i = 0; i < slots.Length; i++)
-        {
-            slots[i] = null;
-            if (difficulty > HashPuzzle.MaxDifficulty)
-                continue;
-            var puzzle = new HashPuzzle(
-                HashPuzzle.Sha512,
-                difficulty,
-                Encoding.ASCII.GetBytes(i == 0 ? battleId : battleIdTwo)
-            );
-            slots[i] = puzzle.FindSolution() ? puzzle.Solution : null;
-        }
+            slots[i] = Solve(difficulty, Encoding.ASCII.GetBytes(i == 0 ? battleId : battleIdTwo));
+    }
+
+    /// <summary>
+    /// The four bytes that solve one puzzle over a challenge, or null when its search runs out or the difficulty is
+    /// beyond what a puzzle allows.
+    /// </summary>
+    public static byte[]? Solve(byte difficulty, byte[] challenge)
+    {
+        if (difficulty > HashPuzzle.MaxDifficulty)
+            return null;
+        var puzzle = new HashPuzzle(HashPuzzle.Sha512, difficulty, challenge);
+        return puzzle.FindSolution() ? puzzle.Solution : null;
     }
 }

@@ -34,8 +34,8 @@ public sealed partial class GuildDominionBattleManager
         var proofs = won
             ? (Encoding.ASCII.GetBytes(battle.BattleId), Encoding.ASCII.GetBytes(battle.BattleIdTwo ?? ""))
             : (Guid.NewGuid().ToByteArray(), Guid.NewGuid().ToByteArray());
-        var first = Solve(battle.PuzzleDifficulty, proofs.Item1);
-        var second = Solve(battle.PuzzleDifficulty, proofs.Item2);
+        var first = BattleProofs.Solve(battle.PuzzleDifficulty, proofs.Item1);
+        var second = BattleProofs.Solve(battle.PuzzleDifficulty, proofs.Item2);
         List<byte>? solution1 = forfeit ? null : [.. Guid.NewGuid().ToByteArray()];
         List<byte>? solution2 = forfeit ? null : [.. Guid.NewGuid().ToByteArray()];
         if (won && !forfeit)
@@ -65,15 +65,6 @@ public sealed partial class GuildDominionBattleManager
         if (IsDestroyed)
             return;
         StaticManagerCommonPanels.Instance.ShowGuildDominionResults(won, statistics);
-    }
-
-    /// <summary>Null when the puzzle cannot be set or its search runs out.</summary>
-    private static byte[]? Solve(byte difficulty, byte[] challenge)
-    {
-        if (difficulty > HashPuzzle.MaxDifficulty)
-            return null;
-        var puzzle = new HashPuzzle(HashPuzzle.Sha512, difficulty, challenge);
-        return puzzle.FindSolution() ? puzzle.Solution : null;
     }
 
     private static void Collect(List<ArenaCharacter> heroes, List<(ArenaCharacter, BattleStatistics)> into)
