@@ -170,6 +170,27 @@ public sealed class HeroTests
         });
     }
 
+    /// <summary>A shield taken up beside a two-handed weapon leaves the main hand empty, and the hero fights unarmed.</summary>
+    [Fact]
+    public void AHeroWithAnEmptyMainHandStillShowsAndFights()
+    {
+        using var game = Driver.Start(
+            Account.Veteran.With(call =>
+            {
+                call.Account.Hero.EquipedGear.MainHand = null;
+                call.Account.KeepLoadout();
+            })
+        );
+        game.OpenCharScreen();
+        game.Wait(1);
+
+        Assert.Null(Hero.EquipedGear.MainHand);
+        var hero = Stage.Find<ArenaManager>()!.SpawnedChar;
+        hero.CheckWeaponDamage();
+        hero.CheckAttackSpeed();
+        Assert.True(hero.MainHandDamages[1] > 0 && hero.AttackSpeed > 0);
+    }
+
     [Fact]
     public void WhatWasChangedIsStillThereAfterARestart()
     {

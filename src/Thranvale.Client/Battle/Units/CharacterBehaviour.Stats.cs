@@ -30,8 +30,21 @@ public sealed partial class CharacterBehaviour
     /// <summary>Seconds between auto attacks.</summary>
     public float AttackSpeed { get; private set; }
 
-    /// <summary>Every hero has one.</summary>
-    public ArenaWeaponItem MainHand => ArenaChar.EquipedGear.MainHand!;
+    /// <summary>A hero who has put the main hand's weapon away fights with bare hands.</summary>
+    public ArenaWeaponItem MainHand => ArenaChar.EquipedGear.MainHand ?? BareHands;
+
+    /// <summary>Slow and weak, so that wearing any weapon is better; it scales with strength.</summary>
+    private static readonly ArenaWeaponItem BareHands = new()
+    {
+        WeaponEquipType = WeaponEquipmentType.MainHand,
+        WType = WeaponType.Mace,
+        MinDamage = 1,
+        MaxDamage = 2,
+        AttackSpeed = 2,
+        Range = 1,
+        ScalingAttributePrimary = CharacterAttributesEnum.Strength,
+        ScalingAttributeSecondary = CharacterAttributesEnum.Vitality,
+    };
 
     private ArenaWeaponItem? OffHandWeapon => ArenaChar.EquipedGear.OffHand as ArenaWeaponItem;
 
@@ -115,7 +128,8 @@ public sealed partial class CharacterBehaviour
         HiddenBonus(weapon, CharacterAttributesEnum.Intellect);
 
     private float HiddenBonus(ArenaWeaponItem weapon, CharacterAttributesEnum attribute) =>
-        weapon.ScalingAttributeSecondary == attribute ? GetBonusModifier(weapon, primary: false)
+        weapon == BareHands ? 0
+        : weapon.ScalingAttributeSecondary == attribute ? GetBonusModifier(weapon, primary: false)
         : weapon.ScalingAttributePrimary == attribute ? GetBonusModifier(weapon, primary: true)
         : 0;
 
