@@ -9,7 +9,7 @@ using Thranvale.Playtest.Driving;
 namespace Thranvale.Client.Tests.Resilience;
 
 /// <summary>The whole game with its bundled server, reached through a link that a test can break.</summary>
-internal sealed class CutGame : IDisposable
+public sealed class CutGame : IDisposable
 {
     private const string SocketError = "NetworkManager:OnError";
 
@@ -33,7 +33,7 @@ internal sealed class CutGame : IDisposable
     }
 
     public Driver Game { get; }
-    public FlakyProxy Proxy { get; }
+    internal FlakyProxy Proxy { get; }
 
     public static CutGame Start(Account account) => new(account);
 
