@@ -1,4 +1,5 @@
 using System.Buffers;
+using BrinServer;
 using MessagePack;
 using Thranvale.Shared.Formats;
 
@@ -16,6 +17,23 @@ internal sealed class UnheardAnswers
 
     /// <summary>Beyond a client's time to notice a dead link, reconnect, and pause before it repeats a call.</summary>
     private static readonly TimeSpan Kept = TimeSpan.FromSeconds(60);
+
+    /// <summary>Calls that only look. They are answered afresh, as the state may have moved on since.</summary>
+    private static readonly HashSet<string> Fetches =
+    [
+        nameof(IServerRPC.RequestDataUpdateAsync),
+        nameof(IServerRPC.GetRemoteConfigAsync),
+        nameof(IServerRPC.GetWardrobeDataAsync),
+        nameof(IServerRPC.SearchGuildAsync),
+        nameof(IServerRPC.GetGuildOfUserAsync),
+        nameof(IServerRPC.SearchUsersWithCharAsync),
+        nameof(IServerRPC.GetPendingGuildInvitesAsync),
+        nameof(IServerRPC.GetPlayerLeaderboardPvPAsync),
+        nameof(IServerRPC.GetGuildLeaderboardPvPAsync),
+        nameof(IServerRPC.GetGuildDominionDataAsync),
+        nameof(IServerRPC.RequestSocialHubCharUpdateAsync),
+        nameof(IServerRPC.RequestGuildHubCharUpdateAsync),
+    ];
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, List<Answer>> byAccount = [];
@@ -52,6 +70,8 @@ internal sealed class UnheardAnswers
 
     public void Keep(string account, Answer answer)
     {
+        if (Fetches.Contains(answer.Operation))
+            return;
         lock (gate)
         {
             if (!byAccount.TryGetValue(account, out var answers))
