@@ -60,6 +60,13 @@ public sealed class CutGame : IDisposable
         return answer;
     }
 
+    /// <summary>Cuts the link at once, and returns when the game has noticed, by the wall clock.</summary>
+    public void Cut()
+    {
+        Proxy.Cut();
+        Assert.True(SpinWait.SpinUntil(() => !NetworkManager.Instance.IsConnected, TimeSpan.FromMinutes(1)));
+    }
+
     /// <summary>Holds time again once the link is back and the player sees the game.</summary>
     public void Mended()
     {
