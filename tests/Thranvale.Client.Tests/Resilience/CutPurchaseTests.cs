@@ -9,7 +9,12 @@ namespace Thranvale.Client.Tests.Resilience;
 /// <summary>A spend whose answer is lost with the link is repeated after the reconnect, and must count once.</summary>
 public sealed class CutPurchaseTests
 {
-    public sealed record Spend(string Operation, Func<Task<object?>> Make, Func<Call, long> Measure, long Change)
+    public sealed record Spend(
+        string Operation,
+        Func<CutGame, Task<object?>> Make,
+        Func<Call, long> Measure,
+        long Change
+    )
     {
         public override string ToString() => Operation;
     }
@@ -18,21 +23,36 @@ public sealed class CutPurchaseTests
         [
             new(
                 nameof(IServerRPC.PurchaseProductAsync),
-                async () => await NetworkManager.Server.PurchaseProductAsync("quen.pack.gold"),
+                async _ => await NetworkManager.Server.PurchaseProductAsync("quen.pack.gold"),
                 call => call.Account.Wallet.Diamonds,
                 -60
             ),
             new(
                 nameof(IServerRPC.RedeemCodeAsync),
-                async () => await NetworkManager.Server.RedeemCodeAsync("FORGEFIRE"),
+                async _ => await NetworkManager.Server.RedeemCodeAsync("FORGEFIRE"),
                 call => call.Account.Mailbox.Mails.Count,
                 1
             ),
             new(
                 nameof(IServerRPC.InitiatePVPBattleAsync),
-                async () => await NetworkManager.Server.InitiatePVPBattleAsync(new(), consumeABToken: true),
+                async _ => await NetworkManager.Server.InitiatePVPBattleAsync(new(), consumeABToken: true),
                 call => call.Account.Inventory.AutoBattleTokens,
                 -1
+            ),
+            new(
+                nameof(IServerRPC.UpgradeItemV2Async),
+                async cut =>
+                    await NetworkManager.Server.UpgradeItemV2Async(
+                        new() { ItemInstanceId = cut.OnServer(call => Upgradable(call).ItemInstanceId) }
+                    ),
+                call => Upgradable(call).CurrentUpgradeLevel,
+                1
+            ),
+            new(
+                nameof(IServerRPC.ClaimDailyBundleAsync),
+                async _ => await NetworkManager.Server.ClaimDailyBundleAsync(),
+                call => call.Account.Mailbox.Mails.Count,
+                1
             ),
         ];
 
@@ -43,7 +63,7 @@ public sealed class CutPurchaseTests
         using var cut = CutGame.Start(Account.Veteran);
         var before = cut.OnServer(spend.Measure);
 
-        var answer = cut.LoseAnswer(spend.Operation, spend.Make);
+        var answer = cut.LoseAnswer(spend.Operation, () => spend.Make(cut));
 
         Assert.NotNull(answer);
         Assert.Equal(before + spend.Change, cut.OnServer(spend.Measure));
@@ -51,4 +71,10 @@ public sealed class CutPurchaseTests
         // What the client shows was pushed afresh with the new sign-in.
         Assert.Equal(cut.OnServer(call => call.Account.Wallet.Diamonds), StaticManager.Instance.Wallet.Value.Diamonds);
     }
+
+    /// <summary>The first item that can be upgraded twice, so that it is the same one before and after.</summary>
+    private static ArenaEquipmentItem Upgradable(Call call) =>
+        call
+            .Account.Inventory.Arena.Gear.OrderBy(item => item.ItemInstanceId, StringComparer.Ordinal)
+            .First(item => item.CurrentUpgradeLevel + 1 < item.MaxUpgrades);
 }
