@@ -56,8 +56,9 @@ internal sealed partial class Session
                 if (!replayed)
                     served = realm.Operations.Serve(operation, world.As(publicId), arguments);
             });
-            // The answer may yet be lost with the connection: a repeat on the next one is handed it, not served again.
-            if (encoded is not null && (changed || replayed) && IsLive)
+            // The answer may yet be lost with the connection, or was if it has just ended: a repeat on the next one is
+            // handed it, and not served again.
+            if (encoded is not null && (changed || replayed) && publicId is not null)
                 unheard.Keep(publicId, new(operation, encoded, served, this, realm.Time.GetUtcNow()));
         }
         catch (Exception failure)

@@ -45,7 +45,7 @@ public sealed class CutPurchaseTests
                     await NetworkManager.Server.UpgradeItemV2Async(
                         new() { ItemInstanceId = cut.OnServer(call => Upgradable(call).ItemInstanceId) }
                     ),
-                call => Upgradable(call).CurrentUpgradeLevel,
+                call => call.Account.Inventory.Arena.Gear.Sum(item => item.CurrentUpgradeLevel),
                 1
             ),
             new(
@@ -72,9 +72,6 @@ public sealed class CutPurchaseTests
         Assert.Equal(cut.OnServer(call => call.Account.Wallet.Diamonds), StaticManager.Instance.Wallet.Value.Diamonds);
     }
 
-    /// <summary>The first item that can be upgraded twice, so that it is the same one before and after.</summary>
     private static ArenaEquipmentItem Upgradable(Call call) =>
-        call
-            .Account.Inventory.Arena.Gear.OrderBy(item => item.ItemInstanceId, StringComparer.Ordinal)
-            .First(item => item.CurrentUpgradeLevel + 1 < item.MaxUpgrades);
+        call.Account.Inventory.Arena.Gear.First(item => item.CurrentUpgradeLevel < item.MaxUpgrades);
 }
