@@ -20,6 +20,16 @@ internal static class HostileTour
                 game.OpenCharScreen();
             }),
             Stop.InGame("hostile.guild", Guild, new DriverOptions { Account = Hostile.Player }),
+            Stop.Then("hostile.members", game =>
+            {
+                game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/Members");
+                game.Wait(1);
+            }),
+            Stop.InGame(
+                "hostile.leaderboard",
+                game => game.OpenLeaderboards(),
+                new DriverOptions { Account = Hostile.Player }
+            ),
             Stop.InGame("hostile.mail", Mail, new DriverOptions { Account = Hostile.Player }),
         ];
 
