@@ -17,8 +17,6 @@ public sealed class CutWarTests
 
     private static GuildDominionData War => Manager.GuildDominion.Value!;
 
-    private static string UserId => StaticManager.Instance.LoggedUser.Value.PublicDets.PublicId;
-
     [Fact]
     public void AHireAGiftAndABattleWhoseAnswersWereLostEachCountOnceAndTheMapCarriesOn()
     {
@@ -28,9 +26,9 @@ public sealed class CutWarTests
 
         game.Click("GuildDominionButtons/Warband");
         cut.LoseAnswerTo(nameof(IServerRPC.PurchaseOrUpgradeMercSquadAsync));
-        Hire(game, "Knights", 1);
+        game.Hire("Knights", 1, seconds: 60);
         cut.Mended();
-        Hire(game, "Rangers", 2);
+        game.Hire("Rangers", 2);
         game.Click("GuildDominionUI/MainPanel/Close");
         game.Wait(0.4f);
 
@@ -65,17 +63,10 @@ public sealed class CutWarTests
         Assert.Empty(StaticManager.Instance.ErrorText.Text);
     }
 
-    private static GuildDominionData.Warband? Own() => War.GetPlayerWarband(UserId);
+    private static GuildDominionData.Warband? Own() => DominionJourneys.OwnWarband();
 
     private static GuildDominionData.CastleUpgradeData Upgrade() =>
         War
             .Teams.TeamAUpgrades.Where(upgrade => upgrade.UpgradeId == "warband.knights" && !upgrade.Completed)
             .MinBy(upgrade => upgrade.UpgradeLevel)!;
-
-    private static void Hire(Driver game, string kind, int squads)
-    {
-        game.Click($"{DominionJourneys.Warband}/Recruit");
-        game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
-        game.WaitUntil(() => Own()?.GetActiveMercTeams().Count == squads, 60);
-    }
 }
