@@ -29,6 +29,7 @@ internal static class Features
         .. GuidanceTour.Stops,
         .. DominionTour.Stops,
         .. WarBattleTour.Stops,
+        .. HostileTour.Stops,
     ];
 
     // csharpier-ignore

@@ -71,8 +71,13 @@ public static class WidgetModifiers
         /// <summary>For text that stands on the world and not on a panel.</summary>
         public Widget Outlined() => widget.Set(w => w.Require<Label>().Outline = Theme.Sunken);
 
-        /// <summary>For what a player wrote: its text is never read as markup.</summary>
-        public Widget Literal() => widget.Set(w => w.Require<Label>().IsRich = false);
+        /// <summary>For what a player wrote: its text is never read as markup, and a line too long is cut short.</summary>
+        public Widget Literal() =>
+            widget.Set(w =>
+            {
+                var label = w.Require<Label>();
+                (label.IsRich, label.Truncates) = (false, true);
+            });
 
         public Widget Hidden() => widget.Set(w => w.SetActive(false));
 

@@ -38,7 +38,7 @@ public sealed partial class NetworkManager : IClientRPC
             Stage.Find<IChat>()?.HandleChatMessage(message);
         });
 
-    public void InformGuildUpdate(GuildData? guild) => Queue(() => State.Guild.Value = guild);
+    public void InformGuildUpdate(GuildData? guild) => Queue(() => State.Guild.Value = Received.Mend(guild));
 
     public void InformGuildMembersOnlineStatus(string[] onlinePublicIds)
     {
@@ -59,7 +59,7 @@ public sealed partial class NetworkManager : IClientRPC
         Queue(() => Dominion?.OnGuildDominionWarbandsUpdate(warbands));
 
     public void InformSpecialOffers(SpecialOffers? offers) =>
-        Queue("InformSpecialOffers", () => State.Offers.Value = offers);
+        Queue("InformSpecialOffers", () => State.Offers.Value = Received.Mend(offers));
 
     public void InformLoginQueuePosition(int position) =>
         Queue("InformLoginQueuePosition", () => State.ShowQueuePanel(position));

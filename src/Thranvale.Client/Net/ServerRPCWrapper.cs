@@ -18,11 +18,11 @@ internal sealed partial class ServerRPCWrapper(Action<Action> queue) : IServerRP
 
     public void SetInterface(IServerRPC proxy) => ServerRPC = proxy;
 
-    private static void WriteGuild(GuildData guild) => State.Guild.Value = guild;
+    private static void WriteGuild(GuildData guild) => State.Guild.Value = Received.Mend(guild);
 
     private static void WriteHero(ArenaCharacter hero) => State.Character.Value = hero;
 
-    private static void WriteMailBox(UserMailbox mailbox) => State.MailBox.Value = mailbox;
+    private static void WriteMailBox(UserMailbox mailbox) => State.MailBox.Value = Received.Mend(mailbox);
 
     private static void WriteUpdate(DataUpdate update) => State.OnDataUpdate(update);
 

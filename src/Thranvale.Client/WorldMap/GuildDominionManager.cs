@@ -140,8 +140,14 @@ public sealed partial class GuildDominionManager : SceneInstancedManager<GuildDo
         SelectionGO = SelectionTemplate.Instantiate(Node);
         SelectionGO.SetActive(false);
         Ask();
+        NetworkManager.Instance.OnConnected += AskAgain;
         StartRoutine(CountDown());
     }
+
+    protected override void OnDestroy() => NetworkManager.Instance?.OnConnected -= AskAgain;
+
+    /// <summary>What was pushed while the link was down is not pushed again, so a new link asks for the whole state.</summary>
+    private static void AskAgain() => NetworkManager.Instance.AddToExectionQueue(Ask);
 
     private static async void Ask()
     {

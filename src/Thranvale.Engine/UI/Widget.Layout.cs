@@ -29,7 +29,7 @@ public sealed partial class Widget
                 ? default
                 : Get<IMeasurable>()?.Measure(widthLimit) ?? default;
             content = Vector2.Max(content, MinSize);
-            known = (widthLimit, new Vector2(Width ?? content.X, Height ?? content.Y));
+            known = (widthLimit, new Vector2(Width ?? MathF.Min(content.X, MaxWidth), Height ?? content.Y));
         }
         return known!.Value.Size;
     }

@@ -53,8 +53,11 @@ internal sealed class Realm : IDisposable
     /// <summary>The signed-in sessions by public id. Touch it only within a transaction.</summary>
     public Dictionary<string, Session> Online { get; } = [];
 
-    /// <summary>Runs work as one transaction, and sends its pushes once it is committed. If it throws, nothing happened.</summary>
-    public void Run(Action<Transaction> work)
+    /// <summary>
+    /// Runs work as one transaction, and sends its pushes once it is committed. If it throws, nothing happened; else it
+    /// tells whether the work changed anything that is kept.
+    /// </summary>
+    public bool Run(Action<Transaction> work)
     {
         lock (gate)
         {
@@ -64,6 +67,7 @@ internal sealed class Realm : IDisposable
             work(new Transaction(this, documents, outbox));
             documents.Commit();
             outbox.Flush();
+            return documents.HasChanged;
         }
     }
 

@@ -43,13 +43,23 @@ internal sealed partial class Session
     private bool TryServe(string operation, object?[] arguments, out object? result)
     {
         object? served = null;
+        var encoded = UnheardAnswers.Encode(arguments);
         try
         {
-            realm.Run(world =>
+            var replayed = false;
+            var changed = realm.Run(world =>
             {
-                if (IsLive)
+                if (!IsLive)
+                    return;
+                var now = realm.Time.GetUtcNow();
+                replayed = encoded is not null && unheard.TryTake(publicId, operation, encoded, this, now, out served);
+                if (!replayed)
                     served = realm.Operations.Serve(operation, world.As(publicId), arguments);
             });
+            // The answer may yet be lost with the connection, or was if it has just ended: a repeat on the next one is
+            // handed it, and not served again.
+            if (encoded is not null && (changed || replayed) && publicId is not null)
+                unheard.Keep(publicId, new(operation, encoded, served, this, realm.Time.GetUtcNow()));
         }
         catch (Exception failure)
         {

@@ -11,14 +11,15 @@ internal sealed partial class Session
 {
     private readonly Realm realm;
     private readonly DatagramHost datagrams;
+    private readonly UnheardAnswers unheard;
     private readonly TcpLink link;
     private readonly DuplexRPC connection;
     private EndPoint? datagramAddress;
     private volatile Task lastPush = Task.CompletedTask;
 
-    public Session(Socket socket, Realm realm, DatagramHost datagrams)
+    public Session(Socket socket, Realm realm, DatagramHost datagrams, UnheardAnswers unheard)
     {
-        (this.realm, this.datagrams) = (realm, datagrams);
+        (this.realm, this.datagrams, this.unheard) = (realm, datagrams, unheard);
         // A client need not ping, so only the system can tell that one has vanished.
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         link = new TcpLink(socket);
@@ -29,6 +30,9 @@ internal sealed partial class Session
 
     public IClientRPC Client => connection.Client;
     public bool IsBusy => connection.IsBusy;
+
+    /// <summary>Signed out, dismissed or taken over: nothing more is said on this connection.</summary>
+    public bool IsOver => isOver;
 
     public async Task RunAsync(CancellationToken stopping)
     {

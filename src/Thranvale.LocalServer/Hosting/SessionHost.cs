@@ -9,9 +9,14 @@ internal sealed class SessionHost : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
     private readonly List<Session> sessions = [];
+    private readonly UnheardAnswers unheard = new();
 
     public SessionHost(Socket listener, Realm realm, DatagramHost datagrams) =>
-        _ = Ports.AcceptAllAsync(listener, socket => ServeAsync(new Session(socket, realm, datagrams)), stopping.Token);
+        _ = Ports.AcceptAllAsync(
+            listener,
+            socket => ServeAsync(new Session(socket, realm, datagrams, unheard)),
+            stopping.Token
+        );
 
     public bool IsBusy
     {

@@ -24,6 +24,9 @@ public sealed class Documents : IDisposable
 
     internal Documents(Store store) => this.store = store;
 
+    /// <summary>Whether the commit wrote or deleted anything.</summary>
+    internal bool HasChanged { get; private set; }
+
     public T? Find<T>(string? key)
         where T : class => key is null ? null : (T?)Load(typeof(T), key).Value;
 
@@ -61,6 +64,7 @@ public sealed class Documents : IDisposable
             if (body.AsSpan().SequenceEqual(entry.Stored))
                 continue;
 
+            HasChanged = true;
             if (body is null)
                 store.Delete(kind.Name, key);
             else

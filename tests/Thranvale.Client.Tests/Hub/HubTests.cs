@@ -134,7 +134,7 @@ public sealed class HubTests
         Assert.False(Town.SpawnedCharacters.ContainsKey("stranger"));
         Town.OnReceive(Position("stranger"));
         var avatar = Town.SpawnedCharacters["stranger"];
-        Assert.Equal(RichText.Literal("<b>Stranger</b>"), avatar.NamePlate.NameText.Text);
+        Assert.Equal("<b>Stranger</b>", avatar.NamePlate.NameText.PlainText);
 
         Town.HandleChatMessage(new ChatMessage { MessageType = ChatMessageType.General, MessageBody = "no sender" });
         Town.HandleChatMessage(

@@ -9,6 +9,8 @@ internal sealed class FlakyProxy : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private volatile CancellationTokenSource cut = new();
     private volatile bool isStalled;
+    private volatile bool isDeaf;
+    private volatile byte[]? deafWord;
 
     public FlakyProxy(IPEndPoint target)
     {
@@ -29,6 +31,19 @@ internal sealed class FlakyProxy : IDisposable
     /// <summary>The present connection stays open and carries nothing more.</summary>
     public void Stall() => isStalled = true;
 
+    /// <summary>The present connection still carries the client's words, but none of the server's.</summary>
+    public void Deafen() => isDeaf = true;
+
+    /// <summary>Deafens the connection as soon as the client names that operation, so that the call reaches the server
+    /// and its answer is lost. Raises <paramref name="deafened"/> then, on a socket thread.</summary>
+    public void DeafenAt(string operation, Action deafened)
+    {
+        Deafened = deafened;
+        deafWord = System.Text.Encoding.UTF8.GetBytes(operation);
+    }
+
+    private Action? Deafened { get; set; }
+
     public void Dispose()
     {
         listener.Dispose();
@@ -39,18 +54,47 @@ internal sealed class FlakyProxy : IDisposable
     {
         using var client = accepted;
         using var server = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        isStalled = false;
+        (isStalled, isDeaf) = (false, false);
         await server.ConnectAsync(Target);
-        await Task.WhenAny(PumpAsync(client, server, cut.Token), PumpAsync(server, client, cut.Token));
+        await Task.WhenAny(
+            PumpAsync(client, server, () => isStalled, cut.Token, Listen()),
+            PumpAsync(server, client, () => isStalled || isDeaf, cut.Token)
+        );
     }
 
-    private async Task PumpAsync(Socket from, Socket to, CancellationToken ending)
+    /// <summary>Watches the client's words for the operation to deafen at, across the shreds they come in.</summary>
+    private Action<ReadOnlyMemory<byte>> Listen()
+    {
+        var heard = new List<byte>();
+        return shred =>
+        {
+            if (deafWord is not { } word)
+                return;
+            heard.AddRange(shred.Span);
+            if (heard.Count > 4 * word.Length)
+                heard.RemoveRange(0, heard.Count - 2 * word.Length);
+            if (heard.ToArray().AsSpan().IndexOf(word) < 0)
+                return;
+            (deafWord, isDeaf) = (null, true);
+            heard.Clear();
+            Deafened?.Invoke();
+        };
+    }
+
+    private static async Task PumpAsync(
+        Socket from,
+        Socket to,
+        Func<bool> isDropping,
+        CancellationToken ending,
+        Action<ReadOnlyMemory<byte>>? listen = null
+    )
     {
         var shred = new byte[7];
         to.NoDelay = true;
         while (await from.ReceiveAsync(shred, ending) is > 0 and var size)
         {
-            if (!isStalled)
+            listen?.Invoke(shred.AsMemory(0, size));
+            if (!isDropping())
                 await to.SendAsync(shred.AsMemory(0, size), ending);
         }
     }

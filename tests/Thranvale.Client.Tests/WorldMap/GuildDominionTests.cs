@@ -29,7 +29,7 @@ public sealed class GuildDominionTests
 
         // A squad is hired; leaving the walls with it alone is warned of, and not sent.
         game.Click("GuildDominionButtons/Warband");
-        Hire(game, "Knights", 1);
+        game.Hire("Knights", 1);
         var gate = DominionJourneys.Gate(game);
         game.Click("GuildDominionUI/MainPanel/Close");
         game.Wait(0.4f);
@@ -48,7 +48,7 @@ public sealed class GuildDominionTests
         Assert.Empty(War.OngoingBattles);
         Assert.Equal(gate, Own()!.CellIndex);
         game.Click("GuildDominionButtons/Warband");
-        Hire(game, "Rangers", 2);
+        game.Hire("Rangers", 2);
         game.Click("GuildDominionUI/MainPanel/Close");
         game.Wait(0.4f);
 
@@ -190,11 +190,4 @@ public sealed class GuildDominionTests
         War
             .Teams.TeamAUpgrades.Where(upgrade => upgrade.UpgradeId == "warband.knights" && !upgrade.Completed)
             .MinBy(upgrade => upgrade.UpgradeLevel)!;
-
-    private static void Hire(Driver game, string kind, int squads)
-    {
-        game.Click($"{DominionJourneys.Warband}/Recruit");
-        game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
-        game.WaitUntil(() => Own()?.GetActiveMercTeams().Count == squads);
-    }
 }

@@ -17,6 +17,22 @@ public static class DominionJourneys
     public const string Recruit = $"{Panel}/Warband/RecruitPanel/Panel/RecruitPanelCardHolder";
     public const string Details = $"{Panel}/HexDetails";
 
+    /// <summary>The player's own warband, once the war's state has come.</summary>
+    public static GuildDominionData.Warband? OwnWarband() =>
+        Stage
+            .Find<GuildDominionManager>()
+            ?.GuildDominion.Value?.GetPlayerWarband(
+                Client.Core.StaticManager.Instance.LoggedUser.Value.PublicDets.PublicId
+            );
+
+    /// <summary>Recruits a squad of that kind from the open warband panel, and waits until the player has that many.</summary>
+    public static void Hire(this Driver game, string kind, int squads, float seconds = 30)
+    {
+        game.Click($"{Warband}/Recruit");
+        game.Click($"{Recruit}/{kind}/Upgrade");
+        game.WaitUntil(() => OwnWarband()?.GetActiveMercTeams().Count == squads, seconds);
+    }
+
     /// <summary>A guild of the player's own, from the guild hall.</summary>
     public static void FoundGuild(this Driver game)
     {

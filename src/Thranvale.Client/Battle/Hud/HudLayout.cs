@@ -10,6 +10,9 @@ public static class HudLayout
     private const float BarClearance = 0.35f;
     private const float PlateClearance = 0.6f;
 
+    /// <summary>A name longer than this is cut short, so that no plate covers the town.</summary>
+    private const float WidestPlate = 640;
+
     public static FloatingTextBehaviour FloatingText()
     {
         var number = new FloatingTextBehaviour();
@@ -40,6 +43,8 @@ public static class HudLayout
         return bar;
     }
 
+    private static Widget PlateLine(Widget line) => line.Outlined().Literal().AtMost(WidestPlate);
+
     public static NamePlateBehaviour NamePlate(Node character, float height)
     {
         var plate = new Node("NamePlate").Add(
@@ -50,9 +55,9 @@ public static class HudLayout
             }
         );
         var names = Kit.Column(
-            Kit.Value("Title", out plate.TitleText, size: 30).Tinted(Theme.Primary).Outlined(),
-            Kit.Value("Name", out plate.NameText, size: 38).Outlined(),
-            Kit.Value("Guild", out plate.GuildNameText, size: 30).Tinted(Theme.Information.Lighter(0.3f)).Outlined()
+            PlateLine(Kit.Value("Title", out plate.TitleText, size: 30).Tinted(Theme.Primary)),
+            PlateLine(Kit.Value("Name", out plate.NameText, size: 38)),
+            PlateLine(Kit.Value("Guild", out plate.GuildNameText, size: 30).Tinted(Theme.Information.Lighter(0.3f)))
         );
         var bubble = Kit.Card("Bubble", Kit.Text("Chat", out plate.ChatText).Centered().Tinted(Theme.Sunken))
             .Tinted(Theme.Text);

@@ -75,7 +75,7 @@ public sealed class NamePlateBehaviour : WorldWidget
 
     private void SetLine(Label line, string? text)
     {
-        line.Text = RichText.Literal(text);
+        line.Text = text ?? "";
         line.Node.SetActive(line.Text.Length > 0 && (line == NameText || _detailShown));
     }
 

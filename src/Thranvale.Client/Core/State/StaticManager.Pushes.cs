@@ -30,8 +30,8 @@ public sealed partial class StaticManager
         UserPurchasableInventory = update.UserPurchasableInventory ?? UserPurchasableInventory;
         AdsUpdateData = update.AdsUpdateData ?? AdsUpdateData;
         Replace(Progress, update.Progress);
-        Replace(Guild, update.Guild);
-        Replace(MailBox, update.MailBox);
+        Replace(Guild, Received.Mend(update.Guild));
+        Replace(MailBox, Received.Mend(update.MailBox));
         LastDataUpdate = update;
 
         if (!InitedFromData)

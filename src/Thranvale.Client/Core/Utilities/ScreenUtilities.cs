@@ -29,6 +29,21 @@ public static class ScreenUtilities
             await Http.GetAsync(url) is { Succeeded: true } answer ? await DecodeAsync(answer.Body) : null;
     }
 
+    /// <summary>A rating in the room that a row gives it: in full below a million, then as "12.5M" or "2.1B".</summary>
+    public static string ToRatingFormat(this long rating) =>
+        rating switch
+        {
+            > -1_000_000 and < 1_000_000 => rating.ToMoneyFormat(),
+            > -1_000_000_000 and < 1_000_000_000 => Shortened(rating / 1e6, "M"),
+            _ => Shortened(rating / 1e9, "B"),
+        };
+
+    /// <inheritdoc cref="ToRatingFormat(long)"/>
+    public static string ToRatingFormat(this int rating) => ToRatingFormat((long)rating);
+
+    private static string Shortened(double amount, string unit) =>
+        amount.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + unit;
+
     /// <summary>Counts a label up to an amount, with group separators.</summary>
     public static Tween DoMoneyFormat(this Label element, int target, float duration, int fromValue = 0) =>
         Count(element, fromValue, target, duration, static value => value.ToMoneyFormat());

@@ -30,7 +30,7 @@ public sealed class ArenaCharacterListAdapter : ListAdapter<ArenaCharacter>
         var card = item.PublicDets;
         views.CharacterAvatar.Init(item, Utilities.GetRankByRating(card.Rating));
         views.Name.Text = card.DisplayName;
-        views.Rating.Text = card.Rating.ToMoneyFormat();
+        views.Rating.Text = card.Rating.ToRatingFormat();
 
         var guild = StaticManager.Instance.Guild.Value;
         var invited = guild?.PendingInvites.ContainsKey(card.PublicId) ?? false;

@@ -4,9 +4,11 @@ namespace Thranvale.Engine.UI;
 public sealed partial class Label : Graphic, IMeasurable
 {
     private const float ShrinkStep = 0.05f;
+    private const string Ellipsis = "\u2026";
 
     private readonly TextBlock block = new();
     private bool isShaped;
+    private bool isCut;
     private Vector2? fittedTo;
     private float shrink = 1;
 
@@ -53,6 +55,16 @@ public sealed partial class Label : Graphic, IMeasurable
     /// <summary>For text that something else clips and scrolls: it neither shrinks nor counts as cut off.</summary>
     public bool MayOverflow { get; set; }
 
+    /// <summary>
+    /// For a line of plain text that others wrote: what will not fit even at its smallest is cut off, and ends in an
+    /// ellipsis. <see cref="Text"/> keeps the whole.
+    /// </summary>
+    public bool Truncates
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
     /// <summary>A line round the letters, to keep them legible over the world.</summary>
     public Color Outline { get; set; }
 
@@ -78,6 +90,7 @@ public sealed partial class Label : Graphic, IMeasurable
     public Vector2 Measure(float widthLimit)
     {
         fittedTo = null;
+        Uncut();
         return Shaped.Wrap(Wraps ? widthLimit : float.PositiveInfinity);
     }
 
@@ -131,6 +144,7 @@ public sealed partial class Label : Graphic, IMeasurable
     {
         if (fittedTo == Widget.Size)
             return;
+        Uncut();
 
         for (shrink = 1; ; shrink -= ShrinkStep)
         {
@@ -138,8 +152,41 @@ public sealed partial class Label : Graphic, IMeasurable
             if (Fits || MayOverflow || shrink - ShrinkStep < SmallestScale - 0.001f)
                 break;
         }
+        if (Truncates && !Fits && !MayOverflow && !Wraps && !IsRich)
+            Cut();
         fittedTo = Widget.Size;
         ForgetRuns();
+    }
+
+    private void Uncut()
+    {
+        if (isCut)
+            (isShaped, isCut) = (false, false);
+    }
+
+    /// <summary>Shapes the longest start of the text that fits with an ellipsis after it, at the present shrink.</summary>
+    private void Cut()
+    {
+        var (shortest, longest) = (0, Text.Length - 1);
+        while (shortest < longest)
+        {
+            var middle = (shortest + longest + 1) / 2;
+            if (ShapeStart(middle))
+                shortest = middle;
+            else
+                longest = middle - 1;
+        }
+        ShapeStart(shortest);
+        isCut = true;
+    }
+
+    private bool ShapeStart(int length)
+    {
+        if (length > 0 && char.IsHighSurrogate(Text[length - 1]))
+            length--;
+        block.Set(Text[..length].TrimEnd() + Ellipsis, IsRich, Face, new TextStyle(FontSize, IsBold));
+        block.Wrap(float.PositiveInfinity);
+        return Fits;
     }
 
     /// <summary>Of the block in the widget, before shrinking.</summary>

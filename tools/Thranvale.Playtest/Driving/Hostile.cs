@@ -1,0 +1,80 @@
+using BrinServer;
+using Thranvale.Client.Core;
+using Thranvale.LocalServer.Core;
+using Thranvale.Playtest.Tours;
+using ServerAccount = Thranvale.LocalServer.Accounts.Account;
+
+namespace Thranvale.Playtest.Driving;
+
+/// <summary>
+/// A world full of what a careless or spiteful peer could send: markup and very long text in every name, and numbers
+/// at their limits and below zero. The game must show the words as they were written, and carry on.
+/// </summary>
+public static class Hostile
+{
+    /// <summary>Tags that would change the size, colour and pictures of a line if it were read as markup.</summary>
+    public const string Markup = "<size=40><color=red>Red</color></size><sprite=0><b>";
+
+    public static readonly string Long = Markup + string.Concat(Enumerable.Repeat(" Wallowmere", 24));
+
+    /// <summary>A captain of a guild of residents, in a world where every name is hostile.</summary>
+    public static readonly Account Player = GuildJourneys.Guildsman.With(Prepare);
+
+    /// <summary>Sends, by the server, the player's guild with hostile words in every text of its own.</summary>
+    public static void PushGuild(Driver game)
+    {
+        var guild = StaticManager.Instance.Guild.Value!.Copy();
+        (guild.Name, guild.Tag, guild.Description, guild.GuildNotice) = (Long, Markup, Long, Long);
+        game.OnServer(call => call.Outbox.Send(call.Account.Id, client => client.InformGuildUpdate(guild)));
+        game.Wait(0.5f);
+    }
+
+    /// <summary>Lines of chat from the residents, whose names are hostile, with hostile words.</summary>
+    public static void PushChat(Driver game)
+    {
+        game.OnServer(call =>
+        {
+            foreach (
+                var (channel, index) in new[] { ChatMessageType.General, ChatMessageType.Guild }.Select(
+                    (c, i) => (c, i)
+                )
+            )
+            {
+                var line = new ChatMessage
+                {
+                    MessageType = channel,
+                    MessageBody = index == 0 ? Markup : Long,
+                    FromDetails = Residents(call).ElementAt(index).Card,
+                };
+                call.Outbox.Send(call.Account.Id, client => client.OnChatMessage(line));
+            }
+        });
+        game.Wait(0.5f);
+    }
+
+    private static void Prepare(Call call)
+    {
+        var index = 0;
+        foreach (var resident in Residents(call))
+            resident.Card.DisplayName = index++ % 2 == 0 ? Long : $"{Markup}{index}";
+
+        var account = call.Account;
+        account.Card.DisplayName = Long;
+        account.Card.Rating = int.MaxValue;
+        account.Wallet = new() { Coins = long.MaxValue, Diamonds = long.MaxValue };
+        (account.Inventory.AutoBattleTokens, account.Inventory.SynergyTokens) = (int.MaxValue, -5);
+        account.Mailbox.Mails.Insert(
+            0,
+            new SystemMail
+            {
+                Title = Long,
+                Body = string.Concat(Enumerable.Repeat(Long, 6)),
+                CreationTimeStamp = call.Now,
+                ExpirationTimeStamp = -1,
+            }
+        );
+    }
+
+    private static IEnumerable<ServerAccount> Residents(Call call) =>
+        call.Documents.All<ServerAccount>().Where(other => other.Id != call.Account.Id);
+}
