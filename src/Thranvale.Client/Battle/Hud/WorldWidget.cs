@@ -11,6 +11,9 @@ public abstract class WorldWidget : Component
 
     public Canvas Canvas = null!;
 
+    /// <summary>Where the last <see cref="Follow"/> put it, in window pixels, at the size it was last laid out.</summary>
+    protected Rect OnScreen { get; private set; }
+
     /// <summary>
     /// Pins it at <paramref name="foot"/> plus the offset, never larger than <paramref name="largest"/> times its
     /// designed size, and gives the depth of that point.
@@ -21,7 +24,10 @@ public abstract class WorldWidget : Component
             return 0;
 
         var point = camera.WorldToScreen(foot + offset);
-        Canvas.Pin(point, MathF.Min(largest, scale * NaturalDepth / MathF.Max(camera.WorldToScreen(foot).Z, 1)));
+        var size = MathF.Min(largest, scale * NaturalDepth / MathF.Max(camera.WorldToScreen(foot).Z, 1));
+        Canvas.Pin(point, size);
+        var extent = point.Z > 0 ? Canvas.Root.Size * (Canvas.Scale * size) : Vector2.Zero;
+        OnScreen = new Rect(new Vector2(point.X, point.Y) - Canvas.Root.Pivot * extent, extent);
         return point.Z;
     }
 }

@@ -39,6 +39,9 @@ public sealed class ExpeditionMap : Component
 
     private Widget Viewport => MapScrollView.Widget;
 
+    /// <summary>The least zoom at which the painting still fills the view from top to bottom, as in a tall window.</summary>
+    private float CoverZoom => InitialSizeDelta.Y > 0 ? Viewport.Size.Y / InitialSizeDelta.Y : 0;
+
     public void Initialize(ExpeditionDataConfiguration expeditionData, ExpeditionDifficulty difficulty)
     {
         (SelectedDifficulty, ExpeditionData) = (difficulty, expeditionData);
@@ -65,7 +68,7 @@ public sealed class ExpeditionMap : Component
     {
         if (LastZoom == Zoom)
             return;
-        Zoom = Math.Clamp(Zoom, LeastZoom, MostZoom);
+        Zoom = Math.Clamp(Zoom, MathF.Max(LeastZoom, CoverZoom), MathF.Max(MostZoom, CoverZoom));
         var (content, view, at) = (ResizePanel.Size, Viewport.Size, MapScrollView.NormalizedPosition);
         var centre = new Vector2(
             InitialSizeDelta.X * ((content.X - view.X) * at.X + view.X * 0.5f) / content.X,
@@ -205,6 +208,11 @@ public sealed class ExpeditionMap : Component
         if (!centreWanted || ResizePanel.Size == Vector2.Zero)
             return;
         centreWanted = false;
+        if (Zoom < CoverZoom)
+        {
+            Zoom = CoverZoom;
+            SetZoom();
+        }
         if (CurrentNode >= 0 && CurrentNode < Segments.Length)
             CentreOn(((Widget)Segments[CurrentNode].MainNode.Node).AnchoredPosition * Zoom);
     }
