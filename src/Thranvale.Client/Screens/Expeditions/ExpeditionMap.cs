@@ -39,7 +39,7 @@ public sealed class ExpeditionMap : Component
 
     private Widget Viewport => MapScrollView.Widget;
 
-    /// <summary>The least zoom at which the painting still fills the view from top to bottom, as in a tall window.</summary>
+    /// <summary>The zoom at which the painting just fills the view from top to bottom, which a tall window can need.</summary>
     private float CoverZoom => InitialSizeDelta.Y > 0 ? Viewport.Size.Y / InitialSizeDelta.Y : 0;
 
     public void Initialize(ExpeditionDataConfiguration expeditionData, ExpeditionDifficulty difficulty)
@@ -68,7 +68,7 @@ public sealed class ExpeditionMap : Component
     {
         if (LastZoom == Zoom)
             return;
-        Zoom = Math.Clamp(Zoom, MathF.Max(LeastZoom, CoverZoom), MathF.Max(MostZoom, CoverZoom));
+        Zoom = Math.Clamp(Zoom, LeastZoom, MostZoom);
         var (content, view, at) = (ResizePanel.Size, Viewport.Size, MapScrollView.NormalizedPosition);
         var centre = new Vector2(
             InitialSizeDelta.X * ((content.X - view.X) * at.X + view.X * 0.5f) / content.X,
@@ -202,7 +202,10 @@ public sealed class ExpeditionMap : Component
         }
     }
 
-    /// <summary>Once the view has been laid out, which is a frame after the map was made.</summary>
+    /// <summary>
+    /// Once the view has been laid out, which is a frame after the map was made. A view taller than the painting opens
+    /// zoomed in until it is filled, rather than with bare bands above and below.
+    /// </summary>
     protected override void OnLateFrame()
     {
         if (!centreWanted || ResizePanel.Size == Vector2.Zero)
