@@ -17,15 +17,18 @@ public static class RPGHubScene
     private const float StartPitch = 50;
     private const float LookHeight = 2.5f;
 
-    /// <summary>The camera's anchors, in the order that the anchor holder pairs with screens.</summary>
+    /// <summary>
+    /// The camera's anchors, in the order that the anchor holder pairs with screens. None stands as high as the clouds
+    /// drift, or the camera would cut through one.
+    /// </summary>
     private static readonly (Vector2 Building, RPGHubMainScreens Screen, float Distance, float Height)[] Buildings =
     [
-        (TownPlan.Cartographer, RPGHubMainScreens.Expendition, 24, 12),
-        (TownPlan.Arena, RPGHubMainScreens.Arena, 30, 16),
+        (TownPlan.Cartographer, RPGHubMainScreens.Expendition, 24, 10),
+        (TownPlan.Arena, RPGHubMainScreens.Arena, 30, 10),
         (TownPlan.Market, RPGHubMainScreens.Market, 17, 8),
         (TownPlan.Forge, RPGHubMainScreens.Forge, 22, 11),
         (TownPlan.Workshop, RPGHubMainScreens.Workshop, 22, 11),
-        (TownPlan.Guild, RPGHubMainScreens.Guild, 28, 14),
+        (TownPlan.Guild, RPGHubMainScreens.Guild, 28, 10),
         (TownPlan.MailBox, RPGHubMainScreens.MailBox, 16, 8),
     ];
 

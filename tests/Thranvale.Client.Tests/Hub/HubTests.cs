@@ -158,6 +158,41 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void InACrowdTheNearerPlateShowsAndThePlayersOwnHoldsItsPlace()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.ReachTown();
+        var character = StaticManager.Instance.Character.Value;
+        SocialCharacterBehaviour Join(string id, Vector3 at)
+        {
+            Town.HandleCharactersData(
+                new SocialHubCharacterUpdate
+                {
+                    Character = character.Copy(),
+                    Details = new PublicDetails { PublicId = id, DisplayName = id },
+                    Joined = true,
+                }
+            );
+            Town.OnReceive(Position(id));
+            var avatar = Town.SpawnedCharacters[id];
+            avatar.Warp(at);
+            avatar.MoveToLocation = SocialCharacterBehaviour.Nowhere;
+            return avatar;
+        }
+
+        // The camera looks north, so the one further south stands nearer to it.
+        var (front, behind) = (Join("front", new Vector3(8, 0, -6)), Join("behind", new Vector3(8, 0, -5.7f)));
+        game.Wait(1);
+        var own = Town.SpawnedCharacters[PlayerId];
+        var beforeOwn = Join("beforeOwn", own.Node.Position - new Vector3(0, 0, 0.3f));
+        game.Wait(1);
+
+        float Shown(SocialCharacterBehaviour avatar) => avatar.NamePlate.MainCanvasGroup.Alpha;
+        Assert.Equal((1f, 0f), (Shown(front), Shown(behind)));
+        Assert.Equal((1f, 0f), (Shown(own), Shown(beforeOwn)));
+    }
+
+    [Fact]
     public void TheBagListsTheGearAndAWornItemCannotBeSalvaged()
     {
         using var game = Driver.Start(Account.Veteran);

@@ -1,4 +1,5 @@
 using Thranvale.Art;
+using Thranvale.Art.Places;
 using Thranvale.Client.Core;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Platform;
@@ -63,6 +64,17 @@ public sealed class ExpeditionMapTests
         map.OnPinch(-5);
         Assert.Equal(0.5f, map.Zoom);
         Assert.Equal(1200, map.ResizePanel.Width);
+    }
+
+    [Fact]
+    public void AViewTallerThanThePaintingOpensFilledFromTopToBottom()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var map = Open(game);
+        var view = map.MapScrollView.Widget.Size.Y;
+        Assert.True(view > MapPaintings.Height);
+        Assert.Equal(view / MapPaintings.Height, map.Zoom, 0.001f);
+        Assert.Equal(view, map.ResizePanel.Height!.Value, 0.5f);
     }
 
     private static ExpeditionMap Open(Driver game, float wait = 2)

@@ -66,7 +66,8 @@ internal static class GuidanceTour
             Stop.OnEngine("guidance.market_results", game =>
             {
                 var list = AuctionHouseResults.Build(out var results).Sized(600, 620);
-                Kit.Canvas("Page", 50, Kit.Panel("Market", Kit.Heading("", "Lowest prices"), list).Pad(3).Gap(2)).Spawn();
+                var panel = Kit.Panel("Market", Kit.Heading("", "Lowest prices"), list).Pad(3).Gap(2);
+                Kit.Canvas("Page", 50, Kit.Patch("Backdrop", Theme.Sunken).Fill(), panel.Anchor(0.5f, 0.5f)).Spawn();
                 results.SetItems([.. Enumerable.Range(1, 8).Select(i => ((long)i, 1250L * i * i))]);
                 results.HighLightResults(3);
                 game.Wait(0.5f);

@@ -15,6 +15,9 @@ internal static class ListTour
 {
     private static StaticManager State => StaticManager.Instance;
 
+    /// <summary>The gallery stands in front of the town's bar and chat, which would cover its corners.</summary>
+    private const int Gallery = SortOrders.Inspection;
+
     public static Stop[] Stops =>
         [
             Stop.InGame("lists.guild", game => Show(game, filled: true, Guild)),
@@ -51,9 +54,9 @@ internal static class ListTour
                 .Tall(Theme.ControlHeight)
                 .With(hold)
         );
-        Kit.Canvas("Gallery", 50, Kit.Patch("Backdrop", Theme.Sunken).Fill(), RewardBundle(out var bundle).Fill())
+        Kit.Canvas("Gallery", Gallery, Kit.Patch("Backdrop", Theme.Sunken).Fill(), RewardBundle(out var bundle).Fill())
             .Spawn();
-        Kit.Canvas("Beside", 51, side.Anchor(0, 1, 3).Wide(560)).Spawn();
+        Kit.Canvas("Beside", Gallery + 1, side.Anchor(0, 1, 3).Wide(560)).Spawn();
         bundle.Node.SetActive(true);
         bundle.Init(
             new RewardBundle
@@ -92,7 +95,7 @@ internal static class ListTour
         IconArt.RegisterInlineSprites();
         Kit.Canvas(
                 "Gallery",
-                50,
+                Gallery,
                 Kit.Patch("Backdrop", Theme.Sunken).Fill(),
                 Kit.Row(panels(filled)).Align(vertical: Alignment.Stretch).Gap(3).Fill(3)
             )

@@ -43,25 +43,36 @@ internal static class SocialTour
             Stop.InGame("social.inspection_guild", ShowGuild, ScriptedServer.Options),
         ];
 
-    /// <summary>The guild page, as a tap on a guild's emblem opens it.</summary>
+    /// <summary>The guild page, as a tap on a guild's emblem opens it, with the guild's residents on its roll.</summary>
     private static void ShowGuild(Driver game)
     {
         var guild = GameContent.Guilds[0];
-        ScriptedServer.Current.Answers[nameof(IServerRPC.SearchGuildAsync)] = () =>
-            new[]
+        var ranks = new[]
+        {
+            GuildData.GuildMember.GuildMemberRank.Commander,
+            GuildData.GuildMember.GuildMemberRank.Captain,
+        };
+        ScriptedServer.Current.Answers[nameof(IServerRPC.GetGuildOfUserAsync)] = () =>
+            new GuildData
             {
-                new GuildData
-                {
-                    Tag = guild.Tag,
-                    Name = guild.Name,
-                    Description = guild.Description,
-                    EmblemFGId = guild.EmblemFGId,
-                    EmblemBGId = guild.EmblemBGId,
-                    Members = [.. guild.Members.Select(_ => new GuildData.GuildMember())],
-                },
+                Tag = guild.Tag,
+                Name = guild.Name,
+                Description = guild.Description,
+                EmblemFGId = guild.EmblemFGId,
+                EmblemBGId = guild.EmblemBGId,
+                Members =
+                [
+                    .. guild.Members.Select(
+                        (resident, i) =>
+                            Grounds.Rolls.Member(
+                                Grounds.Rolls.Player(resident.Name, resident.Class, resident.Rating),
+                                i < ranks.Length ? ranks[i] : GuildData.GuildMember.GuildMemberRank.Veteran
+                            )
+                    ),
+                ],
             };
         game.WaitUntil(() => NetworkManager.Instance.IsConnected);
-        InspectionManager.Instance.InspectGuildByTag(guild.Tag);
+        InspectionManager.Instance.InspectGuildByPublicId(guild.Members.First().PublicId);
         game.WaitUntil(() => InspectionManager.Instance.MainPanelGuild.IsActiveSelf);
 
         // Nobody signs in to a scripted server, so its panel stays up; the page is pictured without it.

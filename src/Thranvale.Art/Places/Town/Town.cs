@@ -31,11 +31,13 @@ public static class Town
 
     private static readonly Vector2 SouthRoad = new(0, -40);
 
+    /// <summary>The forest's, with pale stone and a brighter sun, since the drifting clouds' shadows darken the streets.</summary>
     public static Palette Palette =>
         Palette.Of(World.Forest) with
         {
             Stone = Color.Hex(0xC9BDA4),
             Path = Color.Hex(0xC8AD7E),
+            Sun = Color.Hex(0xDDBE8A),
         };
 
     /// <summary>The ground, on the terrain layer and walkable along the streets, and all that stands on it.</summary>

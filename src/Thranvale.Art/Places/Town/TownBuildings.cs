@@ -22,6 +22,9 @@ public static class TownBuildings
     private static readonly Color GuildRed = Hex(0x9E2B32);
     private static readonly Color WaterBlue = Hex(0x5AB4DE);
 
+    /// <summary>The pool under its mirror, which owes the rest of its colour to the sky.</summary>
+    private static readonly Color DeepWater = Hex(0x2F78B0);
+
     /// <summary>Three tiers of basin round a column, with water that catches the light.</summary>
     public static void Fountain(MeshBuilder b, Palette p)
     {
@@ -30,7 +33,8 @@ public static class TownBuildings
             .Lathe([(0.4f, 1.7f), (1.6f, 1.9f), (1.7f, 2.15f), (0.5f, 2.1f)], p.Stone, 12)
             .Lathe([(0.3f, 2.9f), (0.8f, 3.05f), (0.85f, 3.25f), (0.3f, 3.2f)], p.Stone, 10)
             .Sphere(V(0, 3.55f), 0.3f, Brass, 8);
-        using (b.Glowing(0.35f))
+        // Only a little of the water's brightness is its own, so that it darkens with the square at night.
+        using (b.Glowing(0.12f))
             b.Lathe([(3.15f, 0.62f), (0, 0.62f)], WaterBlue, 16)
                 .Lathe([(1.5f, 2.05f), (0, 2.05f)], WaterBlue, 12)
                 .Prism(V(0, 3.2f), V(0, 3.9f), 0.12f, 0.02f, WaterBlue.Lighter(0.3f), 5);
@@ -44,8 +48,7 @@ public static class TownBuildings
     /// <summary>The surface of the fountain's lower basin, a little over its own water, for a mirroring look.</summary>
     public static void FountainPool(MeshBuilder b)
     {
-        using (b.Glowing(0.35f))
-            b.Lathe([(3.18f, 0.64f), (0, 0.64f)], WaterBlue, 24);
+        b.Lathe([(3.18f, 0.64f), (0, 0.64f)], DeepWater, 24);
     }
 
     /// <summary>A floating leaf with a notch, and a pink flower on some.</summary>

@@ -116,6 +116,9 @@ public static class TownLooks
             vec2 ripple = sin(s.position.xz * 40.0 * _WaveScale4.xy + _WaveOffset.xy + time * vec2(1.7, 1.3));
             uv = uv * _TextureSnap_ST.xy + _TextureSnap_ST.zw + ripple * _WaveScale4.zw * 0.12;
             vec3 mirrored = texture(_TextureSnap, clamp(uv, 0.0, 1.0)).rgb;
+            // Deep water takes the colour of the sky overhead more than of what stands at its rim, so that it is blue
+            // by day and dark under a night sky.
+            mirrored = mix(mirrored, zenith.rgb, 0.5);
             s.color.rgb = mix(s.color.rgb, mirrored * 1.05, 0.55 * _Activated);
         }
         """

@@ -1,3 +1,4 @@
+using Thranvale.Engine.Platform;
 using Thranvale.Engine.Rendering;
 using Thranvale.Engine.UI;
 
@@ -11,9 +12,13 @@ public abstract class WorldWidget : Component
 
     public Canvas Canvas = null!;
 
+    /// <summary>Where the last <see cref="Follow"/> put it, in window pixels, at the size it was last laid out.</summary>
+    protected Rect OnScreen { get; private set; }
+
     /// <summary>
     /// Pins it at <paramref name="foot"/> plus the offset, never larger than <paramref name="largest"/> times its
-    /// designed size, and gives the depth of that point.
+    /// designed size, and gives the depth of that point. While that point is in the window, the widget is slid
+    /// sideways as far as it takes to be whole.
     /// </summary>
     protected float Follow(Vector3 foot, Vector3 offset, float scale = 1, float largest = float.PositiveInfinity)
     {
@@ -21,7 +26,13 @@ public abstract class WorldWidget : Component
             return 0;
 
         var point = camera.WorldToScreen(foot + offset);
-        Canvas.Pin(point, MathF.Min(largest, scale * NaturalDepth / MathF.Max(camera.WorldToScreen(foot).Z, 1)));
+        var size = MathF.Min(largest, scale * NaturalDepth / MathF.Max(camera.WorldToScreen(foot).Z, 1));
+        var extent = point.Z > 0 ? Canvas.Root.Size * (Canvas.Scale * size) : Vector2.Zero;
+        var corner = new Vector2(point.X, point.Y) - Canvas.Root.Pivot * extent;
+        if (point.X >= 0 && point.X <= Screen.Width && extent.X <= Screen.Width)
+            point.X += Math.Clamp(corner.X, 0, Screen.Width - extent.X) - corner.X;
+        Canvas.Pin(point, size);
+        OnScreen = new Rect(new Vector2(point.X, point.Y) - Canvas.Root.Pivot * extent, extent);
         return point.Z;
     }
 }

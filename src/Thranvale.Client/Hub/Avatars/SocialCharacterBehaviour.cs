@@ -123,6 +123,7 @@ public sealed class SocialCharacterBehaviour : Component
         NamePlate.Node.LocalScale /= Node.LocalScale;
         (NamePlate.Scale, NamePlate.LargestScale) = (PlateScale, LargestPlate);
         (NamePlate.FallOffThreshold, NamePlate.DetailDepth) = (PlateFallOff, PlateDetail);
+        NamePlate.GivesWayInCrowds = true;
     }
 
     protected override void OnFrame()

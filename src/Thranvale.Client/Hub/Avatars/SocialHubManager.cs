@@ -169,7 +169,10 @@ public sealed partial class SocialHubManager : Component, ISocialHub
 
             avatar = SpawnedCharacters[data.Details.PublicId] = spawned;
             if (data.Details.PublicId == State.LoggedUser.Value?.PublicDets?.PublicId)
+            {
                 _userChar = avatar;
+                avatar.NamePlate.HoldsItsPlace = true;
+            }
             (reference, referenceTurn) = (Spawner.Position, Vector3.Zero);
         }
         if (Vector3.Distance(avatar.Node.Position, reference) > State.Configurations.HUBWarpDistance)

@@ -11,7 +11,9 @@ namespace Thranvale.Client.Hub;
 internal static class RPGHubUILayout
 {
     public const float PanelWidth = 1000;
-    public const float WidePanelWidth = 1400;
+
+    /// <summary>As wide as leaves the chat in the lower left corner clear.</summary>
+    public const float WidePanelWidth = 1320;
 
     public static Widget Build(RPGHubUI ui)
     {

@@ -39,6 +39,9 @@ public sealed class ExpeditionMap : Component
 
     private Widget Viewport => MapScrollView.Widget;
 
+    /// <summary>The zoom at which the painting just fills the view from top to bottom, which a tall window can need.</summary>
+    private float CoverZoom => InitialSizeDelta.Y > 0 ? Viewport.Size.Y / InitialSizeDelta.Y : 0;
+
     public void Initialize(ExpeditionDataConfiguration expeditionData, ExpeditionDifficulty difficulty)
     {
         (SelectedDifficulty, ExpeditionData) = (difficulty, expeditionData);
@@ -199,12 +202,20 @@ public sealed class ExpeditionMap : Component
         }
     }
 
-    /// <summary>Once the view has been laid out, which is a frame after the map was made.</summary>
+    /// <summary>
+    /// Once the view has been laid out, which is a frame after the map was made. A view taller than the painting opens
+    /// zoomed in until it is filled, rather than with bare bands above and below.
+    /// </summary>
     protected override void OnLateFrame()
     {
         if (!centreWanted || ResizePanel.Size == Vector2.Zero)
             return;
         centreWanted = false;
+        if (Zoom < CoverZoom)
+        {
+            Zoom = CoverZoom;
+            SetZoom();
+        }
         if (CurrentNode >= 0 && CurrentNode < Segments.Length)
             CentreOn(((Widget)Segments[CurrentNode].MainNode.Node).AnchoredPosition * Zoom);
     }

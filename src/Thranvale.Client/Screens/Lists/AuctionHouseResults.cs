@@ -62,7 +62,7 @@ public sealed class AuctionHouseResults : ListAdapter<(long Key, long Value)>
                         .With(
                             new Box
                             {
-                                Color = Theme.Primary.WithAlpha(0.12f),
+                                Color = Theme.Raised.Lighter(0.12f),
                                 Rim = Theme.Primary,
                                 RimWidth = 3,
                                 Radius = Theme.ControlRadius,
