@@ -29,20 +29,23 @@ public static class ScreenUtilities
             await Http.GetAsync(url) is { Succeeded: true } answer ? await DecodeAsync(answer.Body) : null;
     }
 
-    /// <summary>A rating in the room that a row gives it: in full below a million, then as "12.5M" or "2.1B".</summary>
-    public static string ToRatingFormat(this long rating) =>
-        rating switch
-        {
-            > -1_000_000 and < 1_000_000 => rating.ToMoneyFormat(),
-            > -1_000_000_000 and < 1_000_000_000 => Shortened(rating / 1e6, "M"),
-            _ => Shortened(rating / 1e9, "B"),
-        };
+    private static readonly (double Scale, string Unit)[] Units = [(1e15, "Q"), (1e12, "T"), (1e9, "B"), (1e6, "M")];
 
-    /// <inheritdoc cref="ToRatingFormat(long)"/>
-    public static string ToRatingFormat(this int rating) => ToRatingFormat((long)rating);
+    /// <summary>
+    /// An amount in the room of a row or of the wallet: in full below a million, then as "12.5M", "2.1B", "3T" or
+    /// "9223.4Q".
+    /// </summary>
+    public static string ToShortFormat(this long value)
+    {
+        var size = Math.Abs((double)value);
+        if (size < 1e6)
+            return value.ToMoneyFormat();
+        var (scale, unit) = Array.Find(Units, entry => size >= entry.Scale);
+        return (value / scale).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + unit;
+    }
 
-    private static string Shortened(double amount, string unit) =>
-        amount.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture) + unit;
+    /// <inheritdoc cref="ToShortFormat(long)"/>
+    public static string ToShortFormat(this int value) => ToShortFormat((long)value);
 
     /// <summary>Counts a label up to an amount, with group separators.</summary>
     public static Tween DoMoneyFormat(this Label element, int target, float duration, int fromValue = 0) =>

@@ -155,8 +155,8 @@ public sealed partial class StaticManagerUI : InstancedManager<StaticManagerUI>
 
     private void OnWalletChange(WalletData wallet)
     {
-        GoldValueText.Text = wallet.Coins.ToMoneyFormat();
-        DiamondsValueText.Text = wallet.Diamonds.ToMoneyFormat();
+        GoldValueText.Text = wallet.Coins.ToShortFormat();
+        DiamondsValueText.Text = wallet.Diamonds.ToShortFormat();
     }
 
     private void OnActiveSceneChanged(Scene before, Scene now)

@@ -30,7 +30,7 @@ public sealed class ArenaCharacterListAdapter : ListAdapter<ArenaCharacter>
         var card = item.PublicDets;
         views.CharacterAvatar.Init(item, Utilities.GetRankByRating(card.Rating));
         views.Name.Text = card.DisplayName;
-        views.Rating.Text = card.Rating.ToRatingFormat();
+        views.Rating.Text = card.Rating.ToShortFormat();
 
         var guild = StaticManager.Instance.Guild.Value;
         var invited = guild?.PendingInvites.ContainsKey(card.PublicId) ?? false;

@@ -42,7 +42,7 @@ public sealed class GuildApplicationsListAdapter : ListAdapter<GuildData.GuildJo
         var card = (item.Character ??= new ArenaCharacter()).PublicDets = item.Details;
         views.CharacterAvatar.Init(item.Character, Utilities.GetRankByRating(card.Rating));
         views.Name.Text = card.DisplayName;
-        views.Rating.Text = card.Rating.ToRatingFormat();
+        views.Rating.Text = card.Rating.ToShortFormat();
         views.ApplicationText.Text = item.Text ?? "";
 
         var state = StaticManager.Instance;

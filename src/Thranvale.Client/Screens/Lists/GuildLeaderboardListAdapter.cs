@@ -35,7 +35,7 @@ public sealed class GuildLeaderboardListAdapter : ListAdapter<LeaderboardTopGuil
     public static void Show(GuildLeaderboardItemViewsHolder views, LeaderboardTopGuildsPvP.Entry item, int index)
     {
         var guild = item.Guild;
-        views.Rating.Text = item.GuildRating.ToRatingFormat();
+        views.Rating.Text = item.GuildRating.ToShortFormat();
         views.Ranking.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
         views.Name.Text = guild.Name;
         views.GuildBadge.Init(guild.EmblemFGId, guild.EmblemBGId, guild.Tag);

@@ -62,7 +62,7 @@ public sealed class GuildMemberListAdapter : ListAdapter<GuildData.GuildMember>
         views.CharacterAvatar.Init(item.Character, Utilities.GetRankByRating(item.Details.Rating));
         views.Name.Text = item.Details.DisplayName;
         views.Rank.Text = item.Rank.ToString();
-        views.Rating.Text = item.Details.Rating.ToRatingFormat();
+        views.Rating.Text = item.Details.Rating.ToShortFormat();
 
         var guild = State.Guild.Value;
         var online = guild?.OnlineIds.Contains(item.Details.PublicId) ?? false;

@@ -58,7 +58,7 @@ public sealed class PlayerLeaderboardListAdapter : ListAdapter<LeaderboardTopPla
         views.Ranking.Text = (index + 1).ToString(CultureInfo.InvariantCulture);
         views.Name.Text = card.DisplayName;
         views.CharacterAvatar.Init(item.Character, Utilities.GetRankByRating(card.Rating));
-        views.Rating.Text = card.Rating.ToRatingFormat();
+        views.Rating.Text = card.Rating.ToShortFormat();
         views.Highlight.SetActive(card.PublicId == StaticManager.Instance.LoggedUser.Value?.PublicDets?.PublicId);
     }
 }
