@@ -33,7 +33,7 @@ public sealed partial class MeshBuilder(int seed = 1)
 
     /// <summary>
     /// The share of their sides that round shapes are given, below one for a figure that is seen from afar. Boxes and
-    /// shapes of four sides or fewer keep theirs.
+    /// shapes of four sides or fewer keep theirs, and below one nothing is bevelled.
     /// </summary>
     public float Detail { get; set; } = 1;
 

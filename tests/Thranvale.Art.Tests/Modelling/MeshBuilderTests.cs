@@ -48,7 +48,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void APlainerBuilderHalvesTheSidesOfRoundShapesAndLeavesBoxesAndSmallShapesBe()
+    public void APlainerBuilderHalvesTheSidesOfRoundShapesBevelsNothingAndLeavesBoxesAndSmallShapesBe()
     {
         // Each shape at half detail, and the shape that it should come out as at full detail.
         (Action<MeshBuilder> Plainer, Action<MeshBuilder> Same)[] cases =
@@ -71,6 +71,8 @@ public sealed class MeshBuilderTests
                 b => b.Cone(Vector3.Zero, Vector3.UnitY, 1, Any, sides: 3)
             ),
             (b => b.Box(Vector3.Zero, Vector3.One, Any), b => b.Box(Vector3.Zero, Vector3.One, Any)),
+            (b => b.BevelledBox(Vector3.Zero, Vector3.One, 0.1f, Any), b => b.Box(Vector3.Zero, Vector3.One, Any)),
+            (b => b.Extrude(Hollowed, 1, Any, bevel: 0.1f), b => b.Extrude(Hollowed, 1, Any)),
         ];
         foreach (var (plainer, same) in cases)
             Assert.Equal(Corners(1, same), Corners(0.5f, plainer));
