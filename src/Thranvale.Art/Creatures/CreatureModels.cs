@@ -17,6 +17,9 @@ public static class CreatureModels
 {
     private const float AimHeight = 0.58f;
 
+    /// <summary>The share of its round shapes' sides that a figure keeps when it is far away.</summary>
+    internal const float FarDetail = 0.5f;
+
     private static readonly string[] SkillSpawnBones = [Biped.Head, "HandL", "HandR", "HandL"];
 
     public static Figure Build(Mob mob) => Build(mob, PlanOf(mob), mob);
@@ -34,12 +37,18 @@ public static class CreatureModels
         var (root, bones) = (new Node($"{mob}"), new Armature(plan.Rig()));
         var scaled = root.AddChild("");
         var mesh = KeptMesh(meshKey, b => plan.Model(b, bones));
+        var far = KeptMesh((meshKey, "far"), b =>
+        {
+            b.Detail = FarDetail;
+            plan.Model(b, bones);
+        });
         scaled
             .AddChild("SkinnedMesh")
             .Add(
                 new SkinnedMeshRenderer
                 {
                     Mesh = mesh,
+                    FarMesh = far,
                     Skin = bones.BindTo(scaled),
                     Reach = 1.2f,
                 }

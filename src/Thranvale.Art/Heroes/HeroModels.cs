@@ -1,4 +1,5 @@
 using Thranvale.Art.Clips;
+using Thranvale.Art.Creatures;
 using Thranvale.Art.Figures;
 using Thranvale.Art.Modelling;
 using Thranvale.Engine.Animation;
@@ -40,7 +41,13 @@ public static class HeroModels
         var armature = new Armature(Rig());
         var skin = armature.BindTo(root);
         var body = Kept(("body material", male), () => BodyMaterial(male));
-        AddPart("SkinnedMesh", Unwrapped(("body", male), b => Body(b, male)), body, shown: true);
+        AddPart("SkinnedMesh", Unwrapped(("body", male), b => Body(b, male)), body, shown: true)
+            .Require<SkinnedMeshRenderer>()
+            .FarMesh = Unwrapped(("far body", male), b =>
+        {
+            b.Detail = CreatureModels.FarDetail;
+            Body(b, male);
+        });
         AddPart("LongRobe", Unwrapped("long robe", b => Skirt(b, Zone.LongRobe, hem: 0.14f, flare: 0.37f)), body);
         AddPart("ShortRobe", Unwrapped("short robe", b => Skirt(b, Zone.ShortRobe, hem: 0.56f, flare: 0.335f)), body);
         AddPart("Cloak", Kept("cloak", CloakMesh), Kept("cloak", () => new Material())).Add(new Cloth(armature.Rig));

@@ -16,6 +16,8 @@ public sealed partial class MeshBuilder
     /// <summary>A box with every edge cut off, which catches the light.</summary>
     public MeshBuilder BevelledBox(Vector3 center, Vector3 size, float bevel, Color color)
     {
+        if (Detail < 1)
+            return Box(center, size, color);
         bevel = MathF.Min(bevel, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2);
         var inner = size / 2 - new Vector3(bevel);
         var (end, shoulder) = (Vector3.UnitY * size.Y / 2, Vector3.UnitY * inner.Y);
@@ -42,6 +44,7 @@ public sealed partial class MeshBuilder
         Color? edgeColor = null
     )
     {
+        bevel = Detail < 1 ? 0 : bevel;
         Vector2[] rim = [.. outline.Select(point => new Vector2(point.X, point.Y))];
         var inset = Polygons.Inset(rim, bevel);
         var (back, front) = (Loop(inset, -thickness / 2), Loop(inset, thickness / 2));

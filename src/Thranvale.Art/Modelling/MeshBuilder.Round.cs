@@ -5,11 +5,8 @@ namespace Thranvale.Art.Modelling;
 public sealed partial class MeshBuilder
 {
     /// <summary>A skin over two or more rings, closed at both ends unless told not to be.</summary>
-    public MeshBuilder Loft(IReadOnlyList<Ring> rings, Color color, int sides = 8, bool capped = true)
-    {
-        var colors = rings.Select(ring => color = ring.Color ?? color).ToArray();
-        return AddHull(LoopsOf(rings, sides), band => colors[band], capped);
-    }
+    public MeshBuilder Loft(IReadOnlyList<Ring> rings, Color color, int sides = 8, bool capped = true) =>
+        LoftOf(rings, color, Detailed(sides), capped);
 
     /// <summary>Turns a profile about the y axis.</summary>
     public MeshBuilder Lathe(
@@ -55,12 +52,16 @@ public sealed partial class MeshBuilder
     public MeshBuilder Sphere(Vector3 center, float radius, Color color, int sides = 8) =>
         Ellipsoid(center, new Vector3(radius), color, sides);
 
-    public MeshBuilder Ellipsoid(Vector3 center, Vector3 radii, Color color, int sides = 8) =>
-        Loft(GlobeRings(center, radii, sides), color, sides);
+    public MeshBuilder Ellipsoid(Vector3 center, Vector3 radii, Color color, int sides = 8)
+    {
+        sides = Detailed(sides);
+        return LoftOf(GlobeRings(center, radii, sides), color, sides, capped: true);
+    }
 
     /// <summary>A lump of uneven triangles, different each time: a boulder, a bush, the crown of a tree.</summary>
     public MeshBuilder Rock(Vector3 center, Vector3 radii, Color color, float roughness = 0.2f, int sides = 6)
     {
+        sides = Detailed(sides);
         var loops = LoopsOf(GlobeRings(center, radii, sides), sides);
         foreach (var loop in loops[1..^1])
         {
@@ -86,6 +87,14 @@ public sealed partial class MeshBuilder
             .Select(turn => new Ring(center + Vector3.UnitY * turn.Sin * bandRadius, radius + turn.Cos * bandRadius));
         return Loft([.. rings], color, sides, capped: false);
     }
+
+    private MeshBuilder LoftOf(IReadOnlyList<Ring> rings, Color color, int sides, bool capped)
+    {
+        var colors = rings.Select(ring => color = ring.Color ?? color).ToArray();
+        return AddHull(LoopsOf(rings, sides), band => colors[band], capped);
+    }
+
+    private int Detailed(int sides) => Math.Max(Math.Min(sides, 4), (int)MathF.Round(sides * Detail));
 
     private static Corner[][] LoopsOf(IEnumerable<Ring> rings, int sides) =>
         [

@@ -31,6 +31,12 @@ public sealed partial class MeshBuilder(int seed = 1)
         set => pen.Variation = value;
     }
 
+    /// <summary>
+    /// The share of their sides that round shapes are given, below one for a figure that is seen from afar. Boxes and
+    /// shapes of four sides or fewer keep theirs, and below one nothing is bevelled.
+    /// </summary>
+    public float Detail { get; set; } = 1;
+
     /// <summary>True inside the second, reflected call of <see cref="BothSides"/>, and under any other reflection.</summary>
     public bool IsMirrored => pen.Transform.GetDeterminant() < 0;
 

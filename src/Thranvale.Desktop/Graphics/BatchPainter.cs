@@ -19,6 +19,9 @@ internal sealed class BatchPainter(GL gl, TargetStore targets) : IDisposable
 
     public int DrawCalls { get; set; }
 
+    /// <summary>Vertices shaded, each once for every instance, by the world's draw calls and the shadows'.</summary>
+    public (int World, int Skinned, int Shadow) Vertices { get; set; }
+
     /// <summary>Uploads the instances and poses that the list's batches refer to.</summary>
     public void Load(DrawList list)
     {
@@ -50,7 +53,12 @@ internal sealed class BatchPainter(GL gl, TargetStore targets) : IDisposable
             gl.Switch(GLEnum.CullFace, !material.IsTwoSided);
             gl.DepthMask(material.IsSolid);
             gl.FrontFace(key.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
-            meshes[key.Mesh].Draw(batch, instanceBuffer, depthOnly: pass == SurfaceFeatures.DepthOnly);
+            var depthOnly = pass == SurfaceFeatures.DepthOnly;
+            var shaded = meshes[key.Mesh].Draw(batch, instanceBuffer, depthOnly);
+            Vertices =
+                depthOnly ? Vertices with { Shadow = Vertices.Shadow + shaded }
+                : key.IsSkinned ? Vertices with { Skinned = Vertices.Skinned + shaded }
+                : Vertices with { World = Vertices.World + shaded };
             DrawCalls++;
         }
     }

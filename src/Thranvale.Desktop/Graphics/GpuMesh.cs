@@ -19,6 +19,8 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     private readonly uint vertices = gl.GenBuffer();
     private readonly uint indices = gl.GenBuffer();
     private readonly List<(nint Offset, uint Count)> subMeshes = [];
+    private readonly List<int> cornersOf = [];
+    private readonly List<int> weldedCornersOf = [];
     private readonly uint welded = gl.GenBuffer();
     private int version = -1;
     private int weldedVersion = -1;
@@ -38,13 +40,14 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     /// Draws for depth alone. Then corners that share a place and a skin share a vertex, which the driver shades once:
     /// a faceted mesh repeats each of its corners for every face's normal and colour, which depth has no use for.
     /// </param>
-    public void Draw(in Batch batch, uint instanceBuffer, bool depthOnly = false)
+    /// <returns>The vertices that the call shades: those that its indices name, for every instance.</returns>
+    public int Draw(in Batch batch, uint instanceBuffer, bool depthOnly = false)
     {
         gl.BindVertexArray(layout);
         if (version != mesh.Version)
             Upload();
         if (batch.Key.SubMesh >= subMeshes.Count)
-            return;
+            return 0;
 
         // OpenGL 3.3 cannot begin at a given instance, so the pointers are moved instead.
         gl.BindBuffer(GLEnum.ArrayBuffer, instanceBuffer);
@@ -67,6 +70,7 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         gl.BindBuffer(GLEnum.ElementArrayBuffer, shares ? welded : indices);
         var (offset, count) = subMeshes[batch.Key.SubMesh];
         gl.DrawElementsInstanced(GLEnum.Triangles, count, GLEnum.UnsignedInt, (void*)offset, (uint)batch.Count);
+        return (shares ? weldedCornersOf : cornersOf)[batch.Key.SubMesh] * batch.Count;
     }
 
     public void Dispose()
@@ -158,10 +162,12 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
     private void UploadIndices()
     {
         subMeshes.Clear();
+        cornersOf.Clear();
         nint size = 0;
         for (var i = 0; i < mesh.SubMeshCount; i++)
         {
             subMeshes.Add((size, (uint)mesh.IndicesOf(i).Count));
+            cornersOf.Add(mesh.IndicesOf(i).Distinct().Count());
             size += BytesOf(mesh.IndicesOf(i)).Length;
         }
         gl.BindBuffer(GLEnum.ElementArrayBuffer, indices);
@@ -178,10 +184,12 @@ internal sealed unsafe class GpuMesh(GL gl, Mesh mesh) : IDisposable
         var size = subMeshes.Count == 0 ? 0 : subMeshes[^1].Offset + (nint)subMeshes[^1].Count * sizeof(int);
         gl.BindBuffer(GLEnum.ElementArrayBuffer, welded);
         gl.BufferData(GLEnum.ElementArrayBuffer, (nuint)size, null, GLEnum.StaticDraw);
+        weldedCornersOf.Clear();
         for (var i = 0; i < subMeshes.Count; i++)
         {
             var shared = mesh.IndicesOf(i).ConvertAll(at => first[at]);
             gl.BufferSubData(GLEnum.ElementArrayBuffer, subMeshes[i].Offset, BytesOf(shared));
+            weldedCornersOf.Add(shared.Distinct().Count());
         }
     }
 

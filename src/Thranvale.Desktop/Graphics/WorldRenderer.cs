@@ -37,6 +37,9 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
     /// <summary>Of meshes in the last frame, shadows and targets included.</summary>
     public int DrawCalls => painter.DrawCalls;
 
+    /// <summary>Vertices shaded in the last frame, once for every instance: the world's still and skinned, and the shadows'.</summary>
+    public (int World, int Skinned, int Shadow) Vertices => painter.Vertices;
+
     /// <summary>Becomes the device of the running application, and drops what it kept for the one before.</summary>
     public void Attach()
     {
@@ -50,7 +53,7 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
     public void Render(int width, int height, uint framebuffer)
     {
         var world = RenderWorld.Current;
-        painter.DrawCalls = 0;
+        (painter.DrawCalls, painter.Vertices) = (0, default);
         for (var i = 0; i < world.Cameras.Count; i++)
             world.Cameras[i].Render();
 

@@ -9,6 +9,12 @@ public sealed class SkinnedMeshRenderer : Renderer
     public Mesh? Mesh { get; set; }
     public Skin? Skin { get; set; }
 
+    /// <summary>A plainer mesh on the same bones, drawn in place of <see cref="Mesh"/> beyond <see cref="FarFrom"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>How far from a viewpoint, in the world's units, the figure is drawn with its far mesh.</summary>
+    public float FarFrom { get; set; } = 15;
+
     /// <summary>How far a pose can take the mesh beyond its resting bounds, in its own units.</summary>
     public float Reach { get; set; } = 2;
 
@@ -21,7 +27,10 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected internal override void Submit(DrawList list, in Viewpoint view)
     {
-        list.AddInstance(Node.LocalToWorld, Tint, Flash, Skin);
-        list.Draw(this, Mesh!);
+        var place = Node.LocalToWorld;
+        var isFar =
+            FarMesh is not null && Vector3.DistanceSquared(place.Translation, view.Position) > FarFrom * FarFrom;
+        list.AddInstance(place, Tint, Flash, Skin);
+        list.Draw(this, isFar ? FarMesh! : Mesh!);
     }
 }

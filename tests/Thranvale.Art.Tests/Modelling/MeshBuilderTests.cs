@@ -19,6 +19,8 @@ public sealed class MeshBuilderTests
         ["sphere"] = (b => b.Sphere(Vector3.One, 1, Any, sides: 32), 4.13f),
         ["rock"] = (b => b.Rock(Vector3.One, Vector3.One, Any, roughness: 0.01f, sides: 32), 4.13f),
         ["torus"] = (b => b.Torus(Vector3.One, 2, 1, Any, sides: 32), 25),
+        ["plainer rock"] = (b => Plainer(b).Rock(Vector3.One, Vector3.One, Any, roughness: 0.01f, sides: 64), 4.13f),
+        ["plainer ellipsoid"] = (b => Plainer(b).Ellipsoid(Vector3.One, new(1, 2, 3), Any, sides: 64), 24.8f),
         ["plate"] = (b => b.Extrude(Hollowed, 1, Any), 3),
         ["plate drawn the other way"] = (b => b.Extrude(Enumerable.Reverse(Hollowed), 1, Any, bevel: 0.1f), 2.61f),
     };
@@ -43,6 +45,50 @@ public sealed class MeshBuilderTests
             volume += Vector3.Dot(a, front) / 6;
         }
         Assert.InRange(volume / 2 / Shapes[shape].Volume, 0.98f, 1.02f);
+    }
+
+    [Fact]
+    public void APlainerBuilderHalvesTheSidesOfRoundShapesBevelsNothingAndLeavesBoxesAndSmallShapesBe()
+    {
+        // Each shape at half detail, and the shape that it should come out as at full detail.
+        (Action<MeshBuilder> Plainer, Action<MeshBuilder> Same)[] cases =
+        [
+            (
+                b => b.Loft([new(Vector3.Zero, 1), new(Vector3.UnitY, 1)], Any, 12),
+                b => b.Loft([new(Vector3.Zero, 1), new(Vector3.UnitY, 1)], Any, 6)
+            ),
+            (b => b.Sphere(Vector3.Zero, 1, Any, sides: 12), b => b.Sphere(Vector3.Zero, 1, Any, sides: 6)),
+            (
+                b => b.Rock(Vector3.Zero, Vector3.One, Any, sides: 12),
+                b => b.Rock(Vector3.Zero, Vector3.One, Any, sides: 6)
+            ),
+            (
+                b => b.Prism(Vector3.Zero, Vector3.UnitY, 1, 1, Any, 6),
+                b => b.Prism(Vector3.Zero, Vector3.UnitY, 1, 1, Any, 4)
+            ),
+            (
+                b => b.Cone(Vector3.Zero, Vector3.UnitY, 1, Any, sides: 3),
+                b => b.Cone(Vector3.Zero, Vector3.UnitY, 1, Any, sides: 3)
+            ),
+            (b => b.Box(Vector3.Zero, Vector3.One, Any), b => b.Box(Vector3.Zero, Vector3.One, Any)),
+            (b => b.BevelledBox(Vector3.Zero, Vector3.One, 0.1f, Any), b => b.Box(Vector3.Zero, Vector3.One, Any)),
+            (b => b.Extrude(Hollowed, 1, Any, bevel: 0.1f), b => b.Extrude(Hollowed, 1, Any)),
+        ];
+        foreach (var (plainer, same) in cases)
+            Assert.Equal(Corners(1, same), Corners(0.5f, plainer));
+
+        static int Corners(float detail, Action<MeshBuilder> build)
+        {
+            var builder = new MeshBuilder { Detail = detail };
+            build(builder);
+            return builder.Build().Positions.Count;
+        }
+    }
+
+    private static MeshBuilder Plainer(MeshBuilder builder)
+    {
+        builder.Detail = 0.5f;
+        return builder;
     }
 
     [Fact]

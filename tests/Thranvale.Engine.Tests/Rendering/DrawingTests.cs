@@ -64,6 +64,29 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AFigureFarFromTheViewpointIsDrawnWithItsPlainerMesh()
+    {
+        var plain = new Mesh("Plain");
+        plain.Append(Mesh.Quad, Matrix4x4.Identity, Color.White);
+        plain.Commit();
+        var figure = root.Add(
+            new SkinnedMeshRenderer
+            {
+                Mesh = Mesh.Quad,
+                FarMesh = plain,
+                Skin = new Skin(root, root.AddChild("Bone")),
+                FarFrom = 20,
+            }
+        );
+
+        Assert.Same(Mesh.Quad, Assert.Single(Fill()).Key.Mesh);
+        root.Position = new Vector3(0, 0, 15);
+        Assert.Same(plain, Assert.Single(Fill()).Key.Mesh);
+        figure.FarMesh = null;
+        Assert.Same(Mesh.Quad, Assert.Single(Fill()).Key.Mesh);
+    }
+
+    [Fact]
     public void MergedSceneryKeepsItsPlacesColoursAndFronts()
     {
         Quad(z: 1).Tint = Color.Red;

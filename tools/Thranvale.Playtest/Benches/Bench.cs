@@ -50,6 +50,15 @@ internal sealed class Bench : IDisposable
             runs
         );
 
+    /// <summary>The vertices that a frame shades, in the world's meshes or in the shadows'.</summary>
+    public static double FrameVertices(Driver driver, bool shadow)
+    {
+        driver.Step();
+        driver.Draw();
+        var (world, skinned, shadows) = driver.Vertices;
+        return shadow ? shadows : world + skinned;
+    }
+
     /// <summary>Starts a driver that can draw, in a window of the default size.</summary>
     public Driver StartInWindow(DriverOptions options) =>
         Driver.Start(options with { Display = display ??= new Display(WindowSize.Default) });

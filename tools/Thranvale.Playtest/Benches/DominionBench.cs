@@ -26,6 +26,8 @@ internal static class DominionBench
             new("dominion.growth", "x", _ => StepMilliseconds(Great) / StepMilliseconds(Skirmish)),
             WorldBench.FrameRatio("dominion.frame_ratio", game => Engage(game, Great)).WithLimit(2.5),
             new("dominion.draws", "draws", Draws),
+            new("dominion.vertices", "vertices", bench => Vertices(bench, shadow: false)),
+            new("dominion.shadow_vertices", "vertices", bench => Vertices(bench, shadow: true)),
         ];
 
     /// <summary>Soldiers of one kind and side share a mesh, and so are drawn together.</summary>
@@ -36,6 +38,13 @@ internal static class DominionBench
         game.Step();
         game.Draw();
         return game.DrawCalls;
+    }
+
+    private static double Vertices(Bench bench, bool shadow)
+    {
+        using var game = bench.StartInWindow(new DriverOptions());
+        Engage(game, Great);
+        return Bench.FrameVertices(game, shadow);
     }
 
     private static double StepMilliseconds(GreatBattle.Setup setup)

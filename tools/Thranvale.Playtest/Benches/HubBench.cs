@@ -15,6 +15,8 @@ internal static class HubBench
         [
             WorldBench.FrameRatio("hub.frame_ratio", Gather).WithLimit(1.6),
             new("hub.draws", "draws", Draws),
+            new("hub.vertices", "vertices", bench => Vertices(bench, shadow: false)),
+            new("hub.shadow_vertices", "vertices", bench => Vertices(bench, shadow: true)),
             new("hub.alloc", "bytes", Allocation),
             new("hub.load", "s", Load),
         ];
@@ -58,6 +60,14 @@ internal static class HubBench
         game.Step();
         game.Draw();
         return game.DrawCalls;
+    }
+
+    /// <summary>Shaded in a frame, each once for every copy: as the software renderer pays for them, and never swings.</summary>
+    private static double Vertices(Bench bench, bool shadow)
+    {
+        using var game = bench.StartInWindow(new DriverOptions());
+        Gather(game);
+        return Bench.FrameVertices(game, shadow);
     }
 
     private static double Allocation(Bench bench)

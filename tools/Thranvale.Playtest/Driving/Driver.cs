@@ -44,6 +44,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Of the world, in the frame that was drawn last.</summary>
     public int DrawCalls => Display.Painter.World.DrawCalls;
 
+    /// <summary>Shaded in the frame that was drawn last, by the world's meshes and by the shadows' (see WorldRenderer).</summary>
+    public (int World, int Skinned, int Shadow) Vertices => Display.Painter.World.Vertices;
+
     /// <summary>Errors that contain this do not fail the run, as those of a link that a test breaks.</summary>
     public string? ForgivenError { get; set; }
 
