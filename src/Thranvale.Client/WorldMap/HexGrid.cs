@@ -106,11 +106,17 @@ public sealed partial class HexGrid : Component
             cell.Distance = data.Distance;
             cell.Elevation = data.Elevation;
             cell.WaterLevel = data.WaterLevel;
-            // What came over the network is drawn only as far as it makes sense: six edges, and rivers through them.
+            // What came over the network is drawn only as far as it makes sense: six edges, and roads and rivers
+            // only through edges that lead to another cell, which later changes of height go on to look at.
             if (data.Roads is not { Length: HexCellData.EdgeCount })
                 data.Roads = new bool[HexCellData.EdgeCount];
+            for (var d = HexDirection.NE; d <= HexDirection.NW; d++)
+                data.Roads[(int)d] &= cell.GetNeighbor(d) is not null;
             cell.SetRoads(data.Roads);
-            if (Enum.IsDefined(data.incomingRiver) && Enum.IsDefined(data.outgoingRiver))
+            if (
+                LeadsToACell(cell, data.hasIncomingRiver, data.incomingRiver)
+                && LeadsToACell(cell, data.hasOutgoingRiver, data.outgoingRiver)
+            )
                 cell.CopyRivers(data);
             cell.Walled = data.Walled;
             if (playerOccupation != HexOccupation.None)
@@ -122,6 +128,9 @@ public sealed partial class HexGrid : Component
         foreach (var cell in cells)
             cell.Refresh();
     }
+
+    private static bool LeadsToACell(HexCell cell, bool hasRiver, HexDirection direction) =>
+        !hasRiver || Enum.IsDefined(direction) && cell.GetNeighbor(direction) is not null;
 
     public HexCell GetCell(int cellIndex) => cells[cellIndex];
 

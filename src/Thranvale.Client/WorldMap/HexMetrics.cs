@@ -99,7 +99,8 @@ public static partial class HexMetrics
         return a;
     }
 
-    public static Color TerraceLerp(Color a, Color b, int step) => Color.Lerp(a, b, step * horizontalTerraceStepSize);
+    public static Color TerraceLerp(Color a, Color b, int step) =>
+        Color.Lerp(a, b, Math.Clamp(step * horizontalTerraceStepSize, 0f, 1f));
 
     /// <summary>The foot of a wall between two edges: a third of the way up a slope from whichever side is lower.</summary>
     public static Vector3 WallLerp(Vector3 near, Vector3 far)

@@ -62,7 +62,8 @@ public sealed class QUENHexMapDecorator : Component
             {
                 var item = random.Pick(templates);
                 var prop = item.Item.Instantiate(cell.Node);
-                var direction = new Vector3(random.Range(-1f, 1f), 0f, random.Range(-1f, 1f)).Normalized();
+                var direction = new Vector3(random.Range(-1f, 1f), 0f, random.Range(-1f, 1f));
+                direction = direction.Length() > 0.00001f ? Vector3.Normalize(direction) : Vector3.Zero;
                 prop.LocalPosition = direction * random.Range(0f, item.MaxDistance);
                 prop.LocalScale *= random.Range(0.5f, 1f);
                 if (item.RandomRotation)

@@ -105,6 +105,9 @@ public sealed class HexGridTests
             };
         cells[6].Roads[(int)HexDirection.E] = cells[7].Roads[(int)HexDirection.W] = true;
         (cells[12].Roads, cells[13].hasIncomingRiver, cells[13].incomingRiver) = ([true], true, (HexDirection)9);
+        // A road and a river off the edge of the map, which a later change of height would follow.
+        (cells[0].Roads[(int)HexDirection.W], cells[0].hasOutgoingRiver) = (true, true);
+        cells[0].outgoingRiver = HexDirection.SW;
 
         Assert.True(grid.CreateMap(5, 5, cells, HexOccupation.TeamB));
         Assert.Equal(HexOccupation.None, grid.GetCell(0).Occupation);
@@ -114,6 +117,10 @@ public sealed class HexGridTests
         Assert.Equal(3, grid.GetCell(24).Elevation);
         Assert.False(grid.GetCell(12).HasRoads);
         Assert.False(grid.GetCell(13).HasRiver);
+        Assert.False(grid.GetCell(0).HasRoads || grid.GetCell(0).HasRiver);
+        cells[0].Elevation = 6;
+        grid.UpdateCellData(cells, HexOccupation.TeamB);
+        Assert.Equal(6, grid.GetCell(0).Elevation);
         game.Step();
         Assert.Equal(1, grid.ShaderData.CellTexture!.Texels[2].B);
         Assert.Equal(2, grid.ShaderData.CellTexture.Texels[1].B);
