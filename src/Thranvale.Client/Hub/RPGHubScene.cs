@@ -24,7 +24,7 @@ public static class RPGHubScene
     private static readonly (Vector2 Building, RPGHubMainScreens Screen, float Distance, float Height)[] Buildings =
     [
         (TownPlan.Cartographer, RPGHubMainScreens.Expendition, 24, 10),
-        (TownPlan.Arena, RPGHubMainScreens.Arena, 30, 10),
+        (TownPlan.Arena, RPGHubMainScreens.Arena, 30, 14),
         (TownPlan.Market, RPGHubMainScreens.Market, 17, 8),
         (TownPlan.Forge, RPGHubMainScreens.Forge, 22, 11),
         (TownPlan.Workshop, RPGHubMainScreens.Workshop, 22, 11),

@@ -40,7 +40,8 @@ public static class HexLooks
             const vec3 fertile = vec3(0.47, 0.66, 0.30);
             const vec3 dry = vec3(0.69, 0.66, 0.38);
             const vec3 mountain = vec3(0.56, 0.53, 0.50);
-            const vec3 snow = vec3(0.90, 0.93, 0.97);
+            // Snow sits below white, so that light and shade still model its slopes.
+            const vec3 snow = vec3(0.66, 0.72, 0.81);
             vec3 ground(float type) {
                 int t = int(type * 255.0 + 0.5);
                 return t == 0 ? desert : t == 1 ? fertile : t == 2 ? dry : t == 3 ? mountain : snow;

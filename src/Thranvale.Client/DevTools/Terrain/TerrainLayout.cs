@@ -30,6 +30,13 @@ internal static partial class TerrainLayout
         var decorator = land.Add(Decorator());
         land.Add(new TerrainToMesh { terrain = terrain });
 
+        // A meadow under the hills runs out into the haze, so that the land does not float in the sky.
+        scene
+            .Add(new Node("Meadow"))
+            .AddMesh(
+                "Meadow",
+                Made(b => b.Box(new Vector3(0, -0.6f, 0), new Vector3(1600, 1, 1600), palette.Ground.Darker(0.08f)))
+            );
         var probe = scene.Add(Probe(palette));
         var debugger = scene
             .Add("Debugger")

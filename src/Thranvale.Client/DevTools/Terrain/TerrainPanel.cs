@@ -30,7 +30,7 @@ public sealed class TerrainPanel : Component
         )
             Probe.Position = hit.Point;
         if (!ReferenceEquals(shown, Debugger.debugText))
-            Readout.Text = shown = Debugger.debugText;
+            Readout.Text = Readable(shown = Debugger.debugText);
     }
 
     /// <summary>Fills the working fields from the terrain as a driver would, and evaluates the probe's texel.</summary>
@@ -63,6 +63,23 @@ public sealed class TerrainPanel : Component
     }
 
     public void ListLayers() => Debugger.Debugg();
+
+    /// <summary>The debugger's text with each indented rule weight named after its rule, so that a bare figure reads.</summary>
+    private static string Readable(string text)
+    {
+        var lines = text.Split('\n');
+        var rule = 0;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (!lines[i].StartsWith("   ", StringComparison.Ordinal))
+            {
+                rule = 0;
+                continue;
+            }
+            lines[i] = $"   rule {++rule}: {lines[i].TrimStart()}";
+        }
+        return string.Join('\n', lines).TrimEnd('\n');
+    }
 
     public void Show(Sprite? baked)
     {

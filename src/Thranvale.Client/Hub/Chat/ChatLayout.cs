@@ -56,7 +56,9 @@ internal static class ChatLayout
             .. panel.GetAllInChildren<Image>(includeInactive: true).Where(icon => icon.Node.Name == "SendIcon"),
         ]);
 
-        var window = Kit.Stack(panel).Named("Chat").Anchor(0, 0, 3).Ref(out chat.Window);
+        // The folded panel fades a little; a solid slate under it keeps what stands behind from showing through.
+        var backing = Kit.Patch("Backing", Theme.Panel, Theme.PanelRadius).Fill();
+        var window = Kit.Stack(backing, panel).Named("Chat").Anchor(0, 0, 3).Ref(out chat.Window);
         return Kit.Canvas("ChatCanvas", SortOrders.Chat, window).WithClickSounds().With(chat).Get<ChatManager>()!;
     }
 

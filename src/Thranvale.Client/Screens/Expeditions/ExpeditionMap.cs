@@ -37,6 +37,10 @@ public sealed class ExpeditionMap : Component
     private int _lastPlayedSegmentIndex = -1;
     private bool centreWanted;
 
+    // The stone just clicked, kept in view for the frames in which the details panel opens and narrows the map.
+    private int focused = -1;
+    private int focusFrames;
+
     private Widget Viewport => MapScrollView.Widget;
 
     /// <summary>The zoom at which the painting just fills the view from top to bottom, which a tall window can need.</summary>
@@ -198,7 +202,11 @@ public sealed class ExpeditionMap : Component
         if (segment < Expeditions.Count)
         {
             var id = Expeditions[segment].ExpenditionId;
-            Segments[segment].MainNode.OnClicked = () => OnNodeClicked(id);
+            Segments[segment].MainNode.OnClicked = () =>
+            {
+                OnNodeClicked(id);
+                (focused, focusFrames) = (segment, 2);
+            };
         }
     }
 
@@ -208,6 +216,11 @@ public sealed class ExpeditionMap : Component
     /// </summary>
     protected override void OnLateFrame()
     {
+        if (focusFrames > 0 && focused < Segments.Length)
+        {
+            focusFrames--;
+            CentreOn(((Widget)Segments[focused].MainNode.Node).AnchoredPosition * Zoom);
+        }
         if (!centreWanted || ResizePanel.Size == Vector2.Zero)
             return;
         centreWanted = false;

@@ -14,7 +14,7 @@ namespace Thranvale.Client.Screens;
 /// </summary>
 public static class ExpeditionsLayout
 {
-    private const float DetailsWidth = 640;
+    private const float DetailsWidth = 580;
 
     public static Widget Build()
     {
@@ -76,17 +76,17 @@ public static class ExpeditionsLayout
                     choose,
                     Kit.Row(
                             Kit.Picture("Orb", Art.Places.MapPaintings.Orb)
-                                .Sized(44)
+                                .Sized(36)
                                 .With(out indicator.GlowingOrbs[index]),
                             Kit.Value("", name)
                         )
                         .Gap(1)
                 )
-                .Pad(2, 0)
+                .Pad(1.5f, 0)
                 .Tall(64);
             if (index > 0)
                 orb.Holding(
-                    Kit.Icon(Glyphs.Lock, 36)
+                    Kit.Icon(Glyphs.Lock, 28)
                         .Tinted(Theme.DimText)
                         .Named("Lock")
                         .Anchor(1, 1, -1)
@@ -133,7 +133,6 @@ public static class ExpeditionsLayout
                 Kit.Text("Description", out ui.ExpeditionDescription).Set(text => text.Require<Label>().Wraps = true),
                 Kit.Divider(),
                 Kit.Column(rewards, team, salvage).Gap(2).Named("ExpeditionTutorialHighlightHolder"),
-                Kit.Spacer(),
                 Kit.Row(
                         Kit.Toggle("AutoBattle", out ui.AutoBattleToggle, "Auto battle"),
                         MaterialIconBehaviour.Build(out ui.AutoBattleIcon, Picture.AutoBattleToken, 44),
@@ -143,12 +142,12 @@ public static class ExpeditionsLayout
                     .Align(vertical: Alignment.Center)
             )
             .Gap(1)
-            .Named("Content")
-            .Grow();
+            .Named("Content");
         ui.AutoBattleToggle.ValueChanged += ui.OnAuto;
         return Kit.Panel("Details", content)
             .Wide(DetailsWidth)
-            .AlignSelf(Alignment.Stretch)
+            // As tall as what it holds: on a tall screen a stretched panel would stand half empty beside the map.
+            .AlignSelf(Alignment.Start)
             .With(ui.DetailsPanel = new ExpeditionDetailsPanel())
             .Hidden();
     }

@@ -83,19 +83,19 @@ internal static class ForgeLayout
                         .Grow()
                 )
                 .Align(vertical: Alignment.Start),
+            // What the next level needs and costs share one line with the button, so that the list below keeps
+            // room for whole rows on a short screen.
             Kit.Row(
                     Kit.Caption("RequiredMaterialsText", "Needs").Ref(out f.RequiredMaterialsText),
-                    Kit.Row().Named("RequiredMaterials").Gap(3).Ref(out f.RequiredMaterialsHolder).Grow()
-                )
-                .Tall(64)
-                .Align(vertical: Alignment.Center),
-            Kit.Row(
-                    Kit.Value("Price", out f.PriceText).Grow(),
+                    Kit.Row().Named("RequiredMaterials").Gap(3).Ref(out f.RequiredMaterialsHolder).Grow(),
+                    Kit.Value("Price", out f.PriceText),
                     Kit.PrimaryButton("Upgrade", "Upgrade", f.OnUpgradeButton)
                         .With(out f.UpgradeButton)
                         .With(out f.ButtonText)
                         .Wide(280)
                 )
+                .Tall(64)
+                .Gap(3)
                 .Align(vertical: Alignment.Center)
         );
     }
