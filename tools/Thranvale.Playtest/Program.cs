@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Thranvale.Desktop;
+using Thranvale.Playtest;
 using Thranvale.Playtest.Benches;
 using Thranvale.Playtest.Tours;
 
@@ -7,4 +8,5 @@ return new RootCommand("Plays Thranvale as a person would, to picture it and to 
 {
     new TourCommand(),
     new BenchCommand(),
+    new VeteranCommand(),
 }.Run(args);
