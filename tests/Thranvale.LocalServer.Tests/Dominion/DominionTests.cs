@@ -254,6 +254,15 @@ public sealed class DominionTests : ServerTest
     }
 
     [Fact]
+    public async Task LandNextToTheWarbandButBeyondACliffOrWaterIsRefusedForThatReason()
+    {
+        var alice = await JoinAsync();
+        var (gate, blocked) = BlockedWayOut(await LastStateAsync(alice));
+        Assert.True(await alice.Server.GuildDominionMoveActionAsync(gate.Index));
+        await alice.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(blocked.Index), "cliff");
+    }
+
+    [Fact]
     public async Task WithoutAGuildThereIsNoWar()
     {
         var bob = await SignInAsync(call => Levels.Set(call.Account, 10), "bob");
@@ -306,6 +315,25 @@ public sealed class DominionTests : ServerTest
             }
         }
         throw new InvalidOperationException("The base has no way out.");
+    }
+
+    /// <summary>A cell of the base's ring, and land that nobody holds beside it that no warband can step onto.</summary>
+    private static (HexCellData Gate, HexCellData Blocked) BlockedWayOut(GuildDominionData war)
+    {
+        war.Prepare(null);
+        var home = war.Map.HexCells[war.Map.BasesCellIndex[0]];
+        foreach (var gate in home.Neighbors.OfType<HexCellData>())
+        {
+            for (var d = HexDirection.NE; d <= HexDirection.NW; d++)
+            {
+                if (
+                    gate.GetNeighbor(d) is { Occupation: HexOccupation.None } blocked
+                    && HexCellData.GetMoveCost(gate, blocked, d, false) <= 0
+                )
+                    return (gate, blocked);
+            }
+        }
+        throw new InvalidOperationException("Every way out of the base is open.");
     }
 
     private static List<byte> Solve(BattleData battle, string id)
