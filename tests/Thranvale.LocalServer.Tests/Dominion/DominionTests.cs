@@ -299,26 +299,13 @@ public sealed class DominionTests : ServerTest
     private Warband Mine(GuildDominionData war) => war.GetPlayerWarband(aliceId)!;
 
     /// <summary>A cell of the base's ring, and a cell that nobody holds one step beyond it.</summary>
-    private static (HexCellData Gate, HexCellData Open) WayOut(GuildDominionData war)
-    {
-        war.Prepare(null);
-        var home = war.Map.HexCells[war.Map.BasesCellIndex[0]];
-        foreach (var gate in home.Neighbors.OfType<HexCellData>())
-        {
-            for (var d = HexDirection.NE; d <= HexDirection.NW; d++)
-            {
-                if (
-                    gate.GetNeighbor(d) is { Occupation: HexOccupation.None } open
-                    && HexCellData.GetMoveCost(gate, open, d, false) > 0
-                )
-                    return (gate, open);
-            }
-        }
-        throw new InvalidOperationException("The base has no way out.");
-    }
+    private static (HexCellData Gate, HexCellData Open) WayOut(GuildDominionData war) => Beside(war, passable: true);
 
     /// <summary>A cell of the base's ring, and land that nobody holds beside it that no warband can step onto.</summary>
-    private static (HexCellData Gate, HexCellData Blocked) BlockedWayOut(GuildDominionData war)
+    private static (HexCellData Gate, HexCellData Blocked) BlockedWayOut(GuildDominionData war) =>
+        Beside(war, passable: false);
+
+    private static (HexCellData Gate, HexCellData Beyond) Beside(GuildDominionData war, bool passable)
     {
         war.Prepare(null);
         var home = war.Map.HexCells[war.Map.BasesCellIndex[0]];
@@ -327,13 +314,13 @@ public sealed class DominionTests : ServerTest
             for (var d = HexDirection.NE; d <= HexDirection.NW; d++)
             {
                 if (
-                    gate.GetNeighbor(d) is { Occupation: HexOccupation.None } blocked
-                    && HexCellData.GetMoveCost(gate, blocked, d, false) <= 0
+                    gate.GetNeighbor(d) is { Occupation: HexOccupation.None } beyond
+                    && HexCellData.GetMoveCost(gate, beyond, d, false) > 0 == passable
                 )
-                    return (gate, blocked);
+                    return (gate, beyond);
             }
         }
-        throw new InvalidOperationException("Every way out of the base is open.");
+        throw new InvalidOperationException("The base has no such way out.");
     }
 
     private static List<byte> Solve(BattleData battle, string id)
