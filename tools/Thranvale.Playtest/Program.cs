@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Thranvale.Desktop;
+using Thranvale.Playtest;
 using Thranvale.Playtest.Benches;
 using Thranvale.Playtest.Monkey;
 using Thranvale.Playtest.Tours;
@@ -10,4 +11,5 @@ return new RootCommand("Plays Thranvale as a person would, to picture it and to 
     new BenchCommand(),
     new MonkeyCommand(),
     new KillsCommand(),
+    new VeteranCommand(),
 }.Run(args);

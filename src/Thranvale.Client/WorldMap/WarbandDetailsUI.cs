@@ -29,6 +29,7 @@ public sealed class WarbandDetailsUI : Component
     public Widget MaxUpgradeAllButton = null!;
     public Widget Actions = null!;
     public Widget NoWarband = null!;
+    public Widget NoSquads = null!;
     public GuildDominionData? GuildDominion;
     public GuildDominionData.Warband? Warband;
     public string? SelectedForDismissal;
@@ -110,6 +111,7 @@ public sealed class WarbandDetailsUI : Component
                 state.Map.MaxUpgrades
             );
         }
+        NoSquads.SetActive(warband.GetActiveMercTeams().Count == 0);
         PopulateFormationPanel();
         var full = warband.AtFullStrength();
         ReplenishAllButton.SetActive(!full);

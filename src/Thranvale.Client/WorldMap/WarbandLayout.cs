@@ -51,6 +51,7 @@ internal static class WarbandLayout
                 formation,
                 Kit.Caption("", "Squads").Tinted(Theme.Primary),
                 Kit.Column().Gap(1).Named("ActiveSquadHolder").Ref(out w.ActiveSquadHolder),
+                Kit.EmptyState("No squads yet: hire one to lead it into battle.").Hidden().Ref(out w.NoSquads),
                 Kit.Row(
                         Kit.Button("ReplenishAll", "Replenish all", w.OnMassUpgradeOrReplenish)
                             .Ref(out w.ReplenishAllButton),

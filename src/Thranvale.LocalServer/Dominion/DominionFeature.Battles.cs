@@ -34,7 +34,8 @@ internal sealed partial class DominionFeature
         }
         else
         {
-            Refusal.Unless(isStep, "Your warband can only attack the land next to it.");
+            Refusal.Unless(direction >= 0, "Your warband can only attack the land next to it.");
+            Refusal.Unless(isStep, "Your warband cannot climb that cliff or cross that water.");
             Refusal.Unless(to.Occupation == HexOccupation.None || !to.Walled, "No warband can storm those walls.");
             Refusal.Unless(
                 !data.OngoingBattles.Exists(battle => battle.ContestedCellIndex == to.Index),

@@ -1,4 +1,5 @@
 using Thranvale.Client.Core;
+using Thranvale.Client.Integrations;
 using Thranvale.Client.Screens;
 using Thranvale.Engine;
 using Thranvale.Engine.Platform;
@@ -28,6 +29,12 @@ public sealed class SettingsTests
         game.Click("Settings/Panel/Terms");
         game.Click("Settings/Panel/Community");
         Assert.Equal("/thranvale-tc/", Application.Service<SystemShell>().LastOpenedPage!.AbsolutePath);
+
+        game.Click("Settings/Panel/ResetTutorial");
+        Assert.True(Preferences.GetBool("PendingForgeTutorial"));
+        Assert.StartsWith("The tutorials will play again", game.Text("Speech"));
+        game.Click("Dismiss");
+        game.WaitUntil(() => !TutorialManager.Instance.TutorialPlaying);
 
         game.Click("Settings/Panel/DeleteAccount");
         foreach (var (typed, isAccepted) in new[] { ("DELETE", true), ("delete ", false) })

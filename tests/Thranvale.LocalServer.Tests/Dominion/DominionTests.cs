@@ -254,6 +254,15 @@ public sealed class DominionTests : ServerTest
     }
 
     [Fact]
+    public async Task LandNextToTheWarbandButBeyondACliffOrWaterIsRefusedForThatReason()
+    {
+        var alice = await JoinAsync();
+        var (gate, blocked) = BlockedWayOut(await LastStateAsync(alice));
+        Assert.True(await alice.Server.GuildDominionMoveActionAsync(gate.Index));
+        await alice.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(blocked.Index), "cliff");
+    }
+
+    [Fact]
     public async Task WithoutAGuildThereIsNoWar()
     {
         var bob = await SignInAsync(call => Levels.Set(call.Account, 10), "bob");
@@ -290,7 +299,13 @@ public sealed class DominionTests : ServerTest
     private Warband Mine(GuildDominionData war) => war.GetPlayerWarband(aliceId)!;
 
     /// <summary>A cell of the base's ring, and a cell that nobody holds one step beyond it.</summary>
-    private static (HexCellData Gate, HexCellData Open) WayOut(GuildDominionData war)
+    private static (HexCellData Gate, HexCellData Open) WayOut(GuildDominionData war) => Beside(war, passable: true);
+
+    /// <summary>A cell of the base's ring, and land that nobody holds beside it that no warband can step onto.</summary>
+    private static (HexCellData Gate, HexCellData Blocked) BlockedWayOut(GuildDominionData war) =>
+        Beside(war, passable: false);
+
+    private static (HexCellData Gate, HexCellData Beyond) Beside(GuildDominionData war, bool passable)
     {
         war.Prepare(null);
         var home = war.Map.HexCells[war.Map.BasesCellIndex[0]];
@@ -299,13 +314,13 @@ public sealed class DominionTests : ServerTest
             for (var d = HexDirection.NE; d <= HexDirection.NW; d++)
             {
                 if (
-                    gate.GetNeighbor(d) is { Occupation: HexOccupation.None } open
-                    && HexCellData.GetMoveCost(gate, open, d, false) > 0
+                    gate.GetNeighbor(d) is { Occupation: HexOccupation.None } beyond
+                    && HexCellData.GetMoveCost(gate, beyond, d, false) > 0 == passable
                 )
-                    return (gate, open);
+                    return (gate, beyond);
             }
         }
-        throw new InvalidOperationException("The base has no way out.");
+        throw new InvalidOperationException("The base has no such way out.");
     }
 
     private static List<byte> Solve(BattleData battle, string id)

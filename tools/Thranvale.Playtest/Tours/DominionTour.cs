@@ -12,9 +12,12 @@ internal static class DominionTour
                 game.FoundGuild();
                 GuildDominionLoadingManager.Instance.LoadGuildDominion();
                 game.Wait(0.2f);
-            }), Stop.Then("dominion.map", game => game.ReachWar()), Stop.Then("dominion.warband", game =>
+            }), Stop.Then("dominion.map", game => game.ReachWar()), Stop.Then("dominion.warband_empty", game =>
             {
                 game.Click("GuildDominionButtons/Warband");
+                game.Wait(0.5f);
+            }), Stop.Then("dominion.warband", game =>
+            {
                 game.Click($"{DominionJourneys.Warband}/Recruit");
                 game.Click($"{DominionJourneys.Recruit}/Knights/Upgrade");
                 game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == 1);

@@ -85,7 +85,7 @@ internal static partial class StaticManagerUILayout
         Kit.Row(
                 Building("Hero", Icon.Hero, "Hero", ui.OnCharacterClick, HeroNews),
                 Building("PvP", Icon.Arena, "Arena", ui.OnArena, lockType: LockBehaviour.LockType.Arenas),
-                Building("Expeditions", Icon.Expeditions, "Maps", ui.OnExpendition, Expeditions_NewMap),
+                Building("Expeditions", Icon.Expeditions, "Expeditions", ui.OnExpendition, Expeditions_NewMap),
                 Building("Forge", Icon.Forge, "Forge", ui.OnForge),
                 Building("Market", Icon.Market, "Market", ui.OnAuctionHouse, Shop_DailyBundle),
                 Building("Quests", Icon.Quests, "Quests", ui.OnQuests, Quest_NewQuests),

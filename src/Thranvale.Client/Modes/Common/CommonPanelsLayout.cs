@@ -59,12 +59,12 @@ internal static class CommonPanelsLayout
             out panels.RaidsResultsPanel,
             victory:
             [
-                Kit.Button("GuildFort", "Guild fort", panels.OnRaidGoToGuildFort),
+                Kit.Button("GuildFort", "Guild Fort", panels.OnRaidGoToGuildFort),
                 Kit.PrimaryButton("NextFight", "Next stage", () => panels.OnRaidNextFight(false)),
             ],
             defeat:
             [
-                Kit.Button("GuildFort", "Guild fort", panels.OnRaidGoToGuildFort),
+                Kit.Button("GuildFort", "Guild Fort", panels.OnRaidGoToGuildFort),
                 Kit.PrimaryButton("NextFight", "Try again", () => panels.OnRaidNextFight(false)),
             ],
             replay: false

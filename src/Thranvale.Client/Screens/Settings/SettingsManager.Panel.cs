@@ -66,7 +66,12 @@ public sealed partial class SettingsManager
         }
     }
 
-    public void OnResetTutorial() => TutorialManager.Instance.ResetTutorials();
+    /// <summary>Nothing changes on the screen until a feature is next opened, so the advisor says what was done.</summary>
+    public void OnResetTutorial()
+    {
+        TutorialManager.Instance.ResetTutorials();
+        TutorialManager.Instance.ShowAnouncement("The tutorials will play again as you visit each feature.");
+    }
 
     /// <summary>A code that is refused is explained by the server's own error.</summary>
     public async void OnRedeemCode()
