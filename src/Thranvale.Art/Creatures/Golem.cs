@@ -11,6 +11,9 @@ internal sealed record Golem(Color Hide, Color Accent, Color Eyes, bool HasCryst
 {
     public override float Radius => 0.6f;
 
+    /// <summary>Its head sits low between the shoulders, so the top of it is well under a hero's height.</summary>
+    public override float Height => 1.8f;
+
     public override Node Rig() => Biped.Rig(shoulders: 0.55f, reach: 1.35f);
 
     protected override void Body(MeshBuilder b, Armature bones)

@@ -121,8 +121,21 @@ public static class Lairs
                 b.Prism(V(5.6f, 0), V(5.6f, 6.5f), 0.9f, 0.5f, obsidian, 5)
                     .Cone(V(5.6f, 6.5f), V(5.6f, 8.4f), 0.5f, obsidian, 5);
             });
+        // A dark mouth in a frame of black stone, lit from below by the flames on its sill, so that it reads as a
+        // doorway from above and not as a flat plate of colour.
+        b.Extrude([(-2.6f, 0), (2.6f, 0), (2.6f, 3.4f), (0, 5), (-2.6f, 3.4f)], 3.3f, obsidian);
+        b.Extrude([(-2.1f, 0), (2.1f, 0), (2.1f, 3.1f), (0, 4.4f), (-2.1f, 3.1f)], 3.5f, Color.Hex(0x3A120C));
+        using (b.Glowing(0.6f))
+            b.Extrude([(-2, 0), (2, 0), (2, 1.1f), (0, 1.7f), (-2, 1.1f)], 3.6f, Pigments.Fire.Darker(0.2f));
         using (b.Glowing(0.95f))
-            b.Extrude([(-2.1f, 0), (2.1f, 0), (2.1f, 3.1f), (0, 4.4f), (-2.1f, 3.1f)], 3.1f, Pigments.Fire);
+        {
+            foreach (
+                var (x, height) in (ReadOnlySpan<(float, float)>)
+                    [(-1.4f, 1.5f), (-0.5f, 2.4f), (0.5f, 2.1f), (1.4f, 1.4f)]
+            )
+                b.Cone(V(x, 0, 1.9f), V(x * 0.9f, height, 1.9f), 0.5f, Pigments.Fire, 5)
+                    .Cone(V(x, 0, 2.1f), V(x * 0.9f, height * 0.6f, 2.1f), 0.28f, Pigments.Gold, 4);
+        }
         using (b.At(V(0, 5.6f, 1.6f)))
             b.Sphere(default, 0.9f, p.Stone.Darker(0.1f), 6)
                 .Cone(V(-0.6f, 0.5f), V(-1.4f, 1.6f), 0.3f, obsidian, 4)

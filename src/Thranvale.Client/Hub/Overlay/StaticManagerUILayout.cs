@@ -16,6 +16,7 @@ internal static partial class StaticManagerUILayout
 {
     public const float BarHeight = 100;
     private const float ButtonWidth = 128;
+    private const float ButtonPad = 1;
     private const float BarInset = 3;
     private const float SettingsRoom = 80 + 2 * Theme.Unit;
 
@@ -81,24 +82,78 @@ internal static partial class StaticManagerUILayout
         return ui;
     }
 
-    private static Widget HubButtons(StaticManagerUI ui) =>
-        Kit.Row(
-                Building("Hero", Icon.Hero, "Hero", ui.OnCharacterClick, HeroNews),
-                Building("PvP", Icon.Arena, "Arena", ui.OnArena, lockType: LockBehaviour.LockType.Arenas),
-                Building("Expeditions", Icon.Expeditions, "Expeditions", ui.OnExpendition, Expeditions_NewMap),
-                Building("Forge", Icon.Forge, "Forge", ui.OnForge),
-                Building("Market", Icon.Market, "Market", ui.OnAuctionHouse, Shop_DailyBundle),
-                Building("Quests", Icon.Quests, "Quests", ui.OnQuests, Quest_NewQuests),
-                Building("Guild", Icon.Guild, "Guild", ui.OnGuild, GuildNews, LockBehaviour.LockType.Guilds),
-                Building("MailBox", Icon.Mail, "Mail", ui.OnMailBox, UnreadMail),
-                Building("Leaderboards", Icon.Leaderboards, "Ranks", ui.OnLeaderboards),
+    private static Widget HubButtons(StaticManagerUI ui)
+    {
+        var size = CaptionSize(
+            "Hero",
+            "Arena",
+            "Expeditions",
+            "Forge",
+            "Market",
+            "Quests",
+            "Guild",
+            "Mail",
+            "Ranks",
+            "Bag"
+        );
+        return Kit.Row(
+                Building("Hero", Icon.Hero, "Hero", ui.OnCharacterClick, HeroNews, captionSize: size),
+                Building(
+                    "PvP",
+                    Icon.Arena,
+                    "Arena",
+                    ui.OnArena,
+                    lockType: LockBehaviour.LockType.Arenas,
+                    captionSize: size
+                ),
+                Building(
+                    "Expeditions",
+                    Icon.Expeditions,
+                    "Expeditions",
+                    ui.OnExpendition,
+                    Expeditions_NewMap,
+                    captionSize: size
+                ),
+                Building("Forge", Icon.Forge, "Forge", ui.OnForge, captionSize: size),
+                Building("Market", Icon.Market, "Market", ui.OnAuctionHouse, Shop_DailyBundle, captionSize: size),
+                Building("Quests", Icon.Quests, "Quests", ui.OnQuests, Quest_NewQuests, captionSize: size),
+                Building(
+                    "Guild",
+                    Icon.Guild,
+                    "Guild",
+                    ui.OnGuild,
+                    GuildNews,
+                    LockBehaviour.LockType.Guilds,
+                    captionSize: size
+                ),
+                Building("MailBox", Icon.Mail, "Mail", ui.OnMailBox, UnreadMail, captionSize: size),
+                Building("Leaderboards", Icon.Leaderboards, "Ranks", ui.OnLeaderboards, captionSize: size),
                 Kit.Spacer().Grow(),
-                Building("Inventory", Icon.Inventory, "Bag", ui.OnInventory, Inventory_NewItems)
+                Building("Inventory", Icon.Inventory, "Bag", ui.OnInventory, Inventory_NewItems, captionSize: size)
             )
             .Named("RPGHUBButtons")
             .Fill()
             .Set(w => w.Margin = new Edges(0, 0, SettingsRoom + 330, 0))
             .With(Bar());
+    }
+
+    /// <summary>One size for every caption of a bar, the largest at which the longest still fits its button.</summary>
+    private static float CaptionSize(params string[] captions)
+    {
+        const float Room = ButtonWidth - 2 * ButtonPad * Theme.Unit - 4;
+        var widest = captions.Max(caption =>
+            new Label
+            {
+                Text = caption,
+                FontSize = Theme.CaptionSize,
+                Face = FontFace.Sans,
+                IsBold = true,
+            }
+                .Measure(float.PositiveInfinity)
+                .X
+        );
+        return widest > Room ? MathF.Floor(Theme.CaptionSize * Room / widest) : Theme.CaptionSize;
+    }
 
     private static Widget Building(
         string name,
@@ -106,10 +161,13 @@ internal static partial class StaticManagerUILayout
         string caption,
         Action action,
         NotificationBadgeType news = 0,
-        LockBehaviour.LockType lockType = LockBehaviour.LockType.None
+        LockBehaviour.LockType lockType = LockBehaviour.LockType.None,
+        float captionSize = Theme.CaptionSize
     )
     {
-        var button = Kit.Pressable(name, action, Face(icon, caption)).Pad(1, 0.5f).Sized(ButtonWidth, BarHeight);
+        var button = Kit.Pressable(name, action, Face(icon, caption, captionSize))
+            .Pad(ButtonPad, 0.5f)
+            .Sized(ButtonWidth, BarHeight);
         if (news != 0)
             button.Holding(NotificationBadgeBehaviour.Build(news, out _));
         if (lockType != LockBehaviour.LockType.None)
@@ -117,8 +175,8 @@ internal static partial class StaticManagerUILayout
         return button;
     }
 
-    private static Widget Face(Icon icon, string caption) =>
-        Kit.Column(Kit.Icon(IconArt.Of(icon), 44), Kit.Value("Caption", caption, Theme.CaptionSize)).Gap(0).Centered();
+    private static Widget Face(Icon icon, string caption, float captionSize = Theme.CaptionSize) =>
+        Kit.Column(Kit.Icon(IconArt.Of(icon), 44), Kit.Value("Caption", caption, captionSize)).Gap(0).Centered();
 
     /// <summary>Drawn over the character screen's own bar, where that screen leaves it room.</summary>
     private static Widget TownButton(StaticManagerUI ui) =>

@@ -14,7 +14,7 @@ public static class PvPLayout
         var rank = ui.RankProgression = new RankProgressionBehaviour();
         var rating = Kit.Column(
                 new Widget("BadgeHolder").Sized(200).Ref(out rank.BadgeHolder),
-                Kit.Title("Rating", "").With(out rank.Rating).Centered(),
+                Kit.Value("Rating", out rank.Rating, size: Theme.TitleSize).Tinted(Theme.Primary).Centered(),
                 Kit.Value("RankName", out ui.RankName).Tinted(Theme.Primary).Centered(),
                 Kit.ProgressBar("Progress", out rank.ProgressImage).Wide(520)
             )
