@@ -28,14 +28,14 @@ public static class Arenas
         {
             for (var degrees = 30; degrees <= 110; degrees += 16)
                 land.Place(
-                    OnRing(side * degrees, Radius + 1.7f),
+                    Masonry.OnRing(side * degrees, Radius + 1.7f),
                     side * degrees + 180,
                     b => Rampart(b, palette, side),
                     blocks: new Vector2(3.6f, 2)
                 );
             foreach (var degrees in (float[])[24, 62, 124])
             {
-                var at = OnRing(side * degrees, Radius - 0.2f);
+                var at = Masonry.OnRing(side * degrees, Radius - 0.2f);
                 land.Place(at, 0, b => Masonry.Brazier(b, palette), blocks: new Vector2(0.8f));
                 scene
                     .Add(
@@ -51,9 +51,6 @@ public static class Arenas
         }
         land.Overgrow(treesFrom: 5.5f).Build(scene);
     }
-
-    private static Vector2 OnRing(float degreesFromNorth, float radius) =>
-        Rotations.Yaw(degreesFromNorth).Rotate(Vector3.UnitZ * radius).XZ();
 
     private static void Paving(MeshBuilder b, Palette p)
     {
@@ -72,15 +69,7 @@ public static class Arenas
                 ? Color.Lerp(p.Stone, p.Path, 0.75f).Darker(0.1f)
                 : p.Stone.Darker(0.08f);
             var half = 180f / count - joint / outer * Maths.RadiansToDegrees;
-            b.Around(count, _ =>
-                b.Face(
-                    color,
-                    OnRing(-half, inner).AtHeight(0.03f),
-                    OnRing(-half, outer).AtHeight(0.03f),
-                    OnRing(half, outer).AtHeight(0.03f),
-                    OnRing(half, inner).AtHeight(0.03f)
-                )
-            );
+            Masonry.FlagstoneRing(b, color, count, inner, outer, half);
         }
     }
 

@@ -10,6 +10,22 @@ public static class Masonry
     private static readonly Color Plaster = Hex(0xEADBB8);
     private static readonly Color Lamplight = Hex(0xFFD27A);
 
+    /// <summary>
+    /// One ring of flagstones round the origin, lying just above the ground: stones a half-angle wide either side of
+    /// their middle, so that a smaller half-angle than a stone's share of the ring leaves a joint between each.
+    /// </summary>
+    public static void FlagstoneRing(MeshBuilder b, Color color, int count, float inner, float outer, float half) =>
+        b.Around(count, _ =>
+            b.Face(color, Flag(-half, inner), Flag(-half, outer), Flag(half, outer), Flag(half, inner))
+        );
+
+    /// <summary>The ground point at a radius from the origin, turned clockwise from north.</summary>
+    public static Vector2 OnRing(float degreesFromNorth, float radius) =>
+        Rotations.Yaw(degreesFromNorth).Rotate(Vector3.UnitZ * radius).XZ();
+
+    private static Vector3 Flag(float degreesFromNorth, float radius) =>
+        OnRing(degreesFromNorth, radius).AtHeight(0.03f);
+
     public static void Pillar(MeshBuilder b, Palette p, float height, bool isBroken)
     {
         b.BevelledBox(V(0, 0.1f), V(1.2f, 0.7f, 1.2f), 0.08f, p.Stone.Darker(0.12f))

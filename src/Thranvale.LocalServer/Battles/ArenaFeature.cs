@@ -17,11 +17,7 @@ internal sealed class ArenaFeature : Feature
     public ArenaBattleData Initiate(Call call, InitiateBattleRequest request, bool consumeABToken)
     {
         var account = call.Account;
-        if (consumeABToken)
-        {
-            Refusal.Unless(account.Inventory.AutoBattleTokens > 0, "You have no auto-battle tokens left.");
-            account.Inventory.AutoBattleTokens--;
-        }
+        Grant.TakeToken(account, consumeABToken);
         var mine = account.Card.Rating;
         var rivals = call
             .Documents.All<Account>()

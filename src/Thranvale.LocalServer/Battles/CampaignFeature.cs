@@ -29,12 +29,7 @@ internal sealed class CampaignFeature : Feature
                 && request.Difficulty <= HighestUnlocked(progress, expedition.WorldId),
             "That difficulty is not unlocked yet."
         );
-        if (consumeABToken)
-        {
-            Refusal.Unless(account.Inventory.AutoBattleTokens > 0, "You have no auto-battle tokens left.");
-            // The client counts its own token down; the debit reaches it with the battle's result.
-            account.Inventory.AutoBattleTokens--;
-        }
+        Grant.TakeToken(account, consumeABToken);
 
         var grant = Grant.Issue(call.Random);
         (grant.ExpeditionId, grant.Difficulty, grant.PaidWithToken) = (
@@ -43,16 +38,11 @@ internal sealed class CampaignFeature : Feature
             consumeABToken
         );
         call.Documents.Put(Key(account), grant);
-        return new ExpeditionBattleData
-        {
-            BattleId = grant.BattleId,
-            BattleIdTwo = grant.BattleIdTwo,
-            PuzzleDifficulty = grant.PuzzleDifficulty,
-            MapId = expedition.WorldId,
-            ExpenditionId = expedition.ExpenditionId,
-            Difficulty = request.Difficulty,
-            TeamAlpha = Teams.Party(call, request.TeammatePublicIds, request.TeammateClasses),
-        };
+        return grant.ExpeditionBattle(
+            expedition,
+            request.Difficulty,
+            Teams.Party(call, request.TeammatePublicIds, request.TeammateClasses)
+        );
     }
 
     /// <summary>A loss is an answer too, with nothing in it.</summary>

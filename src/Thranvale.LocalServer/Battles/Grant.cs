@@ -1,4 +1,8 @@
 using BrinServer;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Core;
+using static BrinServer.ExpeditionDataConfiguration;
+using static BrinServer.ExpeditionDataConfiguration.ExpenditionData;
 
 namespace Thranvale.LocalServer.Battles;
 
@@ -31,6 +35,35 @@ public sealed class Grant
             BattleIdTwo = SolvableId(random, difficulty),
         };
     }
+
+    /// <summary>
+    /// Takes the auto-battle token that a battle is paid with, or refuses it. The client counts its own token down;
+    /// the debit reaches it with the battle's result.
+    /// </summary>
+    public static void TakeToken(Account account, bool paidWithToken)
+    {
+        if (!paidWithToken)
+            return;
+        Refusal.Unless(account.Inventory.AutoBattleTokens > 0, "You have no auto-battle tokens left.");
+        account.Inventory.AutoBattleTokens--;
+    }
+
+    /// <summary>What the client is handed to fight one expedition's waves under this grant's puzzle.</summary>
+    public ExpeditionBattleData ExpeditionBattle(
+        ExpenditionData expedition,
+        ExpeditionDifficulty difficulty,
+        ArenaCharacter[] team
+    ) =>
+        new()
+        {
+            BattleId = BattleId,
+            BattleIdTwo = BattleIdTwo,
+            PuzzleDifficulty = PuzzleDifficulty,
+            MapId = expedition.WorldId,
+            ExpenditionId = expedition.ExpenditionId,
+            Difficulty = difficulty,
+            TeamAlpha = team,
+        };
 
     /// <summary>A win is two solutions that verify: there is no flag to claim one with.</summary>
     public bool IsWon(byte[]? solution, byte[]? solutionTwo) =>

@@ -28,12 +28,7 @@ internal sealed class BastionFeature : Feature
         );
         var reached = bastion.UserProgress.GetValueOrDefault(account.Id);
         Refusal.Unless(reached < BastionLevels.Total(bastion), "You have held every level of the bastion this week.");
-        if (consumeABToken)
-        {
-            Refusal.Unless(account.Inventory.AutoBattleTokens > 0, "You have no auto-battle tokens left.");
-            // The client counts its own token down; the debit reaches it with the battle's result.
-            account.Inventory.AutoBattleTokens--;
-        }
+        Grant.TakeToken(account, consumeABToken);
 
         var team = Team(call, guild, bastion, teammatesPublicIds);
         bastion.Teams[account.Id] = new GuildEvent.GuildEventTeam
@@ -49,16 +44,7 @@ internal sealed class BastionFeature : Feature
             consumeABToken
         );
         call.Documents.Put(Key(account), grant);
-        return new ExpeditionBattleData
-        {
-            BattleId = grant.BattleId,
-            BattleIdTwo = grant.BattleIdTwo,
-            PuzzleDifficulty = grant.PuzzleDifficulty,
-            MapId = expedition.WorldId,
-            ExpenditionId = expedition.ExpenditionId,
-            Difficulty = bastion.Difficulty,
-            TeamAlpha = [.. team],
-        };
+        return grant.ExpeditionBattle(expedition, bastion.Difficulty, [.. team]);
     }
 
     /// <summary>A loss is answered too, with the guild as it stands; only a proved win holds the level.</summary>

@@ -27,12 +27,7 @@ internal sealed class RaidFeature : Feature
         Refusal.Unless(RaidBosses.Revives(raid.BaseBossAttributes), "This week's boss cannot be fought in stages.");
         var stage = raid.UserProgress.GetValueOrDefault(account.Id);
         Refusal.Unless(stage < raid.TotalStages, "You have cleared every stage of this raid.");
-        if (consumeABToken)
-        {
-            Refusal.Unless(account.Inventory.AutoBattleTokens > 0, "You have no auto-battle tokens left.");
-            // The client counts its own token down; the debit reaches it with the battle's result.
-            account.Inventory.AutoBattleTokens--;
-        }
+        Grant.TakeToken(account, consumeABToken);
 
         var team = new List<ArenaCharacter> { account.Hero };
         var mates = new List<string>();

@@ -90,9 +90,7 @@ public sealed class FeatureTutorialTests
                 // One squad may stand inside the walls, and the advisor stops it at the gate.
                 game.EnterWar();
                 game.Click("GuildDominionButtons/Warband");
-                game.Click($"{DominionJourneys.Warband}/Recruit");
-                game.Click($"{DominionJourneys.Recruit}/Knights/Upgrade");
-                game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == 1);
+                game.Hire("Knights", 1);
                 var gate = DominionJourneys.Gate(game);
                 game.Click("GuildDominionUI/MainPanel/Close");
                 game.Wait(0.4f);

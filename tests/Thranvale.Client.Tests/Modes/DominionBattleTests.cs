@@ -73,20 +73,8 @@ public sealed class DominionBattleTests
     {
         using var game = Driver.Start(Account.Veteran);
         game.EnterWar();
-        game.Click("GuildDominionButtons/Warband");
-        string[] kinds = ["Knights", "Berserkers", "Rangers"];
-        foreach (var (hired, kind) in kinds.Index())
-        {
-            game.Click($"{DominionJourneys.Warband}/Recruit");
-            game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
-            game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == hired + 1);
-        }
-        game.Click("GuildDominionUI/MainPanel/Close");
-        game.Wait(0.4f);
-        var (gate, open) = (DominionJourneys.Gate(game), DominionJourneys.Open(game));
-        game.TapCell(gate);
-        game.Click($"{DominionJourneys.Details}/Move");
-        game.WaitUntil(() => DominionJourneys.Own(game)?.CellIndex == gate);
+        game.MarchToGate();
+        var open = DominionJourneys.Open(game);
         game.TapCell(open);
         game.Click($"{DominionJourneys.Details}/Attack");
 

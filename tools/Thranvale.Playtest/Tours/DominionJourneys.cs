@@ -19,11 +19,7 @@ public static class DominionJourneys
 
     /// <summary>The player's own warband, once the war's state has come.</summary>
     public static GuildDominionData.Warband? OwnWarband() =>
-        Stage
-            .Find<GuildDominionManager>()
-            ?.GuildDominion.Value?.GetPlayerWarband(
-                Client.Core.StaticManager.Instance.LoggedUser.Value.PublicDets.PublicId
-            );
+        Stage.Find<GuildDominionManager>()?.GuildDominion.Value?.GetPlayerWarband(UserId);
 
     /// <summary>Recruits a squad of that kind from the open warband panel, and waits until the player has that many.</summary>
     public static void Hire(this Driver game, string kind, int squads, float seconds = 30)
@@ -31,6 +27,24 @@ public static class DominionJourneys
         game.Click($"{Warband}/Recruit");
         game.Click($"{Recruit}/{kind}/Upgrade");
         game.WaitUntil(() => OwnWarband()?.GetActiveMercTeams().Count == squads, seconds);
+    }
+
+    /// <summary>
+    /// A squad of each kind hired from the war's map, and the warband marched out to <see cref="Gate"/>, from where
+    /// land that nobody holds lies next door.
+    /// </summary>
+    public static void MarchToGate(this Driver game)
+    {
+        game.Click("GuildDominionButtons/Warband");
+        string[] kinds = ["Knights", "Berserkers", "Rangers"];
+        foreach (var (hired, kind) in kinds.Index())
+            game.Hire(kind, hired + 1);
+        game.Click("GuildDominionUI/MainPanel/Close");
+        game.Wait(0.4f);
+        var gate = Gate(game);
+        game.TapCell(gate);
+        game.Click($"{Details}/Move");
+        game.WaitUntil(() => Own(game)?.CellIndex == gate);
     }
 
     /// <summary>A guild of the player's own, from the guild hall.</summary>
@@ -67,8 +81,7 @@ public static class DominionJourneys
 
     private static string UserId => Client.Core.StaticManager.Instance.LoggedUser.Value.PublicDets.PublicId;
 
-    public static GuildDominionData.Warband? Own(Driver game) =>
-        Stage.Find<GuildDominionManager>()?.GuildDominion.Value?.GetPlayerWarband(UserId);
+    public static GuildDominionData.Warband? Own(Driver game) => OwnWarband();
 
     /// <summary>A cell of the ring round the player's base from which land that nobody holds can be reached.</summary>
     public static int Gate(Driver game) => WayOut(game).Gate;

@@ -18,12 +18,8 @@ internal static class DominionTour
                 game.Wait(0.5f);
             }), Stop.Then("dominion.warband", game =>
             {
-                game.Click($"{DominionJourneys.Warband}/Recruit");
-                game.Click($"{DominionJourneys.Recruit}/Knights/Upgrade");
-                game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == 1);
-                game.Click($"{DominionJourneys.Warband}/Recruit");
-                game.Click($"{DominionJourneys.Recruit}/Rangers/Upgrade");
-                game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == 2);
+                game.Hire("Knights", 1);
+                game.Hire("Rangers", 2);
                 game.Wait(0.5f);
             }), Stop.Then("dominion.recruit", game =>
             {

@@ -35,19 +35,7 @@ internal static class WarBattleTour
     private static void OnTheMap(Driver game)
     {
         game.EnterWar();
-        game.Click("GuildDominionButtons/Warband");
-        string[] kinds = ["Knights", "Berserkers", "Rangers"];
-        foreach (var (hired, kind) in kinds.Index())
-        {
-            game.Click($"{DominionJourneys.Warband}/Recruit");
-            game.Click($"{DominionJourneys.Recruit}/{kind}/Upgrade");
-            game.WaitUntil(() => DominionJourneys.Own(game)?.GetActiveMercTeams().Count == hired + 1);
-        }
-        game.Click("GuildDominionUI/MainPanel/Close");
-        game.Wait(0.4f);
-        game.TapCell(DominionJourneys.Gate(game));
-        game.Click($"{DominionJourneys.Details}/Move");
-        game.WaitUntil(() => DominionJourneys.Own(game)?.CellIndex == DominionJourneys.Gate(game));
+        game.MarchToGate();
         game.TapCell(DominionJourneys.Open(game));
         game.Click($"{DominionJourneys.Details}/Attack");
         game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { BattleStarted: true }, seconds: 30);

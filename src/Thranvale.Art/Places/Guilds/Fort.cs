@@ -112,21 +112,23 @@ public static class Fort
         const float step = 12;
         for (var degrees = 180 + GateHalfAngle + step / 2; degrees < 540 - GateHalfAngle; degrees += step)
         {
-            var at = OnRing(degrees, WallRadius);
+            var at = Masonry.OnRing(degrees, WallRadius);
             land.Place(at, degrees + 180, b => Masonry.Wall(b, palette, length: 4, height: 3.6f), new Vector2(4, 1.6f));
         }
         for (var degrees = 180 + GateHalfAngle; degrees < 540; degrees += 72)
-            land.Place(OnRing(degrees, WallRadius), degrees, b => Masonry.Tower(b, palette, 7, Roof), new Vector2(4));
+            land.Place(
+                Masonry.OnRing(degrees, WallRadius),
+                degrees,
+                b => Masonry.Tower(b, palette, 7, Roof),
+                new Vector2(4)
+            );
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            var at = OnRing(180 - side * GateHalfAngle, WallRadius);
+            var at = Masonry.OnRing(180 - side * GateHalfAngle, WallRadius);
             land.Place(at, 0, b => GateTower(b, palette), new Vector2(4));
         }
         land.Place(Gate, 0, b => Arch(b, palette));
     }
-
-    private static Vector2 OnRing(float degreesFromNorth, float radius) =>
-        Rotations.Yaw(degreesFromNorth).Rotate(Vector3.UnitZ * radius).XZ();
 
     private static void Fire(Scene scene, Vector3 at) =>
         scene
@@ -189,15 +191,7 @@ public static class Fort
             var count = 10 + ring * 7;
             var color = ring % 2 == 0 ? p.Stone.Darker(0.04f) : Color.Lerp(p.Stone, p.Path, 0.55f);
             var half = 180f / count - 0.35f;
-            b.Around(count, _ =>
-                b.Face(
-                    color,
-                    OnRing(-half, inner).AtHeight(0.03f),
-                    OnRing(-half, outer).AtHeight(0.03f),
-                    OnRing(half, outer).AtHeight(0.03f),
-                    OnRing(half, inner).AtHeight(0.03f)
-                )
-            );
+            Masonry.FlagstoneRing(b, color, count, inner, outer, half);
         }
     }
 
