@@ -37,6 +37,17 @@ public sealed partial class MeshBuilder(int seed = 1)
     /// </summary>
     public float Detail { get; set; } = 1;
 
+    /// <summary>
+    /// Builds details that only a near view makes out, as eyes, gems, trim and strings; a mesh of less than full
+    /// <see cref="Detail"/> leaves them out.
+    /// </summary>
+    public MeshBuilder Fine(Action build)
+    {
+        if (Detail >= 1)
+            build();
+        return this;
+    }
+
     /// <summary>True inside the second, reflected call of <see cref="BothSides"/>, and under any other reflection.</summary>
     public bool IsMirrored => pen.Transform.GetDeterminant() < 0;
 
