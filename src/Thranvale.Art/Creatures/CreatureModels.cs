@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.Art.Clips;
 using Thranvale.Art.Figures;
 using Thranvale.Art.Gear;
+using Thranvale.Art.Modelling;
 using Thranvale.Engine.Animation;
 using Thranvale.Engine.Physics;
 using Thranvale.Engine.Rendering;
@@ -42,6 +43,11 @@ public static class CreatureModels
             b.Detail = FarDetail;
             plan.Model(b, bones);
         });
+        var farthest = KeptMesh((meshKey, "farthest"), b =>
+        {
+            b.Detail = MeshBuilder.Coarse;
+            plan.Model(b, bones);
+        });
         scaled
             .AddChild("SkinnedMesh")
             .Add(
@@ -49,6 +55,7 @@ public static class CreatureModels
                 {
                     Mesh = mesh,
                     FarMesh = far,
+                    FarthestMesh = farthest,
                     Skin = bones.BindTo(scaled),
                     Reach = 1.2f,
                 }

@@ -38,18 +38,20 @@ internal sealed record Mercenary(Color Hide, Color Side, Color Eyes, ArmorClass 
             // The tabard, front and back, over mail or leather.
             b.TaperedBox(V(0, 0.18f, 0.2f), V(0.4f, 0.62f, 0.04f), new Vector2(0.34f, 0.04f), Side);
             b.TaperedBox(V(0, 0.18f, -0.2f), V(0.4f, 0.62f, 0.04f), new Vector2(0.34f, 0.04f), Side.Darker(0.12f));
-            b.Box(V(0, 0.2f, 0.225f), V(0.12f, 0.3f, 0.03f), f.Trim);
+            b.Fine(() => b.Box(V(0, 0.2f, 0.225f), V(0.12f, 0.3f, 0.03f), f.Trim));
             if (Weight == ArmorClass.Medium)
             {
                 // A quiver on the back.
                 b.Prism(V(0.12f, 0, -0.26f), V(0.2f, 0.62f, -0.3f), 0.08f, 0.09f, Leather.Darker(0.2f), 6);
-                b.Around(3, i =>
-                    b.Cone(
-                        V(0.15f + 0.03f * i, 0.6f, -0.28f),
-                        V(0.16f + 0.03f * i, 0.74f, -0.3f),
-                        0.04f,
-                        Color.White,
-                        3
+                b.Fine(() =>
+                    b.Around(3, i =>
+                        b.Cone(
+                            V(0.15f + 0.03f * i, 0.6f, -0.28f),
+                            V(0.16f + 0.03f * i, 0.74f, -0.3f),
+                            0.04f,
+                            Color.White,
+                            3
+                        )
                     )
                 );
             }

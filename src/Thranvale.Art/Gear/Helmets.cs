@@ -22,7 +22,7 @@ internal static class Helmets
 
     public static void Helm(MeshBuilder b, Finish f)
     {
-        Dome(b, f).Box(V(0, 0.245f, 0.225f), V(0.04f, 0.17f, 0.025f), f.Trim);
+        Dome(b, f).Fine(() => b.Box(V(0, 0.245f, 0.225f), V(0.04f, 0.17f, 0.025f), f.Trim));
         if (f.Grade >= 1)
             b.BothSides(() => b.Prism(V(0.175f, 0.28f, 0.085f), V(0.14f, 0.01f, 0.125f), 0.085f, 0.04f, f.Main, 4));
         if (f.Grade == 1)

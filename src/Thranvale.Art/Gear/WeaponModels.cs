@@ -128,9 +128,12 @@ public static class WeaponModels
                 0.05f,
                 grade == 0 && weight == ArmorClass.Heavy ? f.Main : f.Trim
             )
-            .Cone(default, V(0, 0, 0.13f), 0.1f, f.Trim);
+            .Fine(() => b.Cone(default, V(0, 0, 0.13f), 0.1f, f.Trim));
         if (grade >= 1)
-            b.Box(V(0, 0, 0.02f), V(0.06f, 0.58f, 0.05f), f.Trim).Box(V(0, 0, 0.02f), V(0.42f, 0.06f, 0.052f), f.Trim);
+            b.Fine(() =>
+                b.Box(V(0, 0, 0.02f), V(0.06f, 0.58f, 0.05f), f.Trim)
+                    .Box(V(0, 0, 0.02f), V(0.42f, 0.06f, 0.052f), f.Trim)
+            );
         if (grade >= 2)
             b.Gem(V(0, 0, 0.11f), 0.06f, f.Gem);
     }
@@ -139,7 +142,7 @@ public static class WeaponModels
 
     private static MeshBuilder Haft(MeshBuilder b, Finish f, float below, float above, float radius = 0.032f) =>
         b.Prism(V(0, -below), V(0, above), radius, radius, f.Grade < 2 ? Finish.Wood : f.Cloth.Darker(0.25f), 5)
-            .Prism(V(0, -below - 0.06f), V(0, -below), radius * 1.3f, radius * 1.7f, f.Trim, 4);
+            .Fine(() => b.Prism(V(0, -below - 0.06f), V(0, -below), radius * 1.3f, radius * 1.7f, f.Trim, 4));
 
     private static void Sword(MeshBuilder b, Finish f, float size)
     {
@@ -243,8 +246,10 @@ public static class WeaponModels
     private static void Bow(MeshBuilder b, Finish f)
     {
         var reach = 0.62f + f.Grade * 0.04f;
-        b.Prism(V(-0.22f, -reach), V(-0.22f, reach), 0.007f, 0.007f, Finish.Ivory, 3)
-            .Prism(V(0, -0.09f), V(0, 0.09f), 0.046f, 0.046f, f.Trim, 5);
+        b.Fine(() =>
+            b.Prism(V(-0.22f, -reach), V(-0.22f, reach), 0.007f, 0.007f, Finish.Ivory, 3)
+                .Prism(V(0, -0.09f), V(0, 0.09f), 0.046f, 0.046f, f.Trim, 5)
+        );
         foreach (var up in (float[])[1, -1])
         {
             b.Tube(

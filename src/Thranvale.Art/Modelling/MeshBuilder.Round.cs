@@ -94,7 +94,8 @@ public sealed partial class MeshBuilder
         return AddHull(LoopsOf(rings, sides), band => colors[band], capped);
     }
 
-    private int Detailed(int sides) => Math.Max(Math.Min(sides, 4), (int)MathF.Round(sides * Detail));
+    private int Detailed(int sides) =>
+        Math.Max(Math.Min(sides, Detail <= Coarse ? 3 : 4), (int)MathF.Round(sides * Detail));
 
     private static Corner[][] LoopsOf(IEnumerable<Ring> rings, int sides) =>
         [

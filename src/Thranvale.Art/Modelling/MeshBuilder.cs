@@ -33,9 +33,24 @@ public sealed partial class MeshBuilder(int seed = 1)
 
     /// <summary>
     /// The share of their sides that round shapes are given, below one for a figure that is seen from afar. Boxes and
-    /// shapes of four sides or fewer keep theirs, and below one nothing is bevelled.
+    /// shapes of four sides or fewer keep theirs, and below one nothing is bevelled. At <see cref="Coarse"/> or less,
+    /// round shapes may come down to three sides.
     /// </summary>
     public float Detail { get; set; } = 1;
+
+    /// <summary>The detail of a figure that is only a few dozen pixels tall.</summary>
+    public const float Coarse = 0.25f;
+
+    /// <summary>
+    /// Builds details that only a near view makes out, as eyes, gems, trim and strings; a mesh of less than full
+    /// <see cref="Detail"/> leaves them out.
+    /// </summary>
+    public MeshBuilder Fine(Action build)
+    {
+        if (Detail >= 1)
+            build();
+        return this;
+    }
 
     /// <summary>True inside the second, reflected call of <see cref="BothSides"/>, and under any other reflection.</summary>
     public bool IsMirrored => pen.Transform.GetDeterminant() < 0;

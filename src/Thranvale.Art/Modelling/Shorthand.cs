@@ -34,8 +34,11 @@ internal static class Shorthand
     /// <summary>A cut stone that shines.</summary>
     public static MeshBuilder Gem(this MeshBuilder b, Vector3 at, float radius, Color color, float height = 1.3f)
     {
-        using (b.Glowing(0.8f))
-        using (b.At(at))
-            return b.Lathe([(0, -radius * height), (radius, 0), (0, radius * height)], color, 4);
+        return b.Fine(() =>
+        {
+            using (b.Glowing(0.8f))
+            using (b.At(at))
+                b.Lathe([(0, -radius * height), (radius, 0), (0, radius * height)], color, 4);
+        });
     }
 }

@@ -15,6 +15,12 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>How far from a viewpoint, in the world's units, the figure is drawn with its far mesh.</summary>
     public float FarFrom { get; set; } = 15;
 
+    /// <summary>A plainer mesh still, for a figure only a few dozen pixels tall, drawn beyond <see cref="FarthestFrom"/>.</summary>
+    public Mesh? FarthestMesh { get; set; }
+
+    /// <summary>How far from a viewpoint, in the world's units, the figure is drawn with its farthest mesh.</summary>
+    public float FarthestFrom { get; set; } = 30;
+
     /// <summary>How far a pose can take the mesh beyond its resting bounds, in its own units.</summary>
     public float Reach { get; set; } = 2;
 
@@ -28,9 +34,12 @@ public sealed class SkinnedMeshRenderer : Renderer
     protected internal override void Submit(DrawList list, in Viewpoint view)
     {
         var place = Node.LocalToWorld;
-        var isFar =
-            FarMesh is not null && Vector3.DistanceSquared(place.Translation, view.Position) > FarFrom * FarFrom;
+        var distance = Vector3.DistanceSquared(place.Translation, view.Position);
+        var mesh =
+            FarthestMesh is not null && distance > FarthestFrom * FarthestFrom ? FarthestMesh
+            : FarMesh is not null && distance > FarFrom * FarFrom ? FarMesh
+            : Mesh!;
         list.AddInstance(place, Tint, Flash, Skin);
-        list.Draw(this, isFar ? FarMesh! : Mesh!);
+        list.Draw(this, mesh);
     }
 }

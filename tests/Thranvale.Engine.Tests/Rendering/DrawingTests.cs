@@ -64,26 +64,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void AFigureFarFromTheViewpointIsDrawnWithItsPlainerMesh()
+    public void AFigureFarFromTheViewpointIsDrawnWithItsPlainerMeshes()
     {
-        var plain = new Mesh("Plain");
-        plain.Append(Mesh.Quad, Matrix4x4.Identity, Color.White);
-        plain.Commit();
+        var (plain, plainest) = (Copy("Plain"), Copy("Plainest"));
         var figure = root.Add(
             new SkinnedMeshRenderer
             {
                 Mesh = Mesh.Quad,
                 FarMesh = plain,
+                FarthestMesh = plainest,
                 Skin = new Skin(root, root.AddChild("Bone")),
                 FarFrom = 20,
+                FarthestFrom = 40,
             }
         );
 
         Assert.Same(Mesh.Quad, Assert.Single(Fill()).Key.Mesh);
         root.Position = new Vector3(0, 0, 15);
         Assert.Same(plain, Assert.Single(Fill()).Key.Mesh);
+        root.Position = new Vector3(0, 0, 45);
+        Assert.Same(plainest, Assert.Single(Fill()).Key.Mesh);
+        figure.FarthestMesh = null;
+        Assert.Same(plain, Assert.Single(Fill()).Key.Mesh);
         figure.FarMesh = null;
         Assert.Same(Mesh.Quad, Assert.Single(Fill()).Key.Mesh);
+
+        static Mesh Copy(string name)
+        {
+            var copy = new Mesh(name);
+            copy.Append(Mesh.Quad, Matrix4x4.Identity, Color.White);
+            return copy.Commit();
+        }
     }
 
     [Fact]
