@@ -84,53 +84,33 @@ internal static partial class StaticManagerUILayout
 
     private static Widget HubButtons(StaticManagerUI ui)
     {
-        var size = CaptionSize(
-            "Hero",
-            "Arena",
-            "Expeditions",
-            "Forge",
-            "Market",
-            "Quests",
-            "Guild",
-            "Mail",
-            "Ranks",
-            "Bag"
+        const LockBehaviour.LockType Open = LockBehaviour.LockType.None;
+        (
+            string Name,
+            Icon Icon,
+            string Caption,
+            Action Action,
+            NotificationBadgeType News,
+            LockBehaviour.LockType Lock
+        )[] buttons =
+        [
+            ("Hero", Icon.Hero, "Hero", ui.OnCharacterClick, HeroNews, Open),
+            ("PvP", Icon.Arena, "Arena", ui.OnArena, 0, LockBehaviour.LockType.Arenas),
+            ("Expeditions", Icon.Expeditions, "Expeditions", ui.OnExpendition, Expeditions_NewMap, Open),
+            ("Forge", Icon.Forge, "Forge", ui.OnForge, 0, Open),
+            ("Market", Icon.Market, "Market", ui.OnAuctionHouse, Shop_DailyBundle, Open),
+            ("Quests", Icon.Quests, "Quests", ui.OnQuests, Quest_NewQuests, Open),
+            ("Guild", Icon.Guild, "Guild", ui.OnGuild, GuildNews, LockBehaviour.LockType.Guilds),
+            ("MailBox", Icon.Mail, "Mail", ui.OnMailBox, UnreadMail, Open),
+            ("Leaderboards", Icon.Leaderboards, "Ranks", ui.OnLeaderboards, 0, Open),
+            ("Inventory", Icon.Inventory, "Bag", ui.OnInventory, Inventory_NewItems, Open),
+        ];
+        var size = CaptionSize([.. buttons.Select(button => button.Caption)]);
+        var built = Array.ConvertAll(buttons, button =>
+            Building(button.Name, button.Icon, button.Caption, button.Action, button.News, button.Lock, size)
         );
-        return Kit.Row(
-                Building("Hero", Icon.Hero, "Hero", ui.OnCharacterClick, HeroNews, captionSize: size),
-                Building(
-                    "PvP",
-                    Icon.Arena,
-                    "Arena",
-                    ui.OnArena,
-                    lockType: LockBehaviour.LockType.Arenas,
-                    captionSize: size
-                ),
-                Building(
-                    "Expeditions",
-                    Icon.Expeditions,
-                    "Expeditions",
-                    ui.OnExpendition,
-                    Expeditions_NewMap,
-                    captionSize: size
-                ),
-                Building("Forge", Icon.Forge, "Forge", ui.OnForge, captionSize: size),
-                Building("Market", Icon.Market, "Market", ui.OnAuctionHouse, Shop_DailyBundle, captionSize: size),
-                Building("Quests", Icon.Quests, "Quests", ui.OnQuests, Quest_NewQuests, captionSize: size),
-                Building(
-                    "Guild",
-                    Icon.Guild,
-                    "Guild",
-                    ui.OnGuild,
-                    GuildNews,
-                    LockBehaviour.LockType.Guilds,
-                    captionSize: size
-                ),
-                Building("MailBox", Icon.Mail, "Mail", ui.OnMailBox, UnreadMail, captionSize: size),
-                Building("Leaderboards", Icon.Leaderboards, "Ranks", ui.OnLeaderboards, captionSize: size),
-                Kit.Spacer().Grow(),
-                Building("Inventory", Icon.Inventory, "Bag", ui.OnInventory, Inventory_NewItems, captionSize: size)
-            )
+        // The bag stands apart at the far end.
+        return Kit.Row([.. built[..^1], Kit.Spacer().Grow(), built[^1]])
             .Named("RPGHUBButtons")
             .Fill()
             .Set(w => w.Margin = new Edges(0, 0, SettingsRoom + 330, 0))
