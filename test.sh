@@ -46,8 +46,12 @@ mkdir -p artifacts
 { dotnet tool restore && dotnet csharpier check .; } || failed=$((failed + 1))
 dotnet build -c Release -v quiet -warnaserror || { failed=$((failed + 1)) && finish; }
 
+# Games whose links are cut count real seconds while a call is outstanding, so they get a process of their own.
+cut_links='FullyQualifiedName~Thranvale.Client.Tests.Resilience.Cut'
 counted tests '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: +([0-9]+),.*' \
-  dotnet test -c Release --no-build
+  dotnet test -c Release --no-build --filter "${cut_links/\~/!~}"
+counted cut-links '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: +([0-9]+),.*' \
+  dotnet test tests/Thranvale.Client.Tests -c Release --no-build --filter "$cut_links"
 counted tour '^Tour: ([0-9]+) good.*' '^Tour: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- tour --out artifacts/tour
 counted monkey '^Monkey: ([0-9]+) good.*' '^Monkey: .* ([0-9]+) bad.*' \
