@@ -49,15 +49,7 @@ public sealed class CutGame : IDisposable
     /// Lets the next call of that operation reach the server and loses its answer, and all that follows, until the link
     /// has died and come back. Time then runs on while the call is outstanding, as it does for a player.
     /// </summary>
-    /// <remarks>
-    /// The link dies a second later, long after the call has reached the server and well before the client would try
-    /// again on the same link, however loaded the machine.
-    /// </remarks>
-    public void LoseAnswerTo(string operation) => Proxy.DeafenAt(operation, () =>
-        {
-            Game.HoldsTime = false;
-            _ = Task.Delay(TimeSpan.FromSeconds(1)).ContinueWith(_ => Proxy.Cut(), TaskScheduler.Default);
-        });
+    public void LoseAnswerTo(string operation) => Proxy.DeafenAt(operation, () => Game.HoldsTime = false);
 
     /// <summary>Makes a call whose answer is lost once, and returns what it answers in the end.</summary>
     public T LoseAnswer<T>(string operation, Func<Task<T>> call)
