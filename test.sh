@@ -46,17 +46,22 @@ mkdir -p artifacts
 { dotnet tool restore && dotnet csharpier check .; } || failed=$((failed + 1))
 dotnet build -c Release -v quiet -warnaserror || { failed=$((failed + 1)) && finish; }
 
-# Games whose links are cut count real seconds while a call is outstanding, so they get a process of their own.
+# Games whose links are cut wait out the game's time-outs by the wall clock, so they run in a process of their own,
+# beside the others.
 cut_links='FullyQualifiedName~Thranvale.Client.Tests.Resilience.Cut'
+dotnet test tests/Thranvale.Client.Tests -c Release --no-build --filter "$cut_links" >artifacts/cut-links.out 2>&1 &
+cut_links_run=$!
 counted tests '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: +([0-9]+),.*' \
   dotnet test -c Release --no-build --filter "${cut_links/\~/!~}"
-counted cut-links '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: +([0-9]+),.*' \
-  dotnet test tests/Thranvale.Client.Tests -c Release --no-build --filter "$cut_links"
 counted tour '^Tour: ([0-9]+) good.*' '^Tour: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- tour --out artifacts/tour
 counted monkey '^Monkey: ([0-9]+) good.*' '^Monkey: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- monkey --seed 1 --seed 2 \
   --events 1200 --check-every 400 --account both --out artifacts/monkey
+cut_links_status=0
+wait "$cut_links_run" || cut_links_status=$?
+counted cut-links '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: +([0-9]+),.*' \
+  bash -c "cat artifacts/cut-links.out; exit $cut_links_status"
 counted kills '^Kills: ([0-9]+) good.*' '^Kills: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- kills --seed 0 --rounds 1
 finish

@@ -12,7 +12,6 @@ namespace Thranvale.Client.Tests.Resilience;
 /// A battle whose result the server accepted, but whose answer was lost with the link: the result is submitted again
 /// after the reconnect, the player sees the results with no error, and the battle pays once.
 /// </summary>
-[Collection(CutLinks.Name)]
 public sealed class CutBattleTests
 {
     public sealed record Battle(

@@ -80,13 +80,3 @@ public sealed class CutGame : IDisposable
         Proxy.Dispose();
     }
 }
-
-/// <summary>
-/// Games whose links are cut run one after another, and in a test process of their own: their clients count real
-/// seconds while a call is outstanding, which other games beside them would stretch.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CutLinks
-{
-    public const string Name = "Cut links";
-}

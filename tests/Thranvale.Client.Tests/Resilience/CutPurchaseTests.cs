@@ -7,7 +7,6 @@ using Thranvale.Playtest.Driving;
 namespace Thranvale.Client.Tests.Resilience;
 
 /// <summary>A spend whose answer is lost with the link is repeated after the reconnect, and must count once.</summary>
-[Collection(CutLinks.Name)]
 public sealed class CutPurchaseTests
 {
     public sealed record Spend(

@@ -6,7 +6,6 @@ using static Thranvale.Client.Battle.CharacterAnimator;
 
 namespace Thranvale.Client.Tests.Resilience;
 
-[Collection(CutLinks.Name)]
 public sealed class CutTownTests
 {
     private static SocialHubManager Town => Stage.Find<SocialHubManager>()!;

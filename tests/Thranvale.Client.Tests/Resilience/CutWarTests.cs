@@ -8,7 +8,6 @@ using Thranvale.Playtest.Tours;
 namespace Thranvale.Client.Tests.Resilience;
 
 /// <summary>The war's spends and battles, each losing its answer with the link, as a player plays them by clicks.</summary>
-[Collection(CutLinks.Name)]
 public sealed class CutWarTests
 {
     private const string Card =

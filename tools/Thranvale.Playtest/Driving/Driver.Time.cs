@@ -13,8 +13,18 @@ public sealed partial class Driver
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(60);
 
     /// <summary>
+    /// How much faster than the wall clock the game's time may run while it is not held. A peer's work takes real
+    /// time, and must still come well within the game's time-outs, as it does for a player.
+    /// </summary>
+    private const double UnheldPace = 2;
+
+    /// <summary>When time was last let go, by the wall clock, and how much of the game's has passed since.</summary>
+    private (long Since, double Seconds)? unheld;
+
+    /// <summary>
     /// Whether time stands still while a call or a pool task is outstanding, so that the machine's speed cannot
-    /// change what happens. Turn it off to let a stalled peer run into a time-out.
+    /// change what happens. Turn it off to let a stalled peer run into a time-out: time then runs on, but no faster
+    /// than <see cref="UnheldPace"/> times the wall clock.
     /// </summary>
     public bool HoldsTime { get; set; } = true;
 
@@ -23,6 +33,7 @@ public sealed partial class Driver
         for (var frame = 0; frame < frames; frame++)
         {
             HoldForOutstandingWork();
+            KeepPace();
             Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Application.Step(FrameSeconds);
             ThrowLoggedErrors();
@@ -68,6 +79,21 @@ public sealed partial class Driver
             Step();
         }
         return true;
+    }
+
+    private void KeepPace()
+    {
+        if (HoldsTime)
+        {
+            unheld = null;
+            return;
+        }
+
+        var (since, seconds) = unheld ?? (Stopwatch.GetTimestamp(), 0);
+        unheld = (since, seconds += FrameSeconds);
+        var ahead = TimeSpan.FromSeconds(seconds / UnheldPace) - Stopwatch.GetElapsedTime(since);
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
     }
 
     private void HoldForOutstandingWork()

@@ -31,8 +31,8 @@ public sealed class MarketTests
         game.Click(game.Find("Letters").GetAllInChildren<Button>()[0].Widget);
         Assert.Equal("Purse of Gold", game.Text("RewardLetter/Panel/Title"));
         game.Click("RewardLetter/Panel/ButtonsHolder/Claim");
-        game.WaitUntil(() => State.Wallet.Value.Coins == coins + 10_000);
-        Assert.False(game.IsShown("RewardLetter"));
+        // The purse's push may come a frame before the answer that closes the letter.
+        game.WaitUntil(() => State.Wallet.Value.Coins == coins + 10_000 && !game.IsShown("RewardLetter"));
         Assert.True(State.MailBox.Value.Mails[0] is RewardMail { Reward: null, Read: true });
     }
 
