@@ -1,5 +1,6 @@
 using BrinServer;
 using Thranvale.Art;
+using Thranvale.Art.Icons;
 using Thranvale.Client.Screens;
 using Thranvale.Engine;
 using Thranvale.Engine.Scenes;
@@ -162,6 +163,9 @@ public sealed class WidgetHelperTests
                 return icon.AmountText.Text;
             })
         );
+        Assert.Same(IconArt.Materials[100], icon.ItemImage.Sprite);
+        icon.Init(99_999, 1);
+        Assert.Same(icon.MaterialsItemData.FallbackIcon, icon.ItemImage.Sprite);
     }
 
     private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>

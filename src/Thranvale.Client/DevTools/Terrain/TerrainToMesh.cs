@@ -18,6 +18,9 @@ public sealed class TerrainToMesh : Component
     public string meshName = "TerrainMesh";
     public int bakedTextureSize = 1024;
 
+    /// <summary>What the baked picture is called where it is shown.</summary>
+    public string textureOutputName = "BakedTerrainTexture";
+
     public static bool NeedsWideIndices(Mesh mesh) => mesh.Positions.Count > MostNarrowVertices;
 
     public Node? ConvertTerrainToMesh()
