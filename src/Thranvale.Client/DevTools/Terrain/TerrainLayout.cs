@@ -77,7 +77,7 @@ internal static partial class TerrainLayout
                     )
                     .AlignSelf(Alignment.Stretch),
                 Kit.Button("Bake", "Bake from above", () =>
-                    panel.Show(converter.BakeTerrainTextures(), converter.textureOutputName)
+                    panel.Show(converter.BakeTerrainTexture(), converter.textureOutputName)
                 )
             )
             .Wide(520);
