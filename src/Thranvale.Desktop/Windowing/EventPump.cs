@@ -13,8 +13,12 @@ internal sealed unsafe class EventPump
 {
     private readonly InputState input = Application.Service<InputState>();
     private readonly UiSystem ui = Application.Service<UiSystem>();
+    private readonly SystemShell shell = Application.Service<SystemShell>();
     private readonly GameWindow window;
     private readonly Application game;
+
+    /// <summary>Where the mouse was last reported. A held pointer moves it by what it reports it moved.</summary>
+    private Vector2 mouse;
 
     public EventPump(GameWindow window, Application game)
     {
@@ -25,6 +29,7 @@ internal sealed unsafe class EventPump
     public void Deliver()
     {
         window.SetTextEntry(ui.Focus?.Widget.ScreenRect);
+        window.LockPointer(shell.LocksPointer);
         SDL_Event happened;
         while (SDL_PollEvent(&happened))
             Handle(happened);
@@ -48,7 +53,7 @@ internal sealed unsafe class EventPump
                 input.Text(happened.text.GetText() ?? "");
                 break;
             case SDL_EVENT_MOUSE_MOTION:
-                input.PointerMove(InputState.MouseId, MouseAt(happened.motion.x, happened.motion.y));
+                HandleMotion(happened.motion);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 HandleButton(happened.button);
@@ -75,15 +80,26 @@ internal sealed unsafe class EventPump
             input.KeyUp(key);
     }
 
+    // A held pointer stays in the window, so its position would stop at the edge; its movement does not.
+    private void HandleMotion(in SDL_MouseMotionEvent motion)
+    {
+        mouse = window.PointerLocked
+            ? mouse + new Vector2(motion.xrel, -motion.yrel) * window.PixelDensity
+            : MouseAt(motion.x, motion.y);
+        input.PointerMove(InputState.MouseId, mouse);
+    }
+
     private void HandleButton(in SDL_MouseButtonEvent click)
     {
         if (click.Button.ToPointerButton() is not { } button)
             return;
 
+        if (!window.PointerLocked)
+            mouse = MouseAt(click.x, click.y);
         if (click.down)
-            input.PointerDown(InputState.MouseId, MouseAt(click.x, click.y), button);
+            input.PointerDown(InputState.MouseId, mouse, button);
         else
-            input.PointerUp(InputState.MouseId, MouseAt(click.x, click.y), button);
+            input.PointerUp(InputState.MouseId, mouse, button);
     }
 
     private void HandleFinger(in SDL_TouchFingerEvent finger)

@@ -76,6 +76,18 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(1);
     }
 
+    public bool PointerLocked { get; private set; }
+
+    /// <summary>Hides the mouse and holds it in the window, which then reports only how far it moves.</summary>
+    public void LockPointer(bool locked)
+    {
+        if (locked == PointerLocked)
+            return;
+        PointerLocked = locked;
+        if (!SDL_SetWindowRelativeMouseMode(window, locked))
+            Log.Warning($"The pointer could not be {(locked ? "held" : "let go")}: {SDL_GetError()}");
+    }
+
     /// <summary>While a field is given, keys make text, and an input method or on-screen keyboard shows by it.</summary>
     /// <param name="field">In pixels with y up; null when nothing takes text.</param>
     public void SetTextEntry(Rect? field)

@@ -22,6 +22,13 @@ public static class Screen
         set => Application.Service<SystemShell>().KeepsScreenAwake = value;
     }
 
+    /// <summary>Hides the pointer and holds it in the window; the pointer's axes still report how it moves.</summary>
+    public static bool LockPointer
+    {
+        get => Application.Service<SystemShell>().LocksPointer;
+        set => Application.Service<SystemShell>().LocksPointer = value;
+    }
+
     public static void Resize(int width, int height)
     {
         var state = Application.Service<State>();

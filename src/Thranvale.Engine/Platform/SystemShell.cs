@@ -11,6 +11,9 @@ public class SystemShell
     /// <summary>Whether the display is kept from sleeping while the game runs.</summary>
     public virtual bool KeepsScreenAwake { get; set; }
 
+    /// <summary>Whether the pointer is hidden and held in the window, so that only its movement counts.</summary>
+    public bool LocksPointer { get; set; }
+
     public Uri? LastOpenedPage { get; private set; }
 
     public virtual void OpenPage(Uri page) => LastOpenedPage = page;

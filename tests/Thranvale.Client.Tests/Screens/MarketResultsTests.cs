@@ -37,6 +37,13 @@ public sealed class MarketResultsTests
             Rows(results).Take(3).Select(row => row.BackgroundImage.Color)
         );
         Assert.Equal("1,000", Rows(results)[0].Amount.Text);
+
+        // A later page arrives half a second after it is asked for, after the rows there are.
+        results.RetrieveDataAndUpdate(3);
+        game.Wait(0.4f);
+        Assert.Equal(6, results.Data.Count);
+        game.Wait(0.2f);
+        Assert.Equal([(0, 0), (1, 10), (2, 20)], results.Data.Skip(6));
     }
 
     [Fact]
@@ -65,6 +72,10 @@ public sealed class MarketResultsTests
         game.Step();
 
         Assert.Equal((2, 1), (grid.Data.Count, list.Data.Count));
+        grid.RetrieveDataAndUpdate(2);
+        list.RetrieveDataAndUpdate(1);
+        game.Wait(0.6f);
+        Assert.Equal((4, 2), (grid.Data.Count, list.Data.Count));
         list.OnInfoClicked(list.Node.GetInChildren<BuildingsListViewHolder>()!.InfoButton, list.Data[0]);
         Assert.True(list.InfoPanel.IsActiveSelf);
         Assert.NotNull(list.Node.GetInChildren<BuildingsListViewHolder>()?.LockPanelText);

@@ -1,7 +1,9 @@
 using BrinServer;
 using Thranvale.Art;
+using Thranvale.Art.Icons;
 using Thranvale.Client.Screens;
 using Thranvale.Engine;
+using Thranvale.Engine.Platform;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
@@ -99,15 +101,25 @@ public sealed class WidgetHelperTests
     {
         using var game = Driver.StartEngine();
         var model = Stage.Active.Add("Model");
-        model.Add(new MouseRotation { sensitivity = 1, lockZRot = true });
+        model.Add(
+            new MouseRotation
+            {
+                sensitivity = 1,
+                lockZRot = true,
+                lockMouse = true,
+            }
+        );
         game.MoveTo(new Vector2(400, 400));
         game.Step();
+        Assert.True(Screen.LockPointer);
         model.LocalRotation = Rotations.Euler(0, 40, 0);
 
         game.MoveTo(new Vector2(600, 300));
 
         Assert.Equal(new Vector3(0, 50, 0), model.LocalRotation.ToEuler(), new Vector3Near(0.01f));
         Assert.Equal(60, ((MouseRotation)model.Components.Single()).yValue, 0.5f);
+        model.DestroyNow();
+        Assert.False(Screen.LockPointer);
     }
 
     [Fact]
@@ -162,6 +174,9 @@ public sealed class WidgetHelperTests
                 return icon.AmountText.Text;
             })
         );
+        Assert.Same(IconArt.Materials[100], icon.ItemImage.Sprite);
+        icon.Init(99_999, 1);
+        Assert.Same(icon.MaterialsItemData.FallbackIcon, icon.ItemImage.Sprite);
     }
 
     private sealed class Vector3Near(float tolerance) : IEqualityComparer<Vector3>

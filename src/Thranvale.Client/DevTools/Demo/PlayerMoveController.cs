@@ -30,6 +30,6 @@ public sealed class PlayerMoveController : Component
             agent.SetDestination(hit.Point);
 
         agent.Acceleration = agent.RemainingDistance < 4 ? 60 : 20;
-        animator.SetFloat("speed", Vector3.Dot(agent.DesiredVelocity, Node.Forward));
+        animator.SetFloat("speed", MathF.Abs(Vector3.Dot(agent.DesiredVelocity, Node.Forward)));
     }
 }

@@ -76,7 +76,9 @@ internal static partial class TerrainLayout
                         Kit.Button("Convert", "To a mesh", () => converter.ConvertTerrainToMesh()).Grow()
                     )
                     .AlignSelf(Alignment.Stretch),
-                Kit.Button("Bake", "Bake from above", () => panel.Show(converter.BakeTerrainTextures()))
+                Kit.Button("Bake", "Bake from above", () =>
+                    panel.Show(converter.BakeTerrainTexture(), converter.textureOutputName)
+                )
             )
             .Wide(520);
 
@@ -84,7 +86,8 @@ internal static partial class TerrainLayout
         Kit.Panel(
                 "BakedPanel",
                 Kit.Heading("", "Baked from above"),
-                Kit.Picture("Baked", null).Sized(320).With(out panel.Baked)
+                Kit.Picture("Baked", null).Sized(320).With(out panel.Baked),
+                Kit.Caption("BakedName", out panel.BakedName).Literal()
             )
             .Ref(out panel.BakedPanel)
             .Anchor(0, 0, 3)

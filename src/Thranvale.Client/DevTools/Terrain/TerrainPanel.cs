@@ -16,6 +16,7 @@ public sealed class TerrainPanel : Component
     public Node Probe = null!;
     public Label Readout = null!;
     public Image Baked = null!;
+    public Label BakedName = null!;
     public Widget BakedPanel = null!;
 
     private string shown = "";
@@ -81,9 +82,11 @@ public sealed class TerrainPanel : Component
         return string.Join('\n', lines).TrimEnd('\n');
     }
 
-    public void Show(Sprite? baked)
+    /// <summary>The baked picture, captioned with its name and size.</summary>
+    public void Show(Sprite? baked, string name)
     {
         Baked.Sprite = baked;
+        BakedName.Text = baked is null ? "" : $"{name}, {(int)baked.Size.X} x {(int)baked.Size.Y}";
         BakedPanel.SetActive(baked is not null);
     }
 }

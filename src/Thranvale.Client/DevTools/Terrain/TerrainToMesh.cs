@@ -18,6 +18,9 @@ public sealed class TerrainToMesh : Component
     public string meshName = "TerrainMesh";
     public int bakedTextureSize = 1024;
 
+    /// <summary>What the baked picture is called where it is shown.</summary>
+    public string textureOutputName = "BakedTerrainTexture";
+
     public static bool NeedsWideIndices(Mesh mesh) => mesh.Positions.Count > MostNarrowVertices;
 
     public Node? ConvertTerrainToMesh()
@@ -76,10 +79,13 @@ public sealed class TerrainToMesh : Component
         return Vector3.Normalize(new Vector3((left - right) * data.Size.Y, 2, (down - up) * data.Size.Y));
     }
 
-    public void BakeTerrainTexture()
+    /// <summary>Bakes, and says how large the picture came out.</summary>
+    public Sprite? BakeTerrainTexture()
     {
-        if (BakeTerrainTextures() is { } baked)
+        var baked = BakeTerrainTextures();
+        if (baked is not null)
             Log.Info($"Texture baking completed! Size: {(int)baked.Size.X}x{(int)baked.Size.Y}");
+        return baked;
     }
 
     /// <summary>Draws the terrain from above without fog, and gives a copy of the picture.</summary>

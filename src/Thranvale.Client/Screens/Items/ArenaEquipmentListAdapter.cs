@@ -6,16 +6,8 @@ namespace Thranvale.Client.Screens;
 /// <summary>A whole card for every item.</summary>
 public sealed class ArenaEquipmentListAdapter(IItemOwner owner) : EquipmentAdapter(owner)
 {
-    private const float RetrievalDelay = 0.5f;
-
     /// <summary>Appends that many blank entries half a second from now, as a later page of items would.</summary>
-    public void RetrieveDataAndUpdate(int count) => StartRoutine(Retrieve(count));
-
-    private IEnumerable<Wait> Retrieve(int count)
-    {
-        yield return Wait.Seconds(RetrievalDelay);
-        OnDataRetrieved(Enumerable.Range(0, count).Select(_ => new ArenaEquipmentItem()));
-    }
+    public void RetrieveDataAndUpdate(int count) => RetrieveLater(count, _ => new ArenaEquipmentItem());
 
     protected override Widget BuildRow() =>
         ViewsHolder.On(

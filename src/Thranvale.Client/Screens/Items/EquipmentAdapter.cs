@@ -22,9 +22,6 @@ public abstract class EquipmentAdapter(IItemOwner owner) : ListAdapter<ArenaEqui
 
     protected virtual void CloseCard() { }
 
-    /// <summary>Appends entries that arrived later, after the rows there are.</summary>
-    public void OnDataRetrieved(IEnumerable<ArenaEquipmentItem> entries) => AddItemsAt(Data.Count, entries);
-
     protected void Wire(DetailedItemCardBehaviour card, ArenaEquipmentItem item)
     {
         (card.OnEquip, card.OnSelect, card.OnFavorite, card.OnDelete) = (

@@ -40,6 +40,9 @@ public sealed class AuctionHouseResults : ListAdapter<(long Key, long Value)>
 
     public void SetNoResults() => NoReultsText.Node.SetActive(true);
 
+    /// <summary>Appends that many sample amounts half a second from now: the i-th is worth ten times i.</summary>
+    public void RetrieveDataAndUpdate(int count) => RetrieveLater(count, i => (i, 10L * i));
+
     public static Widget Build(out AuctionHouseResults results)
     {
         results = new AuctionHouseResults();

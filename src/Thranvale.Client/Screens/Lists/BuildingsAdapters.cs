@@ -4,13 +4,25 @@ using Thranvale.Engine.UI;
 namespace Thranvale.Client.Screens;
 
 /// <summary>
-/// A grid and a list of the town's buildings. Their rows have the parts of a building's card but leave them as built;
+/// The town's buildings, in a grid or a list. Their rows have the parts of a building's card but leave them as built;
 /// no screen of the town fills them.
 /// </summary>
-public sealed class BuildingsGridAdapter : ListAdapter<Building>
+public abstract class BuildingsAdapter : ListAdapter<Building>
 {
     public Widget InfoPanel = null!;
 
+    public void NotifyChange() => Refill();
+
+    /// <summary>Appends that many blank buildings half a second from now.</summary>
+    public void RetrieveDataAndUpdate(int count) => RetrieveLater(count, _ => new Building());
+
+    protected override void OnStart() => InfoPanel.SetActive(false);
+
+    protected override void Fill(Widget row, Building item, int index) { }
+}
+
+public sealed class BuildingsGridAdapter : BuildingsAdapter
+{
     /// <summary>Null leaves the cells as they are. The grid lays them out once more at the end of the frame.</summary>
     public void SetItems(List<Building>? items)
     {
@@ -19,8 +31,6 @@ public sealed class BuildingsGridAdapter : ListAdapter<Building>
         base.SetItems(items);
         StartRoutine(Again(items));
     }
-
-    public void NotifyChange() => Refill();
 
     /// <summary>The grid has no panel of its own for a building.</summary>
     public void OnInfoClicked(Button infoButton, Building building) { }
@@ -31,36 +41,24 @@ public sealed class BuildingsGridAdapter : ListAdapter<Building>
         SetItems(items);
     }
 
-    protected override void OnStart() => InfoPanel.SetActive(false);
-
     protected override Widget BuildRow() =>
         ViewsHolder.On(
             new Widget("Cell").Holding(new Widget("Views").Holding(BuildingCard.Build())),
             new BuildingsGridItemViewsHolder()
         );
-
-    protected override void Fill(Widget row, Building item, int index) { }
 }
 
-public sealed class BuildingsListAdapter : ListAdapter<Building>
+public sealed class BuildingsListAdapter : BuildingsAdapter
 {
-    public Widget InfoPanel = null!;
-
     public void SetItems(List<Building>? items)
     {
         if (items is not null)
             base.SetItems(items);
     }
 
-    protected override void OnStart() => InfoPanel.SetActive(false);
-
-    public void NotifyChange() => Refill();
-
     public void OnInfoClicked(Button infoButton, Building building) => InfoPanel.SetActive(true);
 
     protected override Widget BuildRow() => ViewsHolder.On(BuildingCard.Build(), new BuildingsListViewHolder());
-
-    protected override void Fill(Widget row, Building item, int index) { }
 }
 
 /// <summary>The parts of a building's card, at the paths its holders look for.</summary>

@@ -11,8 +11,6 @@ public sealed class QuestListAdapter : ListAdapter<Quest>
     protected override void Fill(Widget row, Quest item, int index) =>
         row.Require<QuestItemViewsHolder>().QuestListItem.Init(item, Difficulty(item), index);
 
-    public void OnDataRetrieved(IEnumerable<Quest> quests) => AddItemsAt(Data.Count, quests);
-
     /// <summary>The position of the first reward tier that pays what the quest pays, or 0.</summary>
     public static int Difficulty(Quest quest)
     {

@@ -5,6 +5,9 @@ namespace Thranvale.Client.Screens;
 /// <summary>Shows records in the list or grid of its widget. Rows are reused, so a fill must set everything.</summary>
 public abstract class ListAdapter<T> : WidgetComponent
 {
+    /// <summary>How long a later page of entries takes to arrive.</summary>
+    private const float RetrievalDelay = 0.5f;
+
     private readonly List<T> items = [];
 
     public IReadOnlyList<T> Data => items;
@@ -38,6 +41,18 @@ public abstract class ListAdapter<T> : WidgetComponent
     {
         items.RemoveRange(index, count);
         Refill();
+    }
+
+    /// <summary>Appends entries that arrived later, after the rows there are.</summary>
+    public void OnDataRetrieved(IEnumerable<T> entries) => AddItemsAt(Data.Count, entries);
+
+    /// <summary>Appends the entries that <paramref name="entry"/> makes of 0 to count - 1, half a second from now.</summary>
+    protected void RetrieveLater(int count, Func<int, T> entry) => StartRoutine(Retrieval(count, entry));
+
+    private IEnumerable<Wait> Retrieval(int count, Func<int, T> entry)
+    {
+        yield return Wait.Seconds(RetrievalDelay);
+        OnDataRetrieved([.. Enumerable.Range(0, count).Select(entry)]);
     }
 
     /// <summary>Scrolls so that the point of the item at <paramref name="itemAnchor"/> of its height sits at that of the view.</summary>

@@ -1,5 +1,6 @@
 using Thranvale.Art;
 using Thranvale.Art.Icons;
+using Thranvale.Client.Hub;
 using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Screens;
@@ -9,10 +10,12 @@ public sealed class MaterialIconBehaviour : Component
 {
     public const int OwnPicture = -1;
 
-    private const string RedColor = "<color=red>";
-
     public Image ItemImage = null!;
     public Label AmountText = null!;
+    public CraftablesDataHolder MaterialsItemData = CraftablesDataHolder.Materials;
+
+    /// <summary>Put before an amount that the player cannot afford. It is left open, so the rest of the text is red.</summary>
+    public string RedColor = "<color=red>";
 
     public static Widget Build(out MaterialIconBehaviour icon, Icon picture = Icon.Treasure, float size = 56)
     {
@@ -28,14 +31,14 @@ public sealed class MaterialIconBehaviour : Component
 
     public void Init(int itemId, int amount)
     {
-        ItemImage.Sprite = CraftablesDataHolder.GetCraftableById(itemId);
+        ItemImage.Sprite = MaterialsItemData.GetCraftableById(itemId);
         Init(amount, missing: false);
     }
 
     public void Init(int itemId, int amount, int required)
     {
         if (itemId != OwnPicture)
-            ItemImage.Sprite = CraftablesDataHolder.GetCraftableById(itemId);
+            ItemImage.Sprite = MaterialsItemData.GetCraftableById(itemId);
         Init(amount, missing: amount < required);
         AmountText.Text += $"/{required.ToMoneyFormat()}";
     }

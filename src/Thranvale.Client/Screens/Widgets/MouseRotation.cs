@@ -1,4 +1,5 @@
 using Thranvale.Engine.Input;
+using Thranvale.Engine.Platform;
 
 namespace Thranvale.Client.Screens;
 
@@ -12,8 +13,23 @@ public sealed class MouseRotation : Component
     public float sensitivity = 1;
     public bool lockZRot;
 
+    /// <summary>Hides the pointer and holds it in the window from the start, until this is destroyed.</summary>
+    public bool lockMouse;
+
     public float yValue { get; private set; }
     public float zValue { get; private set; }
+
+    protected override void OnStart()
+    {
+        if (lockMouse)
+            Screen.LockPointer = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (lockMouse)
+            Screen.LockPointer = false;
+    }
 
     protected override void OnFrame()
     {

@@ -12,16 +12,19 @@ public sealed class RectSizeLimiter : WidgetComponent
 
     public Widget? parentRectTransform;
 
+    private Vector2 m_maxSize;
+    private Vector2 m_minSize;
+
     public Vector2 maxSize
     {
-        get;
-        set => Change(ref field, value);
+        get => m_maxSize;
+        set => Change(ref m_maxSize, value);
     }
 
     public Vector2 minSize
     {
-        get;
-        set => Change(ref field, value);
+        get => m_minSize;
+        set => Change(ref m_minSize, value);
     }
 
     public Widget rectTransform => Widget;

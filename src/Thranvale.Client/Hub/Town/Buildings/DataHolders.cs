@@ -1,3 +1,5 @@
+using System.Globalization;
+using Thranvale.Art.Icons;
 using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Hub;
@@ -63,6 +65,21 @@ public sealed class CraftablesDataHolder
     public Sprite? FallbackIcon;
     public MapData.MapType MapInstance;
     public List<CraftableData> Craftables = [];
+
+    /// <summary>The upgrade materials' pictures, with a treasure for a material that has none.</summary>
+    public static CraftablesDataHolder Materials =>
+        field ??= new()
+        {
+            FallbackIcon = IconArt.Of(Icon.Treasure),
+            Craftables =
+            [
+                .. IconArt.Materials.Select(entry => new CraftableData(
+                    entry.Value,
+                    entry.Key,
+                    entry.Key.ToString(CultureInfo.InvariantCulture)
+                )),
+            ],
+        };
 
     public Sprite? GetCraftableById(int craftableId) =>
         Craftables.Find(entry => entry.CraftableId == craftableId)?.CraftableIcon ?? FallbackIcon;
