@@ -5,7 +5,8 @@ namespace Thranvale.Client.Screens;
 
 /// <summary>
 /// One guild as anyone may see it, with the way in that fits: join an open guild, apply to one that reviews its
-/// applicants, or accept its invitation. What players wrote is shown as it stands.
+/// applicants, or accept its invitation. What players wrote is shown as it stands. A player who already belongs to a
+/// guild sees the way in, but cannot take it; the server refuses it all the same.
 /// </summary>
 public sealed class GuildDetails : Component
 {
@@ -18,11 +19,14 @@ public sealed class GuildDetails : Component
     public Button ApplyButton = null!;
     public Label ApplyButtonText = null!;
     public Button AcceptInviteButton = null!;
+    public Label MembershipNote = null!;
     public GuildMemberListAdapter GuildMemberScroller = null!;
     public Widget ApplyPanel = null!;
     public GuildSearchUI? GuildSearch;
     public TextField ApplicationTextInput = null!;
     public GuildData SelectedGuildData = null!;
+
+    private bool applied;
 
     private static StaticManager State => StaticManager.Instance;
 
@@ -30,7 +34,7 @@ public sealed class GuildDetails : Component
     {
         SelectedGuildData = guildData;
         var ownId = State.LoggedUser.Value?.PublicDets?.PublicId;
-        var applied = guildData.Applications?.Exists(application => application.Details.PublicId == ownId) == true;
+        applied = guildData.Applications?.Exists(application => application.Details.PublicId == ownId) == true;
         var invited = ownId is not null && guildData.PendingInvites?.ContainsKey(ownId) == true;
 
         GuildBadge.Init(guildData.EmblemFGId, guildData.EmblemBGId, null);
@@ -46,7 +50,7 @@ public sealed class GuildDetails : Component
         ApplyButton.Node.SetActive(!invited && !open);
         AcceptInviteButton.Node.SetActive(invited);
         ApplyButtonText.Text = applied ? "Arleady Applied" : "Apply";
-        ApplyButton.Interactable = !applied;
+        ShowMembership();
 
         var tag = guildData.Tag;
         AcceptInviteButton.SetAction(async () =>
@@ -66,10 +70,10 @@ public sealed class GuildDetails : Component
     public async void OnConfirmApplication()
     {
         var call = NetworkManager.Server.ApplyToGuildAsync(SelectedGuildData.Tag, ApplicationTextInput.Value);
-        bool applied;
+        bool answer;
         try
         {
-            applied = await call;
+            answer = await call;
         }
         catch (Exception failure)
         {
@@ -78,10 +82,36 @@ public sealed class GuildDetails : Component
         }
         if (IsDestroyed)
             return;
+        applied = answer;
         ApplyButtonText.Text = applied ? "Arleady Applied" : "Apply";
-        ApplyButton.Interactable = !applied;
+        ShowMembership();
         CloseApplicationPanel();
         GuildSearch?.OnSearch();
+    }
+
+    /// <summary>The ways in stand still while the player is in a guild, this one or another.</summary>
+    private void ShowMembership()
+    {
+        if (SelectedGuildData is not { } shown)
+            return;
+        var own = State.Guild.Value;
+        var member = own is not null;
+        JoinButton.Interactable = !member;
+        AcceptInviteButton.Interactable = !member;
+        ApplyButton.Interactable = !member && !applied;
+        MembershipNote.Node.SetActive(member);
+        MembershipNote.Text = own?.Tag == shown.Tag ? "This is your guild." : "You already belong to a guild.";
+    }
+
+    private void OnGuild(GuildData? _) => ShowMembership();
+
+    protected override void OnEnable() => State.Guild.OnValueChanged += OnGuild;
+
+    protected override void OnDisable()
+    {
+        // Gone once the game has begun to quit.
+        if (StaticManager.Instance is { } state)
+            state.Guild.OnValueChanged -= OnGuild;
     }
 
     public void CloseApplicationPanel() => ApplyPanel.SetActive(false);

@@ -8,7 +8,8 @@ namespace Thranvale.Client.Screens;
 
 /// <summary>
 /// A member's face of the guild screen: its emblem and words, which officers edit, the members panel, and the way
-/// between the town and the guild's fort. Only the members panel follows changes while the screen is open.
+/// between the town and the guild's fort. It shows the guild as it is now: every change that reaches the client, a
+/// push or the answer after a reconnect, redraws it, and words that an officer is typing are left as typed.
 /// </summary>
 public sealed partial class GuildMainUI : Component
 {
@@ -42,7 +43,7 @@ public sealed partial class GuildMainUI : Component
         Name.Text = $"{guildData.Name} [{guildData.Tag}]";
         Description.Text = Or(guildData.Description, "No description yet.");
         Notice.Text = Or(guildData.GuildNotice, "No notice yet.");
-        Members.Text = string.Format("Members: {0} / {1}", guildData.Members.Count, guildData.MemberLimit);
+        Members.Text = string.Format("Members: {0} / {1}", guildData.Members?.Count ?? 0, guildData.MemberLimit);
         Rating.SetActive(false);
 
         var rank = (int)(guildData.GetMemberByPublicId(State.LoggedUser.Value?.PublicDets?.PublicId)?.Rank ?? 0);
@@ -54,8 +55,10 @@ public sealed partial class GuildMainUI : Component
         JoinTypeVal.Text = guildData.JoinType == GuildData.GuildJoinType.Open ? "Open to all" : "By application";
 
         JoinTypeDropdown.SetWithoutNotify((int)guildData.JoinType);
-        HiddenDescInput.Value = guildData.Description ?? "";
-        HiddenNoticeInput.Value = guildData.GuildNotice ?? "";
+        if (!HiddenDescInput.Node.IsActiveSelf)
+            HiddenDescInput.Value = guildData.Description ?? "";
+        if (!HiddenNoticeInput.Node.IsActiveSelf)
+            HiddenNoticeInput.Value = guildData.GuildNotice ?? "";
         EditGuildButton.SetAction(() =>
         {
             EditGuild.Node.SetActive(true);
@@ -141,14 +144,12 @@ public sealed partial class GuildMainUI : Component
 
     private void OnJoinType(int _) => UpdateGuildInfo();
 
-    // Besides the members panel, only a new name or emblem is redrawn at once.
+    // A guild that is gone turns the screen to its search face, which hides this one.
     private void OnGuild(GuildData? guild)
     {
         UpdateMemberPanel(guild);
-        if (guild is null)
-            return;
-        GuildBadge.Init(guild.EmblemFGId, guild.EmblemBGId, null);
-        Name.Text = $"{guild.Name} [{guild.Tag}]";
+        if (guild is not null)
+            Init(guild);
     }
 
     private static string Or(string? text, string otherwise) => string.IsNullOrWhiteSpace(text) ? otherwise : text;
