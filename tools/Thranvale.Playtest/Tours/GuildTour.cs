@@ -84,6 +84,7 @@ internal static class GuildTour
                 game.Click("GuildLeaderboard/Panel/Close");
                 Show(game, $"{Main}/Events/GuildDominion/Buttons/Info");
             }),
+            Stop.InGame("guild.page_of_another", OtherGuildsPage, Guildsman),
         ];
 
     private static readonly DriverOptions Guildsman = new() { Account = GuildJourneys.Guildsman };
@@ -94,6 +95,20 @@ internal static class GuildTour
         game.Click($"{Search}/Panel/Search");
         game.Wait(0.5f);
         Show(game, GuildJourneys.Rows<GuildDataItemViewsHolder>(Search)[0].DetailsButton.Widget);
+    }
+
+    /// <summary>A member reads another guild's page from the guild leaderboard, and cannot join it.</summary>
+    private static void OtherGuildsPage(Driver game)
+    {
+        game.OpenLeaderboards();
+        game.Click("Leaderboards/Guilds");
+        game.WaitUntil(() => GuildJourneys.Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 1);
+        var other = GuildJourneys
+            .Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard")
+            .First(row => row.GuildBadge.GuildTag != "OAK");
+        game.Click((Widget)other.GuildBadge.Node.Find("Tap")!);
+        game.WaitUntil(() => game.IsShown("GuildPage/Panel"));
+        game.Wait(0.5f);
     }
 
     private static void Create(Driver game)
