@@ -100,14 +100,7 @@ internal static class GuildTour
     /// <summary>A member reads another guild's page from the guild leaderboard, and cannot join it.</summary>
     private static void OtherGuildsPage(Driver game)
     {
-        game.OpenLeaderboards();
-        game.Click("Leaderboards/Guilds");
-        game.WaitUntil(() => GuildJourneys.Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 1);
-        var other = GuildJourneys
-            .Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard")
-            .First(row => row.GuildBadge.GuildTag != "OAK");
-        game.Click((Widget)other.GuildBadge.Node.Find("Tap")!);
-        game.WaitUntil(() => game.IsShown("GuildPage/Panel"));
+        game.OpenGuildPage(game.OpenGuildRanking().First(row => row.GuildBadge.GuildTag != "OAK").GuildBadge);
         game.Wait(0.5f);
     }
 
@@ -199,6 +192,25 @@ public static class GuildJourneys
         game.ReachTown();
         game.Click("RPGHUBButtons/Guild");
         game.Wait(1.2f);
+    }
+
+    /// <summary>The guilds' ranking on the leaderboards, once it shows more than one guild.</summary>
+    public static GuildLeaderboardItemViewsHolder[] OpenGuildRanking(this Driver game)
+    {
+        game.OpenLeaderboards();
+        game.Click("Leaderboards/Guilds");
+        game.WaitUntil(() => Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 1);
+        return Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard");
+    }
+
+    /// <summary>The page of the guild that a badge names, over the inspection panel.</summary>
+    public static void OpenGuildPage(this Driver game, GuildBadgeBehaviour badge)
+    {
+        game.Click((Widget)badge.Node.Find("Tap")!);
+        game.WaitUntil(() =>
+            Client.Screens.InspectionManager.Instance is { MainPanelGuild.IsActiveSelf: true } inspection
+            && inspection.GuildDetailsPanel.SelectedGuildData?.Tag == badge.GuildTag
+        );
     }
 
     /// <summary>The rows in sight of the first list at or below the path, top first.</summary>

@@ -103,7 +103,14 @@ public sealed class GuildDetails : Component
         MembershipNote.Text = own?.Tag == shown.Tag ? "This is your guild." : "You already belong to a guild.";
     }
 
-    private void OnGuild(GuildData? _) => ShowMembership();
+    /// <summary>The player's own guild is shown as it is now; any other page only learns whether its way in is open.</summary>
+    private void OnGuild(GuildData? own)
+    {
+        if (own is not null && own.Tag == SelectedGuildData?.Tag)
+            Init(own);
+        else
+            ShowMembership();
+    }
 
     protected override void OnEnable() => State.Guild.OnValueChanged += OnGuild;
 

@@ -106,12 +106,8 @@ public sealed class GuildScreenTests
     public void ABadgeThatNamesItsGuildOpensItsPage()
     {
         using var game = Driver.Start(Account.Veteran);
-        game.OpenLeaderboards();
-        game.Click("Leaderboards/Guilds");
-        game.WaitUntil(() => Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 0);
-        var badge = Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard")[0].GuildBadge;
-        game.Click((Widget)badge.Node.Find("Tap")!);
-        game.WaitUntil(() => InspectionManager.Instance.MainPanelGuild.IsActiveSelf);
+        var badge = game.OpenGuildRanking()[0].GuildBadge;
+        game.OpenGuildPage(badge);
         Assert.Equal(badge.GuildTag, InspectionManager.Instance.GuildDetailsPanel.SelectedGuildData.Tag);
     }
 
@@ -119,15 +115,9 @@ public sealed class GuildScreenTests
     public void AMemberSeesAnotherGuildsWayInButCannotTakeIt()
     {
         using var game = Driver.Start(GuildJourneys.Guildsman);
-        game.OpenLeaderboards();
-        game.Click("Leaderboards/Guilds");
-        game.WaitUntil(() => Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 1);
-        foreach (var row in Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Take(2))
+        foreach (var row in game.OpenGuildRanking().Take(2))
         {
-            game.Click((Widget)row.GuildBadge.Node.Find("Tap")!);
-            game.WaitUntil(() =>
-                InspectionManager.Instance.GuildDetailsPanel.SelectedGuildData?.Tag == row.GuildBadge.GuildTag
-            );
+            game.OpenGuildPage(row.GuildBadge);
             var page = InspectionManager.Instance.GuildDetailsPanel;
             var ways = new[] { page.JoinButton, page.ApplyButton, page.AcceptInviteButton };
             Assert.Contains(ways, way => way.Node.IsActiveInHierarchy);
