@@ -97,7 +97,7 @@ internal static class GuildTour
         Show(game, GuildJourneys.Rows<GuildDataItemViewsHolder>(Search)[0].DetailsButton.Widget);
     }
 
-    /// <summary>A member reads another guild's page from the guild leaderboard, and cannot join it.</summary>
+    /// <summary>A member reads another guild's page from the guild leaderboard.</summary>
     private static void OtherGuildsPage(Driver game)
     {
         game.OpenGuildPage(game.OpenGuildRanking().First(row => row.GuildBadge.GuildTag != "OAK").GuildBadge);

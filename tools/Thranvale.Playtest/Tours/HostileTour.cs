@@ -22,16 +22,7 @@ internal static class HostileTour
             Stop.InGame("hostile.guild", Guild, new DriverOptions { Account = Hostile.Player }),
             Stop.Then("hostile.members", game =>
             {
-                // The guild's long words push its buttons down the scroll view.
-                const string Members = "Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/Members";
-                var view = game.Find("Content/Guild/GuildMain/Scroll View");
-                game.MoveTo(view.ScreenRect.Center);
-                for (var turn = 0; turn < 40 && !view.ScreenRect.Contains(game.Find(Members).ScreenRect.Center); turn++)
-                {
-                    game.Wheel(-1);
-                    game.Wait(0.1f);
-                }
-                game.Click(Members);
+                game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/Members");
                 game.Wait(1);
             }),
             Stop.InGame(

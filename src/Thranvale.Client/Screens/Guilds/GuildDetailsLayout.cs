@@ -31,7 +31,6 @@ public static class GuildDetailsLayout
                     .With(d.GuildMemberScroller = new GuildMemberListAdapter())
                     .Tall(300),
                 Kit.Row(
-                        Kit.Caption("MembershipNote", out d.MembershipNote).Tinted(Theme.DimText).Hidden(),
                         Kit.Spacer(),
                         Kit.PrimaryButton("Join", "Join", null).With(out d.JoinButton),
                         Kit.PrimaryButton("Apply", "Apply", null).With(out d.ApplyButton).With(out d.ApplyButtonText),

@@ -8,8 +8,7 @@ namespace Thranvale.Client.Screens;
 
 /// <summary>
 /// A member's face of the guild screen: its emblem and words, which officers edit, the members panel, and the way
-/// between the town and the guild's fort. It shows the guild as it is now: every change that reaches the client, a
-/// push or the answer after a reconnect, redraws it, and words that an officer is typing are left as typed.
+/// between the town and the guild's fort. Only the members panel follows changes while the screen is open.
 /// </summary>
 public sealed partial class GuildMainUI : Component
 {
@@ -43,7 +42,7 @@ public sealed partial class GuildMainUI : Component
         Name.Text = $"{guildData.Name} [{guildData.Tag}]";
         Description.Text = Or(guildData.Description, "No description yet.");
         Notice.Text = Or(guildData.GuildNotice, "No notice yet.");
-        Members.Text = string.Format("Members: {0} / {1}", guildData.Members?.Count ?? 0, guildData.MemberLimit);
+        Members.Text = string.Format("Members: {0} / {1}", guildData.Members.Count, guildData.MemberLimit);
         Rating.SetActive(false);
 
         var rank = (int)(guildData.GetMemberByPublicId(State.LoggedUser.Value?.PublicDets?.PublicId)?.Rank ?? 0);
@@ -55,10 +54,8 @@ public sealed partial class GuildMainUI : Component
         JoinTypeVal.Text = guildData.JoinType == GuildData.GuildJoinType.Open ? "Open to all" : "By application";
 
         JoinTypeDropdown.SetWithoutNotify((int)guildData.JoinType);
-        if (!HiddenDescInput.Node.IsActiveSelf)
-            HiddenDescInput.Value = guildData.Description ?? "";
-        if (!HiddenNoticeInput.Node.IsActiveSelf)
-            HiddenNoticeInput.Value = guildData.GuildNotice ?? "";
+        HiddenDescInput.Value = guildData.Description ?? "";
+        HiddenNoticeInput.Value = guildData.GuildNotice ?? "";
         EditGuildButton.SetAction(() =>
         {
             EditGuild.Node.SetActive(true);
@@ -144,12 +141,14 @@ public sealed partial class GuildMainUI : Component
 
     private void OnJoinType(int _) => UpdateGuildInfo();
 
-    // A guild that is gone turns the screen to its search face, which hides this one.
+    // Besides the members panel, only a new name or emblem is redrawn at once.
     private void OnGuild(GuildData? guild)
     {
         UpdateMemberPanel(guild);
-        if (guild is not null)
-            Init(guild);
+        if (guild is null)
+            return;
+        GuildBadge.Init(guild.EmblemFGId, guild.EmblemBGId, null);
+        Name.Text = $"{guild.Name} [{guild.Tag}]";
     }
 
     private static string Or(string? text, string otherwise) => string.IsNullOrWhiteSpace(text) ? otherwise : text;

@@ -111,50 +111,6 @@ public sealed class GuildScreenTests
         Assert.Equal(badge.GuildTag, InspectionManager.Instance.GuildDetailsPanel.SelectedGuildData.Tag);
     }
 
-    [Fact]
-    public void AMemberSeesAnotherGuildsWayInButCannotTakeIt()
-    {
-        using var game = Driver.Start(GuildJourneys.Guildsman);
-        foreach (var row in game.OpenGuildRanking().Take(2))
-        {
-            game.OpenGuildPage(row.GuildBadge);
-            var page = InspectionManager.Instance.GuildDetailsPanel;
-            var ways = new[] { page.JoinButton, page.ApplyButton, page.AcceptInviteButton };
-            Assert.Contains(ways, way => way.Node.IsActiveInHierarchy);
-            Assert.All(ways, way => Assert.False(way.Interactable));
-            Assert.Equal(
-                row.GuildBadge.GuildTag == "OAK" ? "This is your guild." : "You already belong to a guild.",
-                page.MembershipNote.Text
-            );
-            game.Click("GuildPage/Panel/Close");
-        }
-    }
-
-    [Fact]
-    public void TheGuildScreenFollowsAnotherOfficersEdits()
-    {
-        using var game = Driver.Start(GuildJourneys.Guildsman);
-        game.OpenGuild();
-        game.WaitUntil(() => game.IsShown(Main));
-        var members = State.Guild.Value!.Members.Count;
-        using var peer = Hub.Peer.SignIn(game, "peer", call =>
-            LocalServer.Guilds.GuildEnlistment.Join(call, "OAK", GuildMemberRank.Captain)
-        );
-
-        // The edit is pushed with the whole guild, its newcomer too.
-        game.WaitFor(peer.Server.EditGuildInfoAsync("Oaks stand.", "Raid at dusk.", GuildData.GuildJoinType.Apply));
-        game.WaitUntil(() => game.Text($"{Main}/Panel/Description/Text") == "Oaks stand.");
-        Assert.Equal("Raid at dusk.", game.Text($"{Main}/Panel/Notice/Text"));
-        Assert.Equal(
-            GuildData.GuildJoinType.Apply,
-            (GuildData.GuildJoinType)game.Find($"{Main}/Panel/JoinTypeDropdown").Require<Dropdown>().Value
-        );
-        Assert.Equal(
-            $"Members: {members + 1} / {State.Guild.Value!.MemberLimit}",
-            game.Text($"{Main}/Panel/MemberCount")
-        );
-    }
-
     private static GuildData.GuildMember? Own() =>
         State.Guild.Value?.GetMemberByPublicId(State.LoggedUser.Value.PublicDets.PublicId);
 
