@@ -93,6 +93,7 @@ public sealed partial class HexGridChunk : Component
             center + HexMetrics.GetSecondSolidCorner(direction)
         );
 
+        BeginCliffRim(direction, cell);
         if (cell.HasRiver)
         {
             if (cell.HasRiverThroughEdge(direction))
@@ -114,11 +115,26 @@ public sealed partial class HexGridChunk : Component
             if (!cell.IsUnderwater && !cell.HasRoadThroughEdge(direction))
                 features.AddFeature(cell, (center + e.v1 + e.v5) * (1f / 3f));
         }
+        terrain.EndRim();
 
         if (direction <= HexDirection.SE)
             TriangulateConnection(direction, cell, e);
         if (cell.IsUnderwater)
             TriangulateWater(direction, cell, center);
+    }
+
+    /// <summary>
+    /// A cliff between two lands decides where a warband may go, so the ground marks it: its top along the higher
+    /// cell's edge, its foot along the lower one's.
+    /// </summary>
+    private void BeginCliffRim(HexDirection direction, HexCell cell)
+    {
+        if (
+            !cell.IsUnderwater
+            && cell.GetNeighbor(direction) is { IsUnderwater: false } neighbor
+            && cell.GetEdgeType(neighbor) == HexEdgeType.Cliff
+        )
+            terrain.BeginRim(cell.Position, direction, foot: neighbor.Elevation > cell.Elevation);
     }
 
     private void TriangulateWithoutRiver(HexDirection direction, HexCell cell, Vector3 center, EdgeVertices e)

@@ -77,6 +77,7 @@ public static class HexMapLayout
         var node = new Node("Hex Grid Chunk");
         var chunk = node.Add(new HexGridChunk());
         chunk.terrain = Mesh(node, "Terrain", HexLooks.Terrain, collider: true, cellData: true);
+        chunk.terrain.useCliffRims = true;
         chunk.rivers = Mesh(node, "Rivers", HexLooks.Rivers, cellData: true, uv: true);
         chunk.roads = Mesh(node, "Roads", HexLooks.Roads, cellData: true, uv: true);
         chunk.water = Mesh(node, "Water", HexLooks.Water, cellData: true);

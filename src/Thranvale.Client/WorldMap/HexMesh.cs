@@ -15,12 +15,19 @@ public sealed class HexMesh : Component
     public bool useUVCoordinates;
     public bool useUV2Coordinates;
 
+    /// <summary>The ground's cliffs: uv0 holds how near a vertex lies to a cliff's top (x) or its foot (y).</summary>
+    public bool useCliffRims;
+
     private List<Vector3> vertices = null!;
     private List<Vector3> cellIndices = null!;
     private List<Color> cellWeights = null!;
     private List<Vector2> uvs = null!;
     private List<Vector2> uv2s = null!;
     private List<int> triangles = null!;
+    private List<Vector2> rims = null!;
+    private Vector3 rimCentre;
+    private Vector3 rimEdgeMiddle;
+    private Vector2 rimSide;
     private MeshCollider? meshCollider;
 
     public Mesh hexMesh { get; } = new("Hex Mesh");
@@ -47,6 +54,9 @@ public sealed class HexMesh : Component
             uvs = ListPool<Vector2>.Get();
         if (useUV2Coordinates)
             uv2s = ListPool<Vector2>.Get();
+        if (useCliffRims)
+            rims = ListPool<Vector2>.Get();
+        EndRim();
         triangles = ListPool<int>.Get();
     }
 
@@ -71,6 +81,11 @@ public sealed class HexMesh : Component
             hexMesh.Uv1.AddRange(uv2s);
             ListPool<Vector2>.Add(uv2s);
         }
+        if (useCliffRims)
+        {
+            hexMesh.Uv0.AddRange(rims);
+            ListPool<Vector2>.Add(rims);
+        }
         hexMesh.Indices.AddRange(triangles);
         ListPool<int>.Add(triangles);
         hexMesh.RecalculateNormals();
@@ -85,10 +100,33 @@ public sealed class HexMesh : Component
         }
     }
 
-    public void AddTriangle(Vector3 v1, Vector3 v2, Vector3 v3) =>
-        AddTriangleUnperturbed(HexMetrics.Perturb(v1), HexMetrics.Perturb(v2), HexMetrics.Perturb(v3));
+    /// <summary>
+    /// Until <see cref="EndRim"/>, the vertices added lie in the sector of a cell toward a cliff's edge, which they
+    /// mark by how far they are from the centre toward that edge: 0 at the centre, 1 on the edge. They are measured
+    /// before they are moved by the noise, so that a band of the mark follows the edge as it is drawn.
+    /// </summary>
+    public void BeginRim(Vector3 centre, HexDirection direction, bool foot)
+    {
+        rimCentre = centre;
+        rimEdgeMiddle = HexMetrics.GetSolidEdgeMiddle(direction);
+        rimSide = foot ? Vector2.UnitY : Vector2.UnitX;
+    }
+
+    public void EndRim() => rimSide = Vector2.Zero;
+
+    public void AddTriangle(Vector3 v1, Vector3 v2, Vector3 v3)
+    {
+        AddRims(v1, v2, v3);
+        AddTriangleVertices(HexMetrics.Perturb(v1), HexMetrics.Perturb(v2), HexMetrics.Perturb(v3));
+    }
 
     public void AddTriangleUnperturbed(Vector3 v1, Vector3 v2, Vector3 v3)
+    {
+        AddRims(v1, v2, v3);
+        AddTriangleVertices(v1, v2, v3);
+    }
+
+    private void AddTriangleVertices(Vector3 v1, Vector3 v2, Vector3 v3)
     {
         var i = vertices.Count;
         vertices.Add(v1);
@@ -99,16 +137,22 @@ public sealed class HexMesh : Component
         triangles.Add(i + 2);
     }
 
-    public void AddQuad(Vector3 v1, Vector3 v2, Vector3 v3, Vector3 v4) =>
-        AddQuadUnperturbed(
-            HexMetrics.Perturb(v1),
-            HexMetrics.Perturb(v2),
-            HexMetrics.Perturb(v3),
-            HexMetrics.Perturb(v4)
-        );
+    public void AddQuad(Vector3 v1, Vector3 v2, Vector3 v3, Vector3 v4)
+    {
+        AddRims(v1, v2, v3);
+        AddRim(v4);
+        AddQuadVertices(HexMetrics.Perturb(v1), HexMetrics.Perturb(v2), HexMetrics.Perturb(v3), HexMetrics.Perturb(v4));
+    }
 
     /// <summary>The near pair, then the far pair, each on the same sides.</summary>
     public void AddQuadUnperturbed(Vector3 v1, Vector3 v2, Vector3 v3, Vector3 v4)
+    {
+        AddRims(v1, v2, v3);
+        AddRim(v4);
+        AddQuadVertices(v1, v2, v3, v4);
+    }
+
+    private void AddQuadVertices(Vector3 v1, Vector3 v2, Vector3 v3, Vector3 v4)
     {
         var i = vertices.Count;
         vertices.Add(v1);
@@ -121,6 +165,26 @@ public sealed class HexMesh : Component
         triangles.Add(i + 1);
         triangles.Add(i + 2);
         triangles.Add(i + 3);
+    }
+
+    private void AddRims(Vector3 v1, Vector3 v2, Vector3 v3)
+    {
+        AddRim(v1);
+        AddRim(v2);
+        AddRim(v3);
+    }
+
+    private void AddRim(Vector3 vertex)
+    {
+        if (!useCliffRims)
+            return;
+        if (rimSide == Vector2.Zero)
+        {
+            rims.Add(Vector2.Zero);
+            return;
+        }
+        var toward = Vector3.Dot(vertex - rimCentre, rimEdgeMiddle) / rimEdgeMiddle.LengthSquared();
+        rims.Add(rimSide * Math.Clamp(toward, 0f, 1f));
     }
 
     public void AddTriangleUV(Vector2 uv1, Vector2 uv2, Vector2 uv3)

@@ -17,6 +17,7 @@ public sealed class WarbandDetailsUI : Component
     public Func<SquadCardBehaviour> RecruitCardTemplate = null!;
     public Func<SquadCardBehaviour> SquadCardTemplate = null!;
     public Widget RecruitPanel = null!;
+    public Button RecruitButton = null!;
     public Widget DismissPanel = null!;
     public Widget RecruitPanelCardHolder = null!;
     public Widget ActiveSquadHolder = null!;
@@ -55,7 +56,12 @@ public sealed class WarbandDetailsUI : Component
         if (Warband is not { } warband)
             return;
 
-        SquadsNumber.Text = $"{warband.GetActiveMercTeams().Count} / {state.GetMaxWarbandSize(UserId)}";
+        var (squads, limit) = (warband.GetActiveMercTeams().Count, state.GetMaxWarbandSize(UserId));
+        SquadsNumber.Text = $"{squads} / {limit}";
+        // A warband at its limit hires again once a squad has fallen or been dismissed.
+        RecruitButton.Interactable = squads < limit;
+        if (!RecruitButton.Interactable)
+            RecruitPanel.SetActive(false);
         if (warband.Hero is { } hero)
             CharacterAvatar.Init(hero, Utilities.GetRankByRating(hero.PublicDets?.Rating ?? 0));
 
@@ -111,7 +117,7 @@ public sealed class WarbandDetailsUI : Component
                 state.Map.MaxUpgrades
             );
         }
-        NoSquads.SetActive(warband.GetActiveMercTeams().Count == 0);
+        NoSquads.SetActive(squads == 0);
         PopulateFormationPanel();
         var full = warband.AtFullStrength();
         ReplenishAllButton.SetActive(!full);

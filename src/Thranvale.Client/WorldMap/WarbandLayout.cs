@@ -41,7 +41,7 @@ internal static class WarbandLayout
         var hero = Kit.Row(
                 PortraitLayout.Avatar(out w.CharacterAvatar, 120),
                 Kit.Column(Kit.Caption("", "Squads"), Kit.Heading("SquadsNumber", out w.SquadsNumber)).Gap(0).Grow(),
-                Kit.PrimaryButton("Recruit", "Hire a squad", w.OnRecruit)
+                Kit.PrimaryButton("Recruit", "Hire a squad", w.OnRecruit).With(out w.RecruitButton)
             )
             .Gap(3)
             .Align(vertical: Alignment.Center);

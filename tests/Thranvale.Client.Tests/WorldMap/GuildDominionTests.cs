@@ -116,6 +116,26 @@ public sealed class GuildDominionTests
     }
 
     [Fact]
+    public void AWarbandAtItsLimitHiresAgainOnceASquadIsGone()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterWar();
+        game.Click("GuildDominionButtons/Warband");
+        var limit = War.GetMaxWarbandSize(UserId);
+        string[] kinds = ["Knights", "Berserkers", "Rangers"];
+        for (var hired = 0; hired < limit; hired++)
+            game.Hire(kinds[hired % kinds.Length], hired + 1);
+        var recruit = game.Find($"{DominionJourneys.Warband}/Recruit").Require<Engine.UI.Button>();
+        game.WaitUntil(() => !recruit.Interactable);
+        Assert.Equal($"{limit} / {limit}", game.Text($"{DominionJourneys.Warband}/SquadsNumber"));
+
+        game.Click($"{DominionJourneys.Warband}/ActiveSquadHolder/Squad0/Dismiss");
+        game.Click($"{DominionJourneys.Panel}/Warband/DismissPanel/Panel/Confirm");
+        game.WaitUntil(() => recruit.Interactable);
+        game.Hire(kinds[0], limit);
+    }
+
+    [Fact]
     public void StatesThatCannotBeShownWhollyAreShownAsFarAsTheyGo()
     {
         using var game = Driver.Start(Account.Veteran);

@@ -41,6 +41,30 @@ public sealed class HexGridChunkTests
     }
 
     [Fact]
+    public void ACliffIsMarkedAlongItsTopAndItsFootAndASlopeIsNot()
+    {
+        using var game = Driver.StartEngine();
+        var grid = HexMaps.Build(game, 5, 5);
+        var terrain = grid.Chunks[0].terrain.hexMesh;
+        var high = grid.At(2, 2);
+        high.Elevation = 1;
+        game.Step();
+        Assert.All(terrain.Uv0, rim => Assert.Equal(Vector2.Zero, rim));
+
+        high.Elevation = 2;
+        game.Step();
+        // Each sector's fan has eight corners on its edge: the high cell's six are tops, its neighbours' feet.
+        var marked = terrain.Positions.Zip(terrain.Uv0).ToArray();
+        var tops = marked.Where(vertex => vertex.Second.X > 0.999f).ToArray();
+        var feet = marked.Where(vertex => vertex.Second.Y > 0.999f).ToArray();
+        Assert.Equal(6 * 8, tops.Length);
+        Assert.Equal(6 * 8, feet.Length);
+        Assert.All(tops, vertex => Assert.Equal(high.Position.Y, vertex.First.Y, 0.01f));
+        Assert.All(feet, vertex => Assert.True(vertex.First.Y < high.Position.Y - 3));
+        Assert.DoesNotContain(marked, vertex => vertex.Second.X > 0 && vertex.Second.Y > 0);
+    }
+
+    [Fact]
     public void ALakeOfOneCellGetsWaterShoresAndAnEstuaryAWiderOneOnlyTheSea()
     {
         using var game = Driver.StartEngine();

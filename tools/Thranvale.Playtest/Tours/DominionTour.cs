@@ -60,5 +60,10 @@ internal static class DominionTour
                     game.PassTurn();
                 game.TapCell(DominionJourneys.RivalNextTo(held) ?? held);
                 game.Wait(0.8f);
+            }), Stop.Then("dominion.warband_full", game =>
+            {
+                game.Click("GuildDominionButtons/Warband");
+                game.Hire("Berserkers", 3);
+                game.Wait(0.5f);
             })];
 }

@@ -84,6 +84,7 @@ internal static class GuildTour
                 game.Click("GuildLeaderboard/Panel/Close");
                 Show(game, $"{Main}/Events/GuildDominion/Buttons/Info");
             }),
+            Stop.InGame("guild.page_of_another", OtherGuildsPage, Guildsman),
         ];
 
     private static readonly DriverOptions Guildsman = new() { Account = GuildJourneys.Guildsman };
@@ -94,6 +95,13 @@ internal static class GuildTour
         game.Click($"{Search}/Panel/Search");
         game.Wait(0.5f);
         Show(game, GuildJourneys.Rows<GuildDataItemViewsHolder>(Search)[0].DetailsButton.Widget);
+    }
+
+    /// <summary>A member reads another guild's page from the guild leaderboard.</summary>
+    private static void OtherGuildsPage(Driver game)
+    {
+        game.OpenGuildPage(game.OpenGuildRanking().First(row => row.GuildBadge.GuildTag != "OAK").GuildBadge);
+        game.Wait(0.5f);
     }
 
     private static void Create(Driver game)
@@ -184,6 +192,25 @@ public static class GuildJourneys
         game.ReachTown();
         game.Click("RPGHUBButtons/Guild");
         game.Wait(1.2f);
+    }
+
+    /// <summary>The guilds' ranking on the leaderboards, once it shows more than one guild.</summary>
+    public static GuildLeaderboardItemViewsHolder[] OpenGuildRanking(this Driver game)
+    {
+        game.OpenLeaderboards();
+        game.Click("Leaderboards/Guilds");
+        game.WaitUntil(() => Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 1);
+        return Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard");
+    }
+
+    /// <summary>The page of the guild that a badge names, over the inspection panel.</summary>
+    public static void OpenGuildPage(this Driver game, GuildBadgeBehaviour badge)
+    {
+        game.Click((Widget)badge.Node.Find("Tap")!);
+        game.WaitUntil(() =>
+            Client.Screens.InspectionManager.Instance is { MainPanelGuild.IsActiveSelf: true } inspection
+            && inspection.GuildDetailsPanel.SelectedGuildData?.Tag == badge.GuildTag
+        );
     }
 
     /// <summary>The rows in sight of the first list at or below the path, top first.</summary>

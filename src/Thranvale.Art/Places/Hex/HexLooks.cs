@@ -5,6 +5,7 @@ namespace Thranvale.Art.Places;
 /// <summary>
 /// The materials of the hex map. Ground, rivers, roads and water read, per vertex, up to three cells' texels from the
 /// cell data texture (indices in uv2, weights in the colour) and blend them: terrain type in alpha, side in blue.
+/// The ground's uv0 marks how near a point lies to the top (x) or the foot (y) of a cliff.
 /// </summary>
 public static class HexLooks
 {
@@ -76,6 +77,12 @@ public static class HexLooks
         #endif
         void paint(inout Surface s) {
             s.color.rgb *= 0.86 + 0.28 * texture(_HexNoise, s.position.xz * 0.02).x;
+            // The top of a cliff is edged with pale stone and a dark line where the land breaks off, and its foot
+            // lies in shade, so that the drop reads from above whichever way it faces.
+            float top = s.uv0.x;
+            s.color.rgb = mix(s.color.rgb, vec3(0.80, 0.74, 0.63), smoothstep(0.80, 0.83, top) * 0.9);
+            s.color.rgb = mix(s.color.rgb, vec3(0.26, 0.21, 0.18), smoothstep(0.95, 0.97, top));
+            s.color.rgb *= 1.0 - 0.32 * smoothstep(0.72, 1.0, s.uv0.y);
             #ifdef GRID_ON
             vec2 cell = (s.position.xz + vec2(8.660254, 15.0)) / 10.0;
             s.color.rgb *= mix(0.45, 1.0, smoothstep(0.015, 0.05, hexInset(cell)));

@@ -106,12 +106,8 @@ public sealed class GuildScreenTests
     public void ABadgeThatNamesItsGuildOpensItsPage()
     {
         using var game = Driver.Start(Account.Veteran);
-        game.OpenLeaderboards();
-        game.Click("Leaderboards/Guilds");
-        game.WaitUntil(() => Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard").Length > 0);
-        var badge = Rows<GuildLeaderboardItemViewsHolder>("GuildsPvPLeaderboard")[0].GuildBadge;
-        game.Click((Widget)badge.Node.Find("Tap")!);
-        game.WaitUntil(() => InspectionManager.Instance.MainPanelGuild.IsActiveSelf);
+        var badge = game.OpenGuildRanking()[0].GuildBadge;
+        game.OpenGuildPage(badge);
         Assert.Equal(badge.GuildTag, InspectionManager.Instance.GuildDetailsPanel.SelectedGuildData.Tag);
     }
 
