@@ -26,6 +26,7 @@ internal static class ArtTour
         [
             Stop.OnEngine("art.heroes", game => Heroes(game, yaw: -22)),
             Stop.OnEngine("art.heroes_behind", game => Heroes(game, yaw: 150)),
+            Stop.OnEngine("art.heroes_at_ease", AtEase),
             Stop.OnEngine("art.faces", Faces),
             Stop.OnEngine("art.gear", Gear),
             Stop.OnEngine("art.creatures", game => Creatures(game, mob => mob < Mob.Knight, 8, new Vector2(3, 4))),
@@ -48,6 +49,41 @@ internal static class ArtTour
             from heroClass in Champions.Classes
             select Posed(Champions.Of(heroClass, male));
         Showroom.Arrange([.. heroes], columns: 9, new Vector2(1.5f, 3.3f), yaw: yaw);
+        Showroom.Settle(game);
+    }
+
+    /// <summary>Every kind of weapon, off hand and shield, as the character screen and the town's heroes hold them.</summary>
+    private static void AtEase(Driver game)
+    {
+        (WeaponType Main, object? Off)[] holds =
+        [
+            (WeaponType.Sword, null),
+            (WeaponType.Sword, WeaponType.Sword),
+            (WeaponType.Axe, WeaponType.Axe),
+            (WeaponType.Axe, ArmorClass.Medium),
+            (WeaponType.Mace, ArmorClass.Heavy),
+            (WeaponType.Sword, ArmorClass.Light),
+            (WeaponType.Wand, null),
+            (WeaponType.Staff, null),
+            (WeaponType.Bow, null),
+            (WeaponType.GreatSword, null),
+            (WeaponType.GreatAxe, null),
+            (WeaponType.GreatHammer, null),
+        ];
+        var heroes = holds.Select(
+            (hold, i) =>
+            {
+                var hero = Champions.Of(Class.Warrior, male: i % 2 == 0);
+                hero.EquipedGear = new CharacterEquipedGear();
+                hero.EquipItem(Champions.Weapon(hold.Main, i % 4), offHand: false);
+                if (hold.Off is WeaponType second)
+                    hero.EquipItem(Champions.Weapon(second, i % 4), offHand: true);
+                else if (hold.Off is ArmorClass weight)
+                    hero.EquipItem(Champions.Armor(ArmorEquipmentType.Shield, weight, i % 4), offHand: true);
+                return Posed(hero, "IdleNoWeapon");
+            }
+        );
+        Showroom.Arrange([.. heroes], columns: 6, new Vector2(1.5f, 3.3f), yaw: -35);
         Showroom.Settle(game);
     }
 
