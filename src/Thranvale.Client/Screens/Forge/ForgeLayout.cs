@@ -66,6 +66,7 @@ internal static class ForgeLayout
                         Stat("Armor", Icon.Armor, out f.ArmorText, out f.ArmorBaseText),
                         Stat("MagicRes", Icon.MagicResistance, out f.MagicResText, out f.MagicResBaseText)
                     )
+                    .Gap(1)
                     .Wide(300),
                 Kit.Grid(
                         2,
@@ -74,6 +75,7 @@ internal static class ForgeLayout
                         Stat("Intellect", Icon.Intellect, out f.IntellectText, out f.IntellectBaseText),
                         Stat("Vitality", Icon.Vitality, out f.VitalityText, out f.VitalityBaseText)
                     )
+                    .Gap(1)
                     .Grow()
             )
             .Align(vertical: Alignment.Start)
@@ -88,7 +90,7 @@ internal static class ForgeLayout
                                 .Ref(out f.Hint),
                             stats.Grow()
                         )
-                        .Gap(1)
+                        .Gap(0.5f)
                         .Grow()
                 )
                 .Align(vertical: Alignment.Start),
