@@ -5,6 +5,9 @@ internal static class BipedMoves
 {
     public static readonly Pose AtEase = "Arm* 2 0 9; Forearm* -14; Hand* 25; Thigh* 0 6 3; Foot* 0 0 -3";
 
+    /// <summary>Both forearms raised a little, so that what each hand holds leans forward, up and out.</summary>
+    public static readonly Pose Carrying = "Arm* 4 0 10; Forearm* -42; Hand* -12 16";
+
     public static readonly Pose Braced =
         "Hips 0 14 0 0 -0.06; Spine 5 -6; Head -4 -8; ThighL -30 -8 -7; CalfL 32; FootL -2 0 7; ThighR 2 12 9; CalfR 24; FootR -26 0 -9";
 

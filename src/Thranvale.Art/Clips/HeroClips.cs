@@ -7,13 +7,17 @@ namespace Thranvale.Art.Clips;
 /// <summary>The state machines of heroes, and of the creatures that are built like them.</summary>
 public static class HeroClips
 {
+    /// <summary>A great weapon at ease: in the right hand, leaning forward and out, clear of the face.</summary>
+    private const string GreatCarry = "ArmR 0 0 12; ForearmR -24; HandR -36 40";
+
     private const string GreatGrip = "ArmR -22 -22 8; ForearmR -68; HandR 6 42; ArmL -42 52 -4; ForearmL -42; HandL 18";
 
     public static StateMachine OneHanded =>
         field ??= Fighter(
             "ArmR -8 18 16; ForearmR -72; HandR 16 36; ArmL -18 -4 -16; ForearmL -72",
             [Chop, Slash, Thrust],
-            [Chop, Backhand, Thrust, Sweep, Slash, Bash]
+            [Chop, Backhand, Thrust, Sweep, Slash, Bash],
+            carry: Carrying
         );
 
     public static StateMachine Bow =>
@@ -22,7 +26,8 @@ public static class HeroClips
             [Loose],
             [Loose],
             shoots: true,
-            third: Skyward
+            third: Skyward,
+            carry: Carrying
         );
 
     public static StateMachine Staff =>
@@ -30,7 +35,8 @@ public static class HeroClips
             "ArmR -12 24 16; ForearmR -78; HandR 4 22; ArmL -6 0 -20; ForearmL -55",
             [Jab],
             [Jab, Chop],
-            shoots: true
+            shoots: true,
+            carry: "ArmR 0 8 12; ForearmR -62; HandR -26"
         );
 
     public static StateMachine Unarmed =>
@@ -40,19 +46,21 @@ public static class HeroClips
     public static IReadOnlyList<StateMachine> Machines =>
         field ??= [
             OneHanded,
-            Fighter(GreatGrip, [Cleave, Sweep], [Cleave, Sweep, Thrust, Sweep], holdsOn: true),
+            Fighter(GreatGrip, [Cleave, Sweep], [Cleave, Sweep, Thrust, Sweep], holdsOn: true, carry: GreatCarry),
             Bow,
             Fighter(
                 "Arm* -6 14 24; Forearm* -68; Hand* 26 44",
                 [Slash, Chop.Mirrored, Thrust, Slash.Mirrored, Chop, Thrust.Mirrored],
-                [Chop, Slash, Slash.Mirrored, Backhand]
+                [Chop, Slash, Slash.Mirrored, Backhand],
+                carry: Carrying
             ),
             Staff,
             Fighter(
                 (Pose)GreatGrip + "HandR -12 12",
                 [Cleave, Sweep, Cleave],
                 [Cleave, Sweep, Pound, Sweep],
-                holdsOn: true
+                holdsOn: true,
+                carry: GreatCarry
             ),
             Townsperson(),
         ];
@@ -79,13 +87,16 @@ public static class HeroClips
         Move[] weaponSkills,
         bool shoots = false,
         bool holdsOn = false,
-        Move? third = null
+        Move? third = null,
+        Pose? carry = null
     )
     {
         var stance = Braced | grip;
+        // Out of battle the hero stands at ease, with the weapon still held up and out of the fist.
+        var ease = carry is null ? AtEase : AtEase | carry;
         return new StateMachine([
             Cycle(Idle, 2.2f, stance, stance + Breath),
-            Cycle("IdleNoWeapon", 3.4f, AtEase, AtEase + Breath),
+            Cycle("IdleNoWeapon", 3.4f, ease, ease + Breath),
             Cycle("BattlePose", 2.8f, stance + "Spine -6; Head 2", stance + "Spine -6; Head 2" + Breath),
             Cycle("Run", 0.62f, Run(holdsOn ? grip : "")),
             Cycle("Stunned", 1.3f, Dazed, Dazed.Mirrored),

@@ -15,6 +15,47 @@ namespace Thranvale.Client.Tests.Battle;
 
 public sealed class DressingTests : Sparring
 {
+    [Theory]
+    [InlineData(WeaponType.Sword, null)]
+    [InlineData(WeaponType.Sword, WeaponType.Sword)]
+    [InlineData(WeaponType.Axe, ArmorClass.Heavy)]
+    [InlineData(WeaponType.Mace, ArmorClass.Medium)]
+    [InlineData(WeaponType.Wand, null)]
+    [InlineData(WeaponType.Staff, null)]
+    [InlineData(WeaponType.Bow, null)]
+    [InlineData(WeaponType.GreatSword, null)]
+    [InlineData(WeaponType.GreatAxe, null)]
+    [InlineData(WeaponType.GreatHammer, null)]
+    public void WhatAHeroHoldsPointsUpAtEaseAndInTheFight(WeaponType main, object? offHand)
+    {
+        var hero = Record(main);
+        if (offHand is WeaponType second)
+            hero.EquipItem(Champions.Weapon(second), offHand: true);
+        else if (offHand is ArmorClass weight)
+            hero.EquipItem(Champions.Armor(ArmorEquipmentType.Shield, weight), offHand: true);
+        var unit = UnitTemplates.Hero(male: true);
+        Stage.Active.Add(unit.Node);
+        unit.InitForBattleCard(hero, null);
+        Game.Wait(0.5f);
+
+        Node[] hands =
+        [
+            .. ((string[])["WeaponAddR", "WeaponAddL"])
+                .Select(name => unit.Node.FindDescendant(name)!)
+                .Where(hand => hand.Children.Count > 0),
+        ];
+        Assert.Equal(offHand is null ? 1 : 2, hands.Length);
+        foreach (var state in (string[])["IdleNoWeapon", "Idle"])
+        {
+            unit.Node.Require<Engine.Animation.Animator>().Freeze(state, 0);
+            foreach (var hand in hands)
+            {
+                var point = Vector3.Transform(Vector3.UnitY, hand.Children[0].Rotation);
+                Assert.True(point.Y > 0.5f, $"{hand.Name} in {state} points along {point}");
+            }
+        }
+    }
+
     [Fact]
     public void EveryIdThatTheGameAsksForHasItsArt()
     {

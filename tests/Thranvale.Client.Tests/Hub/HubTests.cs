@@ -44,6 +44,32 @@ public sealed class HubTests
         Assert.False(game.IsShown("MainPanel"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheBarsButtonsKeepClearOfTheWidestWallet(int width, int height)
+    {
+        using var game = Driver.Start(
+            new DriverOptions
+            {
+                Account = Account.Veteran,
+                Launch = new() { Size = new(width, height) },
+            }
+        );
+        game.ReachTown();
+        game.OnServer(call =>
+        {
+            (call.Account.Wallet.Coins, call.Account.Wallet.Diamonds) = (999_999, 999_999);
+            call.Push(DataToUpdate.Wallet);
+        });
+        game.WaitUntil(() => game.Text("Wallet/Diamonds") == "999,999");
+        game.Step(2);
+
+        var wallet = game.Find("Wallet").ScreenRect;
+        Widget[] neighbours = [.. game.Find("RPGHUBButtons").Children.OfType<Widget>(), game.Find("SettingsButton")];
+        Assert.All(neighbours, widget => Assert.True(widget.ScreenRect.Intersect(wallet).IsEmpty, widget.Name));
+    }
+
     [Fact]
     public void ABuildingPressedOnTheWayHomeKeepsTheCameraHeld()
     {

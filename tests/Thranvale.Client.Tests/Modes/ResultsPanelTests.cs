@@ -1,6 +1,7 @@
 using Thranvale.Client.Battle;
 using Thranvale.Client.Core;
 using Thranvale.Client.Modes;
+using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Client.Tests.Modes;
@@ -39,5 +40,33 @@ public sealed class ResultsPanelTests
         Assert.False(panel.AutoBattleToggle.Value);
         game.Wait(5);
         Assert.Equal((1, 1), (next, replays));
+    }
+
+    [Fact]
+    public void TheCornerEmblemsKeepToTheBackdropAsItGrowsForTheFiguresAndShrinksBack()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var panel = StaticManagerCommonPanels.Instance.ArenaResultsPanel;
+        panel.Show(victory: false, autoBattleCounting: false, new MatchBattleStatistics());
+        game.Wait(1.5f);
+        AssertOnTheBackdrop(panel);
+
+        panel.OnStats();
+        game.Wait(0.5f);
+        AssertOnTheBackdrop(panel);
+
+        panel.OnStats();
+        game.Wait(0.5f);
+        AssertOnTheBackdrop(panel);
+    }
+
+    private static void AssertOnTheBackdrop(BattleResultsPanel panel)
+    {
+        var backdrop = panel.BGShadowHolder.ScreenRect.Inflate(0.5f);
+        foreach (var emblem in (OpacityGroup[])[panel.ShadowAxeLeft, panel.ShadowAxeRight])
+        {
+            var rect = ((Widget)emblem.Node).ScreenRect;
+            Assert.True(backdrop.Contains(rect.Min) && backdrop.Contains(rect.Max), $"{emblem.Node.Name} at {rect}");
+        }
     }
 }

@@ -4,6 +4,7 @@ using Thranvale.Art.Creatures;
 using Thranvale.Art.Effects;
 using Thranvale.Art.Places;
 using Thranvale.Client.Battle;
+using Thranvale.Client.Hub;
 using Thranvale.Engine.Animation;
 using Thranvale.Engine.Particles;
 using Thranvale.Engine.Rendering;
@@ -26,6 +27,8 @@ internal static class ArtTour
         [
             Stop.OnEngine("art.heroes", game => Heroes(game, yaw: -22)),
             Stop.OnEngine("art.heroes_behind", game => Heroes(game, yaw: 150)),
+            Stop.OnEngine("art.heroes_at_ease", game => AtEase(game, sheathed: false)),
+            Stop.OnEngine("art.heroes_in_town", game => AtEase(game, sheathed: true)),
             Stop.OnEngine("art.faces", Faces),
             Stop.OnEngine("art.gear", Gear),
             Stop.OnEngine("art.creatures", game => Creatures(game, mob => mob < Mob.Knight, 8, new Vector2(3, 4))),
@@ -48,6 +51,47 @@ internal static class ArtTour
             from heroClass in Champions.Classes
             select Posed(Champions.Of(heroClass, male));
         Showroom.Arrange([.. heroes], columns: 9, new Vector2(1.5f, 3.3f), yaw: yaw);
+        Showroom.Settle(game);
+    }
+
+    /// <summary>Every kind of weapon, off hand and shield, as the character screen holds them, or as the town wears them.</summary>
+    private static void AtEase(Driver game, bool sheathed)
+    {
+        (WeaponType Main, object? Off)[] holds =
+        [
+            (WeaponType.Sword, null),
+            (WeaponType.Sword, WeaponType.Sword),
+            (WeaponType.Axe, WeaponType.Axe),
+            (WeaponType.Axe, ArmorClass.Medium),
+            (WeaponType.Mace, ArmorClass.Heavy),
+            (WeaponType.Sword, ArmorClass.Light),
+            (WeaponType.Wand, null),
+            (WeaponType.Staff, null),
+            (WeaponType.Bow, null),
+            (WeaponType.GreatSword, null),
+            (WeaponType.GreatAxe, null),
+            (WeaponType.GreatHammer, null),
+        ];
+        var heroes = holds.Select(
+            (hold, i) =>
+            {
+                var hero = Champions.Of(Class.Warrior, male: i % 2 == 0);
+                hero.EquipedGear = new CharacterEquipedGear();
+                hero.EquipItem(Champions.Weapon(hold.Main, i % 4), offHand: false);
+                if (hold.Off is WeaponType second)
+                    hero.EquipItem(Champions.Weapon(second, i % 4), offHand: true);
+                else if (hold.Off is ArmorClass weight)
+                    hero.EquipItem(Champions.Armor(ArmorEquipmentType.Shield, weight, i % 4), offHand: true);
+                if (!sheathed)
+                    return Posed(hero, "IdleNoWeapon");
+                var figure = Posed(hero, "Idle", set: AnimationSet.Social);
+                figure
+                    .Require<CharacterBehaviour>()
+                    .CharDresser.SeathWeapons(SocialCharacterBehaviour.SheathsFor(hero.EquipedGear));
+                return figure;
+            }
+        );
+        Showroom.Arrange([.. heroes], columns: 6, new Vector2(1.5f, 3.3f), yaw: -35);
         Showroom.Settle(game);
     }
 

@@ -27,6 +27,7 @@ internal static class HubTour
             Clicks("hub.inventory", "Wave1", "RPGHUBButtons/Inventory"),
             Clicks("hub.item_card", "Equipment/ArenaItemIcon"),
             Stop.InGame("hub.battle_bar", ShowBattleBar),
+            Stop.InGame("hub.full_wallet", FillWallet),
             Stop.OnEngine("hub.landmarks", Landmarks),
         ];
 
@@ -59,6 +60,18 @@ internal static class HubTour
     }
 
     /// <summary>The bar as an expedition's battle has it, with its way out and its stage.</summary>
+    /// <summary>The widest amounts that the wallet shows in full, beside the bag.</summary>
+    private static void FillWallet(Driver game)
+    {
+        game.ReachTown();
+        game.OnServer(call =>
+        {
+            (call.Account.Wallet.Coins, call.Account.Wallet.Diamonds) = (999_999, 999_999);
+            call.Push(BrinServer.DataToUpdate.Wallet);
+        });
+        game.Wait(0.5f);
+    }
+
     private static void ShowBattleBar(Driver game)
     {
         game.ReachTown();

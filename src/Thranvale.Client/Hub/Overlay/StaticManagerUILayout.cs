@@ -18,7 +18,14 @@ internal static partial class StaticManagerUILayout
     private const float ButtonWidth = 128;
     private const float ButtonPad = 1;
     private const float BarInset = 3;
+    private const float ButtonGap = 1.5f;
     private const float SettingsRoom = 80 + 2 * Theme.Unit;
+
+    /// <summary>
+    /// The widest amounts that the wallet shows: below a million in full, then shortened. The town's buttons keep clear
+    /// of a wallet that holds two of them; anything wider comes only from a faulty server.
+    /// </summary>
+    private static readonly string[] WidestAmounts = ["888,888", "999,999", "9223.4Q"];
 
     private const NotificationBadgeType HeroNews =
         UnspentAttrPoint | UnspentSkillsPoint | CanLevelSynergy | Character_NewTitle;
@@ -47,8 +54,9 @@ internal static partial class StaticManagerUILayout
     {
         var root = new Node("SMUI");
         var ui = root.Add<StaticManagerUI>();
+        var wallet = Wallet(ui);
         var navigation = new Widget("TopNavigation").Holding(
-            HubButtons(ui).Ref(out ui.RPGHubButtonHolder),
+            HubButtons(ui, WalletRoom(wallet, ui.GoldValueText, ui.DiamondsValueText)).Ref(out ui.RPGHubButtonHolder),
             Holder("CharacterButtons", TownButton(ui)).Ref(out ui.CharacterButtonHolder),
             Holder("ArenaButtons", Back("Give up", ui.OnArenaBackButton)).Ref(out ui.ArenaButtonHolder),
             Holder("ExpeditionButtons", Back("Retreat", ui.OnExpeditionBackButton), Stage(ui))
@@ -57,7 +65,7 @@ internal static partial class StaticManagerUILayout
             DominionButtons(ui).Ref(out ui.GuildDominionButtonHolder),
             Holder("GuildDominionBattleButtons", Back("Give up", ui.OnGuildDominionBattleBackButton))
                 .Ref(out ui.GuildDominionBattleButtonHolder),
-            Wallet(ui).Set(w => w.AnchoredPosition = new Vector2(-SettingsRoom, 0))
+            wallet.Set(w => w.AnchoredPosition = new Vector2(-SettingsRoom, 0))
         );
         root.AddChild(
             Kit.Canvas(
@@ -82,7 +90,17 @@ internal static partial class StaticManagerUILayout
         return ui;
     }
 
-    private static Widget HubButtons(StaticManagerUI ui)
+    /// <summary>How wide the wallet grows with the widest amounts in both places.</summary>
+    private static float WalletRoom(Widget wallet, params Label[] amounts)
+    {
+        var widest = WidestAmounts.MaxBy(amount => Kit.Value("", amount).Measure().X)!;
+        Array.ForEach(amounts, amount => amount.Text = widest);
+        var room = wallet.Measure().X;
+        Array.ForEach(amounts, amount => amount.Text = "0");
+        return room;
+    }
+
+    private static Widget HubButtons(StaticManagerUI ui, float walletRoom)
     {
         const LockBehaviour.LockType Open = LockBehaviour.LockType.None;
         (
@@ -109,11 +127,12 @@ internal static partial class StaticManagerUILayout
         var built = Array.ConvertAll(buttons, button =>
             Building(button.Name, button.Icon, button.Caption, button.Action, button.News, button.Lock, size)
         );
-        // The bag stands apart at the far end.
+        // The bag stands apart at the far end, clear of the wallet however much it holds.
         return Kit.Row([.. built[..^1], Kit.Spacer().Grow(), built[^1]])
             .Named("RPGHUBButtons")
+            .Gap(ButtonGap)
             .Fill()
-            .Set(w => w.Margin = new Edges(0, 0, SettingsRoom + 330, 0))
+            .Set(w => w.Margin = new Edges(0, 0, SettingsRoom + walletRoom + ButtonGap * Theme.Unit, 0))
             .With(Bar());
     }
 

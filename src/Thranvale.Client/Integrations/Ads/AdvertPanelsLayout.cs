@@ -16,7 +16,7 @@ internal static class AdvertPanelsLayout
                         Kit.Caption("", "Advertisement").Centered(),
                         Kit.Icon(IconArt.Of(Icon.Gift), 160).AlignSelf(Alignment.Center),
                         Kit.Heading("", "Thranvale thanks you for watching").Centered(),
-                        Kit.Title("Countdown", out p.Countdown).Centered(),
+                        Kit.Value("Countdown", out p.Countdown, size: Theme.TitleSize).Tinted(Theme.Primary).Centered(),
                         Kit.PrimaryButton("Leave", "Leave early", p.OnLeave)
                             .With(out p.LeaveButton)
                             .With(out p.LeaveText)

@@ -15,6 +15,8 @@ internal static class CommonPanelsLayout
     private const float StatsLead = 250;
     private const float FigureWidth = 170;
     private const float BottomClearance = 12;
+    private const float CornerEmblem = 64;
+    private const float Crest = 96;
 
     public static StaticManagerCommonPanels Build()
     {
@@ -151,15 +153,26 @@ internal static class CommonPanelsLayout
             .With(p.ResultTextsHolder = new OpacityGroup());
         var shadow = Kit.Patch("BGShadow", Theme.Sunken.WithAlpha(0.9f), 24)
             .Set(band => (band.Require<Box>().Rim, band.Require<Box>().Shadow) = (Theme.Rim, 24))
-            .With(new OpacityGroup())
-            .Anchor(0.5f, 0.5f);
-        var ornaments = Kit.Row(
-                Ornament("ShadowAxeLeft", Icon.Damage, out p.ShadowAxeLeft),
-                Ornament("ShadowHammer", Icon.Arena, out p.ShadowHammer),
-                Ornament("ShadowAxeRight", Icon.Damage, out p.ShadowAxeRight)
-            )
-            .Gap(40)
-            .Anchor(0.5f, 1, -5);
+            .With(new OpacityGroup());
+        // The emblems keep to the backdrop's corners as it grows for the figures and shrinks back, with the crest
+        // standing on its top edge.
+        var ornaments = new Widget("Ornaments")
+            .Fill()
+            .Holding(
+                Ornament("ShadowAxeLeft", Icon.Damage, CornerEmblem, out p.ShadowAxeLeft).Anchor(0, 1, 1.5f),
+                Ornament("ShadowHammer", Icon.Arena, Crest, out p.ShadowHammer).Anchor(0.5f, 1, 2 - Crest / Theme.Unit),
+                Ornament("ShadowAxeRight", Icon.Damage, CornerEmblem, out p.ShadowAxeRight)
+                    .Anchor(1, 1, 1.5f)
+                    // Faces its fellow: turned over about its own middle.
+                    .Set(facing =>
+                        (facing.LocalScale, facing.Pivot, facing.AnchoredPosition) = (
+                            new Vector3(-1, 1, 1),
+                            new Vector2(0.5f, 1),
+                            facing.AnchoredPosition - new Vector2(CornerEmblem / 2, 0)
+                        )
+                    )
+            );
+        var backdrop = Kit.Stack(shadow.Ref(out p.BGShadowHolder), ornaments).Anchor(0.5f, 0.5f);
         var stats = Kit.Column(
                 Kit.Row(Kit.Spacer().Wide(StatsLead), Head("Damage done"), Head("Damage taken"), Head("Healing done"))
                     .Gap(2),
@@ -168,7 +181,7 @@ internal static class CommonPanelsLayout
             .Named("BattleStats")
             .With(p.BattleStatsHolder = new OpacityGroup())
             .Anchor(0.5f, 0.5f);
-        var titleBlock = Kit.Stack(shadow.Ref(out p.BGShadowHolder), title, stats, ornaments)
+        var titleBlock = Kit.Stack(backdrop, title, stats)
             .Named("TitleHolder")
             .Wide(940)
             .With(new OpacityGroup())
@@ -225,8 +238,8 @@ internal static class CommonPanelsLayout
             .Set(title => title.Require<Label>().FontSize = 96)
             .Anchor(0.5f, 0.5f);
 
-    private static Widget Ornament(string name, Icon icon, out OpacityGroup fade) =>
-        Kit.Icon(IconArt.Of(icon), 96).Tinted(Theme.Rim).Named(name).With(fade = new OpacityGroup());
+    private static Widget Ornament(string name, Icon icon, float size, out OpacityGroup fade) =>
+        Kit.Icon(IconArt.Of(icon), size).Tinted(Theme.Rim).Named(name).With(fade = new OpacityGroup());
 
     private static Widget Glow(string name, Color color, out OpacityGroup fade) =>
         Kit.Patch(name, color.WithAlpha(0.22f), 60)

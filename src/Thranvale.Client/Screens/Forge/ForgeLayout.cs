@@ -50,24 +50,35 @@ internal static class ForgeLayout
 
     private static Widget Details(ForgeUI f)
     {
-        var icon = ItemLayout.Icon("ArenaItemIcon", out f.ItemIcon, 136);
+        var icon = ItemLayout.Icon("ArenaItemIcon", out f.ItemIcon, 112);
         f.ItemIcon.SetPlaceHolder(IconArt.Of(Icon.Forge));
         for (var i = 0; i < Sparks; i++)
         {
             icon.AddChild(ForgeSpark.Build($"Sparks{i}", i / (float)(Sparks * 6)).Ref(out var spark));
             f.Particles.Add(spark);
         }
-        var stats = Kit.Grid(
-                2,
-                Stat("Damage", Icon.Damage, out f.DamageText, out f.DamageBaseText),
-                Stat("AttackSpeed", Icon.AttackSpeed, out f.AttackSpeedText, out f.AttackSpeedBaseText),
-                Stat("Armor", Icon.Armor, out f.ArmorText, out f.ArmorBaseText),
-                Stat("MagicRes", Icon.MagicResistance, out f.MagicResText, out f.MagicResBaseText),
-                Stat("Strength", Icon.Strength, out f.StrengthText, out f.StrengthBaseText),
-                Stat("Dexterity", Icon.Dexterity, out f.DexterityText, out f.DexterityBaseText),
-                Stat("Intellect", Icon.Intellect, out f.IntellectText, out f.IntellectBaseText),
-                Stat("Vitality", Icon.Vitality, out f.VitalityText, out f.VitalityBaseText)
+        // The item's own figures beside its attributes, two by two: two lines, so that the list below keeps room for
+        // several whole rows on a short screen.
+        var stats = Kit.Row(
+                Kit.Column(
+                        Stat("Damage", Icon.Damage, out f.DamageText, out f.DamageBaseText, 96),
+                        Stat("AttackSpeed", Icon.AttackSpeed, out f.AttackSpeedText, out f.AttackSpeedBaseText),
+                        Stat("Armor", Icon.Armor, out f.ArmorText, out f.ArmorBaseText),
+                        Stat("MagicRes", Icon.MagicResistance, out f.MagicResText, out f.MagicResBaseText)
+                    )
+                    .Gap(1)
+                    .Wide(300),
+                Kit.Grid(
+                        2,
+                        Stat("Strength", Icon.Strength, out f.StrengthText, out f.StrengthBaseText),
+                        Stat("Dexterity", Icon.Dexterity, out f.DexterityText, out f.DexterityBaseText),
+                        Stat("Intellect", Icon.Intellect, out f.IntellectText, out f.IntellectBaseText),
+                        Stat("Vitality", Icon.Vitality, out f.VitalityText, out f.VitalityBaseText)
+                    )
+                    .Gap(1)
+                    .Grow()
             )
+            .Align(vertical: Alignment.Start)
             .Named("Stats");
         return Kit.Panel(
             "ItemDetails",
@@ -79,7 +90,7 @@ internal static class ForgeLayout
                                 .Ref(out f.Hint),
                             stats.Grow()
                         )
-                        .Gap(1)
+                        .Gap(0.5f)
                         .Grow()
                 )
                 .Align(vertical: Alignment.Start),
@@ -124,10 +135,10 @@ internal static class ForgeLayout
         return new Widget("Equipment").Holding(panel.Fill());
     }
 
-    private static Widget Stat(string name, Icon icon, out Label upgrade, out Label bare) =>
+    private static Widget Stat(string name, Icon icon, out Label upgrade, out Label bare, float baseWidth = 56) =>
         Kit.Row(
                 Kit.Icon(IconArt.Of(icon), 36),
-                Kit.Value("Base", out bare, "-").Wide(110),
+                Kit.Value("Base", out bare, "-").Wide(baseWidth),
                 Kit.Value("Gain", out upgrade, size: Theme.CaptionSize).Grow()
             )
             .Named(name)

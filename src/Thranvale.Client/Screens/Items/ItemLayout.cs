@@ -10,7 +10,11 @@ public static class ItemLayout
 {
     public const float IconSize = 112;
 
-    private const float SmallControl = 56;
+    private const float SmallControl = 48;
+    private const float CardIconSize = 72;
+
+    /// <summary>The shares of a line of figures; the first column holds the longest, damage and armour.</summary>
+    private static readonly float[] ColumnWeights = [1.4f, 1, 1.25f, 0.95f];
 
     public static Widget Icon(string name, out ArenaItemIcon icon, float size = IconSize)
     {
@@ -35,7 +39,9 @@ public static class ItemLayout
                     .Hidden()
                     .Ref(out icon.QuestionMark),
                 Kit.Icon(IconArt.Of(Picture.Diamonds), 28).Anchor(0, 1, 0.5f).Hidden().Ref(out icon.TransmogIndicator),
-                Kit.Value("Tier", out icon.Tier, size: Theme.CaptionSize).Outlined().Anchor(1, 0, 0.75f),
+                Kit.Value("Tier", out icon.Tier, size: MathF.Min(Theme.CaptionSize, MathF.Round(size * 0.32f)))
+                    .Outlined()
+                    .Anchor(1, 0, 0.75f),
                 NotificationBadgeBehaviour.Build(NotificationBadgeType.Item_NotYetSeen, out icon.NotificationBadge)
             )
             .Sized(size)
@@ -43,40 +49,46 @@ public static class ItemLayout
             .With(icon);
     }
 
+    /// <summary>
+    /// An item's numbers in two lines of four, the line of its kind over the line of its attributes, so that a list
+    /// of cards shows several items at once on a short screen.
+    /// </summary>
     public static Widget Stats(out ItemStats stats)
     {
         stats = new ItemStats();
-        var weapon = Lines(
-            Line("Damage", out stats.DamageValue),
-            Line("Speed", out stats.AttackSpeedValue),
-            Line("Type", out stats.TypeValue),
-            Line("Scaling", out stats.ScalingsValue)
+        var weapon = Line(
+            Figure("Damage", Picture.Damage, out stats.DamageValue),
+            Figure("Speed", Picture.AttackSpeed, out stats.AttackSpeedValue),
+            Figure("Type", Picture.MainHand, out stats.TypeValue),
+            Figure("Scaling", Picture.Power, out stats.ScalingsValue)
         );
-        var armor = Lines(
-            Line("Armor", out stats.ArmorValue),
-            Line("Magic res.", out stats.MagicResistanceValue),
-            Line("Class", out stats.ClassValue)
+        var armor = Line(
+            Figure("Armor", Picture.Armor, out stats.ArmorValue),
+            Figure("Magic res.", Picture.MagicResistance, out stats.MagicResistanceValue),
+            Figure("Class", Picture.Chest, out stats.ClassValue),
+            new Widget()
         );
-        var attributes = Lines(
-            Line("Strength", out stats.StrengthValue),
-            Line("Intellect", out stats.IntellectValue),
-            Line("Dexterity", out stats.DexterityValue),
-            Line("Vitality", out stats.VitalityValue)
+        var attributes = Line(
+            Figure("Strength", Picture.Strength, out stats.StrengthValue),
+            Figure("Intellect", Picture.Intellect, out stats.IntellectValue),
+            Figure("Dexterity", Picture.Dexterity, out stats.DexterityValue),
+            Figure("Vitality", Picture.Vitality, out stats.VitalityValue)
         );
-        return Kit.Row(
-                Kit.Column(weapon.Ref(out stats.WeaponSpecificHolder), armor.Ref(out stats.ArmorSpecificHolder))
-                    .Wide(350),
-                attributes.Grow()
+        return Kit.Column(
+                weapon.Ref(out stats.WeaponSpecificHolder),
+                armor.Ref(out stats.ArmorSpecificHolder),
+                attributes
             )
-            .Align(vertical: Alignment.Start)
-            .Gap(1)
+            .Gap(0.5f)
             .With(stats);
 
-        static Widget Lines(params Widget[] lines) => Kit.Column(lines).Gap(0);
-        static Widget Line(string name, out Label value) =>
-            Kit.Row(Kit.Caption("", name).Wide(128), Kit.Value(name, out value, size: Theme.CaptionSize).Grow())
-                .Gap(0)
-                .Tall(34);
+        static Widget Line(params Widget[] figures) =>
+            Kit.Row(figures.Select((figure, i) => figure.Grow(ColumnWeights[i]))).Gap(1);
+        static Widget Figure(string name, Picture icon, out Label value) =>
+            Kit.Row(Kit.Icon(IconArt.Of(icon), 30), Kit.Value(name, out value, size: Theme.CaptionSize).Grow())
+                .Gap(1)
+                .Align(vertical: Alignment.Center)
+                .Tall(30);
     }
 
     public static Widget Card(out DetailedItemCardBehaviour card)
@@ -112,9 +124,11 @@ public static class ItemLayout
         return Kit.Card(
                 "DetailedItemCard",
                 heading.Gap(1).Tall(SmallControl),
-                Kit.Row(Icon("ArenaItemIcon", out c.ItemIcon), Stats(out c.Stats).Grow()),
+                Kit.Row(Icon("ArenaItemIcon", out c.ItemIcon, CardIconSize), Stats(out c.Stats).Grow()),
                 confirmation.Fill().Hidden().Ref(out c.DeleteConfirmationPanel)
             )
+            .Pad(1.5f)
+            .Gap(0.5f)
             .With(c)
             .WithClickSounds();
     }

@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.Client.Core;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Client.Tests.Screens.Economy;
@@ -38,6 +39,29 @@ public sealed class ForgeTests
             level + 1,
             State.Inventory.Value.Arena.GetItemByInstanceId(item.ItemInstanceId)!.CurrentUpgradeLevel
         );
+    }
+
+    [Fact]
+    public void OnAShortScreenTheListShowsSeveralWholeItemsUnderTheSelectedOne()
+    {
+        using var game = Driver.Start(
+            new DriverOptions
+            {
+                Account = Account.Veteran,
+                Launch = new() { Size = new(1280, 720) },
+            }
+        );
+        game.ReachTown();
+        game.Click("RPGHUBButtons/Forge");
+        game.Click(FirstCard);
+        game.Wait(0.5f);
+
+        var list = game.Find("Scroll View").GetInChildren<VirtualList>()!;
+        var view = ((Widget)list.View.Node).ScreenRect.Inflate(0.5f);
+        var whole = list.Shown.Values.Count(row =>
+            view.Contains(row.ScreenRect.Min) && view.Contains(row.ScreenRect.Max)
+        );
+        Assert.True(whole >= 2, $"{whole} whole items in sight");
     }
 
     [Fact]
