@@ -155,12 +155,21 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         while (solids < list.Batches.Length && list.Batches[solids].Key.Material.IsSolid)
             solids++;
         painter.Draw(list.Batches[..solids], pass);
-        if (camera.Background is null)
+        if (camera.Background is null && SeesAboveHorizon(camera, frame))
             screen.DrawSky();
         painter.Draw(list.Batches[solids..], pass);
         gl.Disable(GLEnum.ClipDistance0);
         into.Resolve();
     }
+
+    /// <summary>
+    /// Below the horizon the sky is the colour that the picture was cleared with, so a view that looks down on the land
+    /// and sees nothing above the horizon needs no sky drawn. The sight is even across the view, so a corner is highest.
+    /// </summary>
+    private static bool SeesAboveHorizon(Camera camera, in FrameUniforms frame) =>
+        !camera.ClearsColor
+        || frame.Horizon.A < 1
+        || frame.ViewForward.Y + MathF.Abs(frame.ViewRight.Y) + MathF.Abs(frame.ViewUp.Y) > 0;
 
     private void Upload(in FrameUniforms frame)
     {
