@@ -14,9 +14,15 @@ public static partial class Kit
     public static Widget Canvas(string name, int sortOrder, params IEnumerable<Widget> children) =>
         new Widget(name).With(new Canvas { SortOrder = sortOrder }).Holding(children);
 
-    /// <summary>As large as its content, and pinned by its lower edge to a point of the world.</summary>
-    public static Widget WorldCanvas(string name, out Canvas canvas, Widget content) =>
-        Stack(content).Named(name).With(canvas = new Canvas { IsInWorld = true }).Anchor(0.5f, 0);
+    /// <summary>
+    /// As large as its content, and pinned by its lower edge to a point of the world. Those of a higher sort order are
+    /// in front of all those of a lower one, however near.
+    /// </summary>
+    public static Widget WorldCanvas(string name, out Canvas canvas, Widget content, int sortOrder = 0) =>
+        Stack(content)
+            .Named(name)
+            .With(canvas = new Canvas { IsInWorld = true, SortOrder = sortOrder })
+            .Anchor(0.5f, 0);
 
     public static Widget Row(params IEnumerable<Widget> children) => Group<RowLayout>(children).Gap(2);
 

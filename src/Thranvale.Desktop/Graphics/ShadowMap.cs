@@ -54,7 +54,10 @@ internal sealed class ShadowMap : IDisposable
             Matrix4x4.CreateFromQuaternion(toSunSpace)
             * Matrix4x4.CreateTranslation(-middle)
             * Matrix4x4.CreateOrthographicLeftHanded(width, width, -width * Depth / 2, width * Depth / 2);
-        view = new Viewpoint(rotation.Rotate(middle), rotation, new Frustum(worldToClip), camera.Mask);
+        view = new Viewpoint(rotation.Rotate(middle), rotation, new Frustum(worldToClip), camera.Mask)
+        {
+            Eye = camera.Node.Position,
+        };
 
         frame.WorldToShadow =
             worldToClip * Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);

@@ -22,6 +22,7 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
     private readonly uint frameBlock;
     private ShadowMap? shadows;
     private Framebuffer? picture;
+    private Framebuffer? shown;
     private int frames;
 
     public WorldRenderer(GL gl, GRContext skia)
@@ -49,8 +50,11 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         Stage.ActiveSceneChanged += (_, _) => painter.Forget();
     }
 
-    /// <summary>Draws every enabled camera's target, and then fills a framebuffer with what the main camera sees.</summary>
-    public void Render(int width, int height, uint framebuffer)
+    /// <summary>
+    /// Draws every enabled camera's target and the main camera's picture, which a software renderer then fills in
+    /// while the caller goes on with other work, until <see cref="Show"/>.
+    /// </summary>
+    public void Render(int width, int height)
     {
         var world = RenderWorld.Current;
         (painter.DrawCalls, painter.Vertices) = (0, default);
@@ -58,12 +62,24 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
             world.Cameras[i].Render();
 
         gl.TakeOverFromSkia();
+        shown = null;
         if (world.MainCamera is { } camera)
         {
-            var scaled = PictureOfSize(Scale(width), Scale(height));
-            Draw(camera, scaled, castsShadows: true);
-            Present(scaled, width, height, framebuffer);
+            shown = PictureOfSize(Scale(width), Scale(height));
+            Draw(camera, shown, castsShadows: true);
         }
+        gl.Flush();
+        skia.ResetContext();
+
+        int Scale(int pixels) => Math.Max(1, (int)MathF.Round(pixels * world.RenderScale));
+    }
+
+    /// <summary>Fills a framebuffer with the picture of the last <see cref="Render"/>, or with black if it had none.</summary>
+    public void Show(int width, int height, uint framebuffer)
+    {
+        gl.TakeOverFromSkia();
+        if (shown is not null)
+            Present(shown, width, height, framebuffer);
         else
         {
             gl.DrawInto(framebuffer, width, height);
@@ -73,8 +89,6 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         if (++frames % FramesBetweenSweeps == 0)
             painter.Sweep();
         skia.ResetContext();
-
-        int Scale(int pixels) => Math.Max(1, (int)MathF.Round(pixels * world.RenderScale));
     }
 
     public void Dispose()
@@ -141,12 +155,21 @@ public sealed class WorldRenderer : IRenderDevice, IDisposable
         while (solids < list.Batches.Length && list.Batches[solids].Key.Material.IsSolid)
             solids++;
         painter.Draw(list.Batches[..solids], pass);
-        if (camera.Background is null)
+        if (camera.Background is null && SeesAboveHorizon(camera, frame))
             screen.DrawSky();
         painter.Draw(list.Batches[solids..], pass);
         gl.Disable(GLEnum.ClipDistance0);
         into.Resolve();
     }
+
+    /// <summary>
+    /// Below the horizon the sky is the colour that the picture was cleared with, so a view that looks down on the land
+    /// and sees nothing above the horizon needs no sky drawn. The sight is even across the view, so a corner is highest.
+    /// </summary>
+    private static bool SeesAboveHorizon(Camera camera, in FrameUniforms frame) =>
+        !camera.ClearsColor
+        || frame.Horizon.A < 1
+        || frame.ViewForward.Y + MathF.Abs(frame.ViewRight.Y) + MathF.Abs(frame.ViewUp.Y) > 0;
 
     private void Upload(in FrameUniforms frame)
     {

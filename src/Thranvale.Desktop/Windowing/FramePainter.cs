@@ -14,6 +14,7 @@ public sealed class FramePainter : IDisposable
     private readonly GameWindow window;
     private readonly GRGlInterface functions;
     private readonly GRContext skia;
+    private readonly SKPictureRecorder recorder = new();
     private SKSurface? surface;
     private WindowSize surfaceSize;
 
@@ -34,8 +35,13 @@ public sealed class FramePainter : IDisposable
     public void Paint()
     {
         var size = window.PixelSize;
-        World.Render(size.Width, size.Height, WindowFramebuffer);
-        Application.Service<UiSystem>().Paint(SurfaceOfSize(size).Canvas);
+        World.Render(size.Width, size.Height);
+        // The interface is recorded while the world's picture is being filled in, and laid over it once it is shown.
+        var canvas = recorder.BeginRecording(SKRect.Create(size.Width, size.Height));
+        Application.Service<UiSystem>().Paint(canvas);
+        using var interfacePicture = recorder.EndRecording();
+        World.Show(size.Width, size.Height, WindowFramebuffer);
+        SurfaceOfSize(size).Canvas.DrawPicture(interfacePicture);
         skia.Flush();
     }
 
@@ -53,6 +59,7 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        recorder.Dispose();
         surface?.Dispose();
         skia.Dispose();
         functions.Dispose();

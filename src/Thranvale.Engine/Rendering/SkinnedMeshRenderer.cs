@@ -34,7 +34,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     protected internal override void Submit(DrawList list, in Viewpoint view)
     {
         var place = Node.LocalToWorld;
-        var distance = Vector3.DistanceSquared(place.Translation, view.Position);
+        var distance = Vector3.DistanceSquared(place.Translation, view.Eye);
         var mesh =
             FarthestMesh is not null && distance > FarthestFrom * FarthestFrom ? FarthestMesh
             : FarMesh is not null && distance > FarFrom * FarFrom ? FarMesh

@@ -82,9 +82,13 @@ public sealed class UiSystem : IDisposable
         return isInside && isSolid ? widget : null;
     }
 
+    /// <summary>
+    /// Canvases of the world are behind those of the screen, and among themselves ordered by their sort order, and then
+    /// from far to near: so each layer of the world's widgets, all alike, is painted together.
+    /// </summary>
     private static bool IsBehind(Canvas a, Canvas b) =>
         a.IsInWorld != b.IsInWorld ? a.IsInWorld
-        : a.IsInWorld ? a.Depth > b.Depth
+        : a.IsInWorld && a.SortOrder == b.SortOrder ? a.Depth > b.Depth
         : a.SortOrder < b.SortOrder;
 
     private void LayOut()

@@ -84,6 +84,11 @@ public sealed class DrawingTests : EngineTest
         Assert.Same(plain, Assert.Single(Fill()).Key.Mesh);
         root.Position = new Vector3(0, 0, 45);
         Assert.Same(plainest, Assert.Single(Fill()).Key.Mesh);
+
+        // A sun's view placed by the figure still casts the mesh that the camera draws.
+        var sun = camera.Viewpoint with { Position = root.Position, Eye = camera.Node.Position };
+        list.Fill(RenderWorld.Current.Renderers, sun, solidOnly: true);
+        Assert.Same(plainest, Assert.Single(list.Batches.ToArray()).Key.Mesh);
         figure.FarthestMesh = null;
         Assert.Same(plain, Assert.Single(Fill()).Key.Mesh);
         figure.FarMesh = null;

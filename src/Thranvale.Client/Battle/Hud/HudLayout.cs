@@ -16,10 +16,12 @@ public static class HudLayout
     public static FloatingTextBehaviour FloatingText()
     {
         var number = new FloatingTextBehaviour();
+        // In front of every bar, so that the bars of a crowd are painted together.
         Kit.WorldCanvas(
                 "FloatingText",
                 out number.Canvas,
-                Kit.Value("Label", out number.LabelField, size: NumberSize).Outlined()
+                Kit.Value("Label", out number.LabelField, size: NumberSize).Outlined(),
+                sortOrder: 1
             )
             .With(number);
         return number;

@@ -8,6 +8,17 @@ public sealed class Box : Graphic
     private const int ShadowRings = 5;
     private const float ShadowAlpha = 0.07f;
 
+    /// <summary>
+    /// In pixels: a box less tall than this shows no sheen, which would not be made out, and plain boxes that follow one
+    /// another are drawn together, as the bars over a whole army are.
+    /// </summary>
+    private const float LeastShinyPixels = 6;
+
+    /// <summary>A filled part's corners, upper left first and clockwise; only painting on the main thread uses them.</summary>
+    private static readonly SKPoint[] PartCorners = new SKPoint[4];
+
+    private static readonly SKRoundRect Part = new();
+
     private (Color Color, float Sheen, float Height) shadedFor;
     private SKShader? shading;
 
@@ -35,7 +46,7 @@ public sealed class Box : Graphic
         }
 
         paint.Color = color.ToArgb();
-        paint.Shader = Sheen == 0 ? null : ShadingFor(box.Height);
+        paint.Shader = Shines(surface, box) ? ShadingFor(box.Height) : null;
         surface.DrawRoundRect(box, radius, radius, paint);
         paint.Shader = null;
         if (Rim.A > 0)
@@ -49,7 +60,51 @@ public sealed class Box : Graphic
             );
     }
 
+    /// <summary>
+    /// A plain box cut where its sides run straight is a box with two square corners: drawn as such and not clipped,
+    /// it can share a draw with its neighbours.
+    /// </summary>
+    protected override bool DrawPart(SKCanvas surface, SKRect box, SKRect part, SKPaint paint, Color color)
+    {
+        var radius = MathF.Min(Radius, MathF.Min(box.Width, box.Height) / 2);
+        var (fromLeft, fromTop) = (part.Left == box.Left, part.Top == box.Top);
+        var acrossCut = FillOrigin is FillOrigin.Left or FillOrigin.Right;
+        var cut = acrossCut ? (fromLeft ? part.Right : part.Left) : (fromTop ? part.Bottom : part.Top);
+        var (low, high) = acrossCut ? (box.Left, box.Right) : (box.Top, box.Bottom);
+        if (Shadow > 0 || Rim.A > 0 || cut < low + radius || cut > high - radius)
+            return false;
+
+        var round = new SKPoint(radius, radius);
+        var (upperLeft, upperRight, lowerRight, lowerLeft) = FillOrigin switch
+        {
+            FillOrigin.Left => (round, default, default, round),
+            FillOrigin.Right => (default, round, round, default),
+            FillOrigin.Top => (round, round, default, default),
+            _ => (default(SKPoint), default(SKPoint), round, round),
+        };
+        (PartCorners[0], PartCorners[1], PartCorners[2], PartCorners[3]) = (
+            upperLeft,
+            upperRight,
+            lowerRight,
+            lowerLeft
+        );
+        Part.SetRectRadii(part, PartCorners);
+        paint.Color = color.ToArgb();
+        paint.Shader = Shines(surface, box) ? ShadingFor(box.Height) : null;
+        surface.DrawRoundRect(Part, paint);
+        paint.Shader = null;
+        return true;
+    }
+
     protected override void OnDestroy() => shading?.Dispose();
+
+    private bool Shines(SKCanvas surface, SKRect box)
+    {
+        if (Sheen == 0)
+            return false;
+        var m = surface.TotalMatrix;
+        return box.Height * MathF.Sqrt(m.ScaleY * m.ScaleY + m.SkewX * m.SkewX) >= LeastShinyPixels;
+    }
 
     private static void Outline(SKCanvas surface, SKPaint paint, SKRect box, float radius, float width, Color color)
     {

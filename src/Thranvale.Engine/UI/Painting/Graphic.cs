@@ -41,10 +41,14 @@ public abstract class Graphic : WidgetComponent
         if (color.A <= 0 || FillAmount <= 0)
             return;
 
+        var box = new SKRect(0, 0, width, height);
+        if (FillAmount < 1 && DrawPart(surface, box, FilledPart(width, height), paint, color))
+            return;
+
         var saved = surface.Save();
         if (FillAmount < 1)
             surface.ClipRect(FilledPart(width, height));
-        Draw(surface, new SKRect(0, 0, width, height), paint, color);
+        Draw(surface, box, paint, color);
         surface.RestoreToCount(saved);
     }
 
@@ -52,6 +56,12 @@ public abstract class Graphic : WidgetComponent
 
     /// <summary>Draws with y down. The paint is shared: leave it with nothing set but its colour.</summary>
     protected abstract void Draw(SKCanvas surface, SKRect box, SKPaint paint, Color color);
+
+    /// <summary>
+    /// Draws only the part of the box that a fill below one shows, where the graphic has a shape for it of its own; false
+    /// to have it drawn whole and clipped.
+    /// </summary>
+    protected virtual bool DrawPart(SKCanvas surface, SKRect box, SKRect part, SKPaint paint, Color color) => false;
 
     private SKRect FilledPart(float width, float height) =>
         FillOrigin switch
