@@ -43,7 +43,10 @@ public sealed class FeatureTutorialTests
         switch (chain)
         {
             case "expeditions":
-                Follow(game, "", "", "RPGHUBButtons/Expeditions", "", Shown, "", "", "", "", "");
+                Follow(game, "", "", "RPGHUBButtons/Expeditions", "", Shown, "", "", "");
+                // The salvage options sit low on the panel, where the advisor's words would hide them.
+                AssertWordsClearOfTarget(game);
+                Follow(game, "", "");
                 Follow(game, "Content/VentureForthButton");
                 game.WaitUntil(() => game.IsShown("ExpeditionWorldManager"), 30);
                 break;
@@ -140,6 +143,14 @@ public sealed class FeatureTutorialTests
             _ => PendingGuildTutorial,
         };
         Preferences.SetInt(key, key == PendingGuildTutorial ? 4 : 1);
+    }
+
+    private static void AssertWordsClearOfTarget(Driver game)
+    {
+        game.WaitUntil(() => Stage.Find<TutorialPopUp>() is { HasFoundTarget: true }, StepPatience);
+        game.Wait(0.6f);
+        var (words, target) = (game.Find("Speech").ScreenRect, Stage.Find<TutorialPopUp>()!.Target!.ScreenRect);
+        Assert.True(words.Intersect(target).IsEmpty, $"the advisor's words {words} hide the step's control {target}");
     }
 
     /// <summary>A click on the control that the step found by a rule of its own.</summary>

@@ -19,6 +19,17 @@ internal static class GuidanceTour
         [
             Stop.InGame("guidance.forge", game => Open(game, "Forge"), Pending(PendingForgeTutorial)),
             Stop.Then("guidance.forge_select", game => Taps(game, 2)),
+            Stop.InGame("guidance.expedition_salvage", game =>
+            {
+                game.ReachTown();
+                Taps(game, 2);
+                game.Click("RPGHUBButtons/Expeditions");
+                game.Wait(1.5f);
+                Taps(game, 1);
+                game.Click(Stage.Find<TutorialPopUp>()!.Target!);
+                game.Wait(1);
+                Taps(game, 3);
+            }, Pending(PendingExpeditionsTutorial)),
             Stop.InGame("guidance.arena", game => game.ReachTown(), Pending(PendingArenasTutorial)),
             Stop.Then("guidance.arena_rating", game =>
             {

@@ -10,6 +10,9 @@ public sealed partial class TutorialPopUp
     private const float HighlightStartScale = 1.6f;
     private const float HighlightSeconds = 0.3f;
 
+    /// <summary>Room kept above the advisor's words when they rise, for the bar of buttons along the top.</summary>
+    private const float SpeechTopMargin = 136;
+
     /// <summary>Frames in which something else may lie over the target, as a panel slides past, before the step ends.</summary>
     private const int MostCoveredFrames = 20;
 
@@ -105,6 +108,7 @@ public sealed partial class TutorialPopUp
         var onScreen = target.ScreenRect;
         var area = Rect.FromCorners(Widget.FromScreen(onScreen.Min), Widget.FromScreen(onScreen.Max));
         PlaceBubble(area);
+        KeepSpeechOff(area);
         if (options.SetBlocker)
             SetBlockerAtTarget(area.Intersect(Widget.Rect));
         if (options.Highlight)
@@ -123,6 +127,28 @@ public sealed partial class TutorialPopUp
         ArrowTop.SetActive(!above);
         ArrowBot.AnchoredPosition = ArrowTop.AnchoredPosition = new Vector2(target.Center.X - x, 0);
     }
+
+    /// <summary>
+    /// The advisor speaks from the foot of the window, unless that hides the control that the words are about: then
+    /// from its top, if the control is clear of it there.
+    /// </summary>
+    private void KeepSpeechOff(Rect target)
+    {
+        if (CharTextHolder.Node is not Widget { IsActiveInHierarchy: true } holder)
+            return;
+        if (CharText.Widget.Parent is not Widget speech)
+            return;
+        var lift = holder.AnchoredPosition.Y;
+        var shown = speech.ScreenRect;
+        var low = Rect.FromCorners(Widget.FromScreen(shown.Min), Widget.FromScreen(shown.Max));
+        low = low with { Y = low.Y - lift };
+        var rise = MathF.Max(Widget.Size.Y - SpeechTopMargin - low.Max.Y, 0);
+        var wanted = Overlaps(low, target) && !Overlaps(low with { Y = low.Y + rise }, target) ? rise : 0;
+        if (wanted != lift)
+            holder.AnchoredPosition = holder.AnchoredPosition with { Y = wanted };
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => !a.Intersect(b).IsEmpty;
 
     private void SetBlockerAtTarget(Rect hole)
     {

@@ -34,11 +34,18 @@ internal static partial class CharScreenLayout
     public static Widget Question(string name, string heading, Widget body, params Widget[] answers) =>
         Question(name, heading, body, null, answers);
 
-    /// <summary>A modal question; its cancel button hides it, or calls <paramref name="onCancel"/> when given.</summary>
+    /// <summary>
+    /// A modal question; its cancel button hides it, or calls <paramref name="onCancel"/> when given. With no answers it
+    /// is a notice, and the button only closes it.
+    /// </summary>
     public static Widget Question(string name, string heading, Widget body, Action? onCancel, params Widget[] answers)
     {
         Widget dialog = null!;
-        var cancel = Kit.Button("Cancel", "Cancel", onCancel ?? (() => dialog.SetActive(false)));
+        var cancel = Kit.Button(
+            "Cancel",
+            answers.Length > 0 ? "Cancel" : "Close",
+            onCancel ?? (() => dialog.SetActive(false))
+        );
         var buttons = Kit.Row([cancel, .. answers]).Centered();
         return dialog = Kit.Modal(
                 name,

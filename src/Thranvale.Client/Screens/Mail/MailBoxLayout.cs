@@ -108,7 +108,7 @@ internal static class MailBoxLayout
                 "Claim every reward",
                 Kit.Column(
                     Kit.Caption("", "Salvage items of these rarities instead of keeping them:").Centered(),
-                    Kit.Grid(2, toggles).Centered(),
+                    Kit.Grid(2, toggles).Align(Alignment.Start, Alignment.Center).AlignSelf(Alignment.Center),
                     Kit.Caption("", "When your inventory is full:").Centered(),
                     limit.AlignSelf(Alignment.Stretch),
                     Kit.Text("Warning", "Items that do not fit will be broken up for materials.")

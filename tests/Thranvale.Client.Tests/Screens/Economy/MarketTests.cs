@@ -58,6 +58,10 @@ public sealed class MarketTests
         game.WaitUntil(() => game.IsShown("TransactionFail"));
         Assert.Contains("You need 250 diamonds", State.ErrorText.Text, StringComparison.Ordinal);
         Assert.Equal(10, State.Wallet.Value.Diamonds);
+        // A notice has nothing to cancel.
+        Assert.Equal("Close", game.Text("TransactionFail/Dialog/Cancel"));
+        game.Click("TransactionFail/Dialog/Cancel");
+        game.WaitUntil(() => !game.IsShown("TransactionFail"));
     }
 
     [Fact]
