@@ -85,6 +85,17 @@ public sealed class HeroTests
         }
     }
 
+    /// <summary>A name half typed when the game quits is left, and the screen asks nothing about it as it goes.</summary>
+    [Fact]
+    public void QuittingWhileANameIsTyped()
+    {
+        using var game = Driver.Start();
+        game.OpenCharScreen();
+        game.Click("Panel/ChangeName");
+        game.Type("HiddenNameInput", "Brannoch");
+        game.Dispose();
+    }
+
     [Fact]
     public void WhatWasNotConfirmedIsTakenBack()
     {
