@@ -85,6 +85,24 @@ public sealed class HeroTests
         }
     }
 
+    /// <summary>The field takes no more of a name than the server allows, and the server takes all that it holds.</summary>
+    [Fact]
+    public void ANameAsLongAsTheFieldTakesIsTaken()
+    {
+        const string typed = "Aldwyn of the Long Marsh Road";
+        using var game = Driver.Start();
+        game.OpenCharScreen();
+        game.Click("Panel/ChangeName");
+        game.Type("HiddenNameInput", typed);
+        game.PressKeys(Key.Enter);
+        game.Click("NameChange/Dialog/Confirm");
+        game.WaitUntil(() => !game.IsShown("NameChange"));
+
+        var name = typed[..PublicDetails.LongestDisplayName];
+        Assert.Equal(name, game.Text("Panel/Name"));
+        game.OnServer(call => Assert.Equal(name, call.Account.Card.DisplayName));
+    }
+
     /// <summary>A name half typed when the game quits is left, and the screen asks nothing about it as it goes.</summary>
     [Fact]
     public void QuittingWhileANameIsTyped()
