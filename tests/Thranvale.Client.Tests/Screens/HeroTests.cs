@@ -320,6 +320,40 @@ public sealed class HeroTests
         Assert.Equal(isOpen, new SkillTree(GameContent.Configuration.Arena.ArenaSkillData, skills).CanLearnSkill(id));
     }
 
+    /// <summary>
+    /// The worn item's figures read damage, speed, strength, dexterity, armour and magic resistance, with nothing after
+    /// them, while a card keeps a blank for its mark.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "7 - 12|1.5|12|0|24|2")]
+    [InlineData(true, "5 - 10 +2|1.5|10 +2|0|20 +4|0 +2")]
+    public void TheWornItemsFiguresHaveNothingAfterThem(bool showsBase, string figures)
+    {
+        using var game = Driver.StartEngine();
+        ItemLayout.Stats(out var stats).Spawn();
+        DetailedItemCardBehaviour.ShowBaseValues = showsBase;
+        var weapon = new ArenaWeaponItem
+        {
+            MinDamage = 5,
+            MaxDamage = 10,
+            AttackSpeed = 1.5f,
+            StrBonus = 10,
+        };
+        var armor = new ArenaArmorItem { BonusArmor = 20 };
+        foreach (var item in (ArenaEquipmentItem[])[weapon, armor])
+            (item.UpgradeBonus, item.CurrentUpgradeLevel) = (0.1f, 2);
+
+        stats.Show(weapon);
+        var shown = $"{stats.DamageValue.Text}|{stats.AttackSpeedValue.Text}|{stats.StrengthValue.Text}|";
+        stats.Show(armor);
+        Assert.Equal(
+            figures,
+            shown + $"{stats.DexterityValue.Text}|{stats.ArmorValue.Text}|{stats.MagicResistanceValue.Text}"
+        );
+        stats.Compare(armor, null);
+        Assert.EndsWith(" ", stats.ArmorValue.Text);
+    }
+
     [Theory]
     [InlineData(WeaponType.Staff, WeaponType.Sword, WeaponType.Sword, null)]
     [InlineData(WeaponType.Sword, WeaponType.Axe, WeaponType.Sword, WeaponType.Axe)]
