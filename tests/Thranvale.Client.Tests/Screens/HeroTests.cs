@@ -1,10 +1,12 @@
 using BrinServer;
+using Thranvale.Art;
 using Thranvale.Client.Core;
 using Thranvale.Client.Integrations;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Input;
 using Thranvale.Engine.Platform;
 using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
 using Thranvale.LocalServer.Content;
 using Thranvale.Playtest.Driving;
 using Thranvale.Playtest.Grounds;
@@ -318,6 +320,29 @@ public sealed class HeroTests
         skills.TotalPoints = skills.PointsSpent + 10;
 
         Assert.Equal(isOpen, new SkillTree(GameContent.Configuration.Arena.ArenaSkillData, skills).CanLearnSkill(id));
+    }
+
+    [Fact]
+    public void TheCloseUpDrawsNearerThanTheMainPoseOnlyWhileTheCameraIsThere()
+    {
+        using var game = Driver.Start();
+        game.OpenCharScreen();
+        var eye = Stage.Find<ArenaUI>()!.ArenaCamera;
+        var (near, main) = (eye.NearClip, eye.Node.Position);
+        var (bound, other) = (
+            Kit.Canvas("Bound", 0).Spawn().Get<Canvas>()!,
+            Kit.Canvas("Other", 0).Spawn().Get<Canvas>()!
+        );
+        (bound.Camera, other.Camera) = (eye, State.UICamera);
+
+        game.Click("Panel/EditAppearance");
+        Assert.Equal((0.8f, 0.8f + 0.01f, 100f), (eye.NearClip, bound.PlaneDistance, other.PlaneDistance));
+        game.Wait(0.5f);
+        game.Click("SaveAndExit");
+        game.Wait(0.2f);
+        Assert.Equal(0.8f, eye.NearClip);
+        game.Wait(0.2f);
+        Assert.Equal((main, near, near + 0.01f), (eye.Node.Position, eye.NearClip, bound.PlaneDistance));
     }
 
     /// <summary>
