@@ -32,6 +32,9 @@ public partial class Node(string name = "") : ILifetime
 
     public bool IsDestroyed => isDestroyed;
 
+    /// <summary>True from the moment this begins to go with its scene or its ancestor, before anything is disabled.</summary>
+    internal bool IsDying => isDying;
+
     public int SiblingIndex
     {
         get => Siblings?.IndexOf(this) ?? 0;

@@ -10,7 +10,9 @@ internal sealed partial class AccountFeature : Feature
 {
     private const int NoTitle = -1;
 
-    [GeneratedRegex(@"^[\p{L}\p{N}][\p{L}\p{N} '_-]{2,19}$")]
+    private const int ShortestName = 3;
+
+    [GeneratedRegex(@"^[\p{L}\p{N}][\p{L}\p{N} '_-]*$")]
     private static partial Regex AllowedName { get; }
 
     [Serves(nameof(IServerRPC.RequestDataUpdateAsync))]
@@ -31,7 +33,10 @@ internal sealed partial class AccountFeature : Feature
         // A repeat of a rename whose answer was lost is not paid for twice.
         if (name != account.Card.DisplayName)
         {
-            Refusal.Unless(AllowedName.IsMatch(name), "A name has 3 to 20 letters, digits or spaces.");
+            Refusal.Unless(
+                name.Length is >= ShortestName and <= PublicDetails.LongestDisplayName && AllowedName.IsMatch(name),
+                $"A name has {ShortestName} to {PublicDetails.LongestDisplayName} letters, digits or spaces."
+            );
             var others = call
                 .Documents.All<Account>()
                 .Where(other => other != account)

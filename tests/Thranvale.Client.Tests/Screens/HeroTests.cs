@@ -1,10 +1,12 @@
 using BrinServer;
+using Thranvale.Art;
 using Thranvale.Client.Core;
 using Thranvale.Client.Integrations;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Input;
 using Thranvale.Engine.Platform;
 using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
 using Thranvale.LocalServer.Content;
 using Thranvale.Playtest.Driving;
 using Thranvale.Playtest.Grounds;
@@ -83,6 +85,35 @@ public sealed class HeroTests
             else
                 game.Click(path);
         }
+    }
+
+    /// <summary>The field takes no more of a name than the server allows, and the server takes all that it holds.</summary>
+    [Fact]
+    public void ANameAsLongAsTheFieldTakesIsTaken()
+    {
+        const string typed = "Aldwyn of the Long Marsh Road";
+        using var game = Driver.Start();
+        game.OpenCharScreen();
+        game.Click("Panel/ChangeName");
+        game.Type("HiddenNameInput", typed);
+        game.PressKeys(Key.Enter);
+        game.Click("NameChange/Dialog/Confirm");
+        game.WaitUntil(() => !game.IsShown("NameChange"));
+
+        var name = typed[..PublicDetails.LongestDisplayName];
+        Assert.Equal(name, game.Text("Panel/Name"));
+        game.OnServer(call => Assert.Equal(name, call.Account.Card.DisplayName));
+    }
+
+    /// <summary>A name half typed when the game quits is left, and the screen asks nothing about it as it goes.</summary>
+    [Fact]
+    public void QuittingWhileANameIsTyped()
+    {
+        using var game = Driver.Start();
+        game.OpenCharScreen();
+        game.Click("Panel/ChangeName");
+        game.Type("HiddenNameInput", "Brannoch");
+        game.Dispose();
     }
 
     [Fact]
@@ -289,6 +320,63 @@ public sealed class HeroTests
         skills.TotalPoints = skills.PointsSpent + 10;
 
         Assert.Equal(isOpen, new SkillTree(GameContent.Configuration.Arena.ArenaSkillData, skills).CanLearnSkill(id));
+    }
+
+    [Fact]
+    public void TheCloseUpDrawsNearerThanTheMainPoseOnlyWhileTheCameraIsThere()
+    {
+        using var game = Driver.Start();
+        game.OpenCharScreen();
+        var eye = Stage.Find<ArenaUI>()!.ArenaCamera;
+        var (near, main) = (eye.NearClip, eye.Node.Position);
+        var (bound, other) = (
+            Kit.Canvas("Bound", 0).Spawn().Get<Canvas>()!,
+            Kit.Canvas("Other", 0).Spawn().Get<Canvas>()!
+        );
+        (bound.Camera, other.Camera) = (eye, State.UICamera);
+
+        game.Click("Panel/EditAppearance");
+        Assert.Equal((0.8f, 0.8f + 0.01f, 100f), (eye.NearClip, bound.PlaneDistance, other.PlaneDistance));
+        game.Wait(0.5f);
+        game.Click("SaveAndExit");
+        game.Wait(0.2f);
+        Assert.Equal(0.8f, eye.NearClip);
+        game.Wait(0.2f);
+        Assert.Equal((main, near, near + 0.01f), (eye.Node.Position, eye.NearClip, bound.PlaneDistance));
+    }
+
+    /// <summary>
+    /// The worn item's figures read damage, speed, strength, dexterity, armour and magic resistance, with nothing after
+    /// them, while a card keeps a blank for its mark.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "7 - 12|1.5|12|0|24|2")]
+    [InlineData(true, "5 - 10 +2|1.5|10 +2|0|20 +4|0 +2")]
+    public void TheWornItemsFiguresHaveNothingAfterThem(bool showsBase, string figures)
+    {
+        using var game = Driver.StartEngine();
+        ItemLayout.Stats(out var stats).Spawn();
+        DetailedItemCardBehaviour.ShowBaseValues = showsBase;
+        var weapon = new ArenaWeaponItem
+        {
+            MinDamage = 5,
+            MaxDamage = 10,
+            AttackSpeed = 1.5f,
+            StrBonus = 10,
+        };
+        var armor = new ArenaArmorItem { BonusArmor = 20 };
+        foreach (var item in (ArenaEquipmentItem[])[weapon, armor])
+            (item.UpgradeBonus, item.CurrentUpgradeLevel) = (0.1f, 2);
+
+        stats.Show(weapon);
+        var shown = $"{stats.DamageValue.Text}|{stats.AttackSpeedValue.Text}|{stats.StrengthValue.Text}|";
+        stats.Show(armor);
+        Assert.Equal(
+            figures,
+            shown + $"{stats.DexterityValue.Text}|{stats.ArmorValue.Text}|{stats.MagicResistanceValue.Text}"
+        );
+        stats.Compare(armor, null);
+        Assert.EndsWith(" ", stats.ArmorValue.Text);
     }
 
     [Theory]

@@ -79,6 +79,22 @@ public class TextFieldTests : UiTest
     }
 
     [Fact]
+    public void A_hidden_field_ends_its_edit_and_one_torn_down_drops_it()
+    {
+        List<string> heard = [];
+        field.EditEnded += heard.Add;
+
+        Type("a");
+        field.Node.SetActive(false);
+        field.Node.SetActive(true);
+        field.Focus();
+        Type("b");
+        Root.DestroyNow();
+        Assert.Equal(["a"], heard);
+        Assert.Null(Ui.Focus);
+    }
+
+    [Fact]
     public void The_game_hears_no_keys_while_it_has_the_keyboard()
     {
         Input.KeyDown(Key.W);

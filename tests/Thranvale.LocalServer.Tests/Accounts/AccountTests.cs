@@ -23,6 +23,10 @@ public sealed class AccountTests : ServerTest
         );
         await rival.AssertRefusedAsync(server => server.UpdateCharacterNameAsync(new("BRYNJA")), "taken");
         await rival.AssertRefusedAsync(server => server.UpdateCharacterNameAsync(new("<b>Bold</b>")), "letters");
+        await rival.AssertRefusedAsync(
+            server => server.UpdateCharacterNameAsync(new(new string('a', PublicDetails.LongestDisplayName + 1))),
+            "letters"
+        );
     }
 
     [Fact]

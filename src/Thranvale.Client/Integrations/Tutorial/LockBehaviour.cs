@@ -7,6 +7,8 @@ namespace Thranvale.Client.Integrations;
 /// <summary>Covers the button of a feature that the player's level has not unlocked, and explains itself when tapped.</summary>
 public sealed class LockBehaviour(LockBehaviour.LockType lockType) : Component
 {
+    private const float EndLockSize = 40;
+
     public enum LockType
     {
         None,
@@ -20,11 +22,18 @@ public sealed class LockBehaviour(LockBehaviour.LockType lockType) : Component
 
     private Button AttachedButton => Node.Require<Button>();
 
-    /// <summary>An overlay that fills the button which holds it.</summary>
-    public static Widget Build(LockType lockType) =>
+    /// <summary>
+    /// An overlay that fills the button which holds it, with a lock in the middle; or, on a button whose words run
+    /// across its middle, a smaller lock at its end.
+    /// </summary>
+    public static Widget Build(LockType lockType, bool atTheEnd = false) =>
         Kit.Patch("Lock", Theme.Veil, Theme.ControlRadius)
             .Fill()
-            .Holding(Kit.Icon(Glyphs.Lock).Tinted(Theme.Primary))
+            .Holding(
+                atTheEnd
+                    ? Kit.Icon(Glyphs.Lock, EndLockSize).Tinted(Theme.Primary).Anchor(1, 0.5f)
+                    : Kit.Icon(Glyphs.Lock).Tinted(Theme.Primary)
+            )
             .With(new Button())
             .With(new LockBehaviour(lockType));
 

@@ -166,7 +166,7 @@ public sealed partial class ArenaUI : IItemOwner
         ChangeAppearanceTransmogButton.SetActive(item is not null);
         CEStats.Node.SetActive(item is not null);
         if (item is not null)
-            CEStats.Compare(item, null);
+            CEStats.Show(item);
     }
 
     public sealed record LoadoutButton(Widget Highlight, Widget LoadoutText, ClassBadgeBehaviour ClassBadge);

@@ -13,6 +13,11 @@ public sealed partial class ArenaUI(ArenaManager arenaMan) : Component
     private const float CameraSeconds = 0.3f;
     private const float FieldOfView = 30;
     private const float DesignAspect = 16f / 9;
+    private const int MainPose = 0;
+    private const int CloseUpPose = 1;
+    private const float AtThePose = 0.01f;
+    private const float CloseUpNearClip = 0.8f;
+    private const float CanvasBeyondNearClip = 0.01f;
 
     public readonly Widget[] TabContents = new Widget[3];
     public readonly Box[] TabHighlights = new Box[3];
@@ -25,6 +30,9 @@ public sealed partial class ArenaUI(ArenaManager arenaMan) : Component
 
     /// <summary>The main pose and the close-up.</summary>
     public Node[] CameraPositions = [];
+
+    /// <summary>The camera's own near clip distance, read before the close-up first changes it; -1 until then.</summary>
+    public float SavedCameraNearPlane = -1;
 
     private Tween? cameraMove;
 
@@ -65,18 +73,41 @@ public sealed partial class ArenaUI(ArenaManager arenaMan) : Component
         InitCharacterDetails();
     }
 
-    public void CameraToMainPos() => MoveCameraToPos(0);
+    public void CameraToMainPos() => MoveCameraToPos(MainPose);
 
-    public void CameraToCloseUpPos() => MoveCameraToPos(1);
+    public void CameraToCloseUpPos() => MoveCameraToPos(CloseUpPose);
 
+    /// <summary>A move that is under way is turned to the new pose, even when it has hardly left this one.</summary>
     public void MoveCameraToPos(int index)
     {
         var (eye, pose) = (ArenaCamera.Node, CameraPositions[index]);
+        if (cameraMove is not { IsActive: true } && Vector3.Distance(eye.Position, pose.Position) < AtThePose)
+            return;
+        if (index == CloseUpPose)
+            FixCameraAndUI(true);
         cameraMove?.Kill();
         cameraMove = Tween
             .Sequence(this)
             .Then(eye.MoveTo(pose.Position, CameraSeconds).Eased(Ease.InOutSine))
             .With(eye.RotateLocalTo(pose.Rotation, CameraSeconds).Eased(Ease.InOutSine));
+        if (index == MainPose)
+            cameraMove.OnComplete(() => FixCameraAndUI(false));
+    }
+
+    /// <summary>
+    /// The close-up stands nearer the hero than the camera's own near plane would leave whole. Canvases seen through
+    /// this camera stand just beyond its near plane.
+    /// </summary>
+    public void FixCameraAndUI(bool closePosition)
+    {
+        if (SavedCameraNearPlane < 0)
+            SavedCameraNearPlane = ArenaCamera.NearClip;
+        ArenaCamera.NearClip = closePosition ? CloseUpNearClip : SavedCameraNearPlane;
+        foreach (var canvas in Stage.FindAll<Canvas>(includeInactive: true))
+        {
+            if (canvas.Camera == ArenaCamera)
+                canvas.PlaneDistance = ArenaCamera.NearClip + CanvasBeyondNearClip;
+        }
     }
 
     protected override void OnCreate()

@@ -13,7 +13,6 @@ internal static partial class CharScreenLayout
     private const int Loadouts = 3;
     private const int SlotsOnTheLeft = 4;
     private const float SlotSize = 128;
-    private const int LongestName = 24;
 
     private static Widget Equipment(ArenaUI ui, ArenaManager screen)
     {
@@ -29,7 +28,7 @@ internal static partial class CharScreenLayout
                 Kit.Button("EditAppearance", "Edit Appearance", ui.OnEditAppearance).Wide(264)
             )
         );
-        ui.HiddenNameInput.CharacterLimit = LongestName;
+        ui.HiddenNameInput.CharacterLimit = PublicDetails.LongestDisplayName;
         ui.HiddenNameInput.Submitted += ui.OnNameSubmitted;
         ui.HiddenNameInput.EditEnded += ui.OnNameEditEnded;
         ui.TitleDropDown.ValueChanged += ui.OnTitleChange;

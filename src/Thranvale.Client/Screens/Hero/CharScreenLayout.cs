@@ -100,7 +100,7 @@ internal static partial class CharScreenLayout
             Tab(0, "Character", Icon.Hero, NotificationBadgeType.UnspentAttrPoint),
             Tab(1, "Skills", Icon.Skills, NotificationBadgeType.UnspentSkillsPoint),
             Tab(2, "Synergies", Icon.SynergyStone, NotificationBadgeType.CanLevelSynergy)
-                .Holding(LockBehaviour.Build(LockBehaviour.LockType.Synergies))
+                .Holding(LockBehaviour.Build(LockBehaviour.LockType.Synergies, atTheEnd: true))
         );
         return Kit.Row(
                 town,

@@ -32,18 +32,24 @@ public sealed class ItemStats : Component
 
     public static string Seconds(float interval) => interval.ToString("#.##", CultureInfo.InvariantCulture);
 
-    public void Compare(ArenaEquipmentItem item, ArenaEquipmentItem? other)
+    /// <summary>A card's numbers: each keeps a blank for its mark, which is empty when there is none.</summary>
+    public void Compare(ArenaEquipmentItem item, ArenaEquipmentItem? other) => Fill(item, other ?? item, marks: true);
+
+    /// <summary>The numbers alone, with no room kept for a mark, as the worn item's panel shows them.</summary>
+    public void Show(ArenaEquipmentItem item) => Fill(item, item, marks: false);
+
+    private void Fill(ArenaEquipmentItem item, ArenaEquipmentItem other, bool marks)
     {
-        StrengthValue.Text = Row(item.StrBonus, item.StrBonusUpdated, other?.StrBonusUpdated);
-        DexterityValue.Text = Row(item.DexBonus, item.DexBonusUpdated, other?.DexBonusUpdated);
-        IntellectValue.Text = Row(item.IntBonus, item.IntBonusUpdated, other?.IntBonusUpdated);
-        VitalityValue.Text = Row(item.VitBonus, item.VitBonusUpdated, other?.VitBonusUpdated);
+        StrengthValue.Text = Row(item.StrBonus, item.StrBonusUpdated, other.StrBonusUpdated, marks);
+        DexterityValue.Text = Row(item.DexBonus, item.DexBonusUpdated, other.DexBonusUpdated, marks);
+        IntellectValue.Text = Row(item.IntBonus, item.IntBonusUpdated, other.IntBonusUpdated, marks);
+        VitalityValue.Text = Row(item.VitBonus, item.VitBonusUpdated, other.VitBonusUpdated, marks);
         ArmorSpecificHolder.SetActive(item is ArenaArmorItem);
         WeaponSpecificHolder.SetActive(item is ArenaWeaponItem);
         if (item is ArenaWeaponItem weapon)
-            CompareWeapons(weapon, other as ArenaWeaponItem ?? weapon);
+            CompareWeapons(weapon, other as ArenaWeaponItem ?? weapon, marks);
         else if (item is ArenaArmorItem armor)
-            CompareArmor(armor, other as ArenaArmorItem);
+            CompareArmor(armor, other as ArenaArmorItem ?? armor, marks);
     }
 
     private static string Mark(float value, float other) =>
@@ -56,31 +62,37 @@ public sealed class ItemStats : Component
     private static bool ShowsRaise(int bare, int upgraded) =>
         DetailedItemCardBehaviour.ShowBaseValues && upgraded != bare;
 
-    private static string Row(int bare, int upgraded, int? other) =>
-        (ShowsRaise(bare, upgraded) ? $"{bare} +{upgraded - bare} " : $"{upgraded} ")
-        + Mark(upgraded, other ?? upgraded);
+    private static string Marked(string figure, string mark, bool marks) => marks ? $"{figure} {mark}" : figure;
+
+    private static string Row(int bare, int upgraded, int other, bool marks) =>
+        Marked(ShowsRaise(bare, upgraded) ? $"{bare} +{upgraded - bare}" : $"{upgraded}", Mark(upgraded, other), marks);
 
     private static float AverageDamage(ArenaWeaponItem weapon) =>
         (weapon.MinDamageUpdated + weapon.MaxDamageUpdated) * 0.5f;
 
-    private void CompareWeapons(ArenaWeaponItem weapon, ArenaWeaponItem other)
+    private void CompareWeapons(ArenaWeaponItem weapon, ArenaWeaponItem other, bool marks)
     {
         var damage = ShowsRaise(weapon.MaxDamage, weapon.MaxDamageUpdated)
             ? $"{weapon.MinDamage} - {weapon.MaxDamage} +{weapon.MaxDamageUpdated - weapon.MaxDamage}"
             : $"{weapon.MinDamageUpdated} - {weapon.MaxDamageUpdated}";
         var slower = weapon.AttackSpeed - other.AttackSpeed;
         var speedMark = slower == 0 ? "" : (slower < 0 ? BetterValDown : WorseValDown) + Seconds(MathF.Abs(slower));
-        DamageValue.Text = $"{damage} {Mark(AverageDamage(weapon), AverageDamage(other))}";
-        AttackSpeedValue.Text = $"{Seconds(weapon.AttackSpeed)} {speedMark}";
+        DamageValue.Text = Marked(damage, Mark(AverageDamage(weapon), AverageDamage(other)), marks);
+        AttackSpeedValue.Text = Marked(Seconds(weapon.AttackSpeed), speedMark, marks);
         TypeValue.Text = weapon.WType.ToString();
         ScalingsValue.Text =
             $"{weapon.ScalingAttributePrimary.ToString()[..3]} / {weapon.ScalingAttributeSecondary.ToString()[..3]}";
     }
 
-    private void CompareArmor(ArenaArmorItem armor, ArenaArmorItem? other)
+    private void CompareArmor(ArenaArmorItem armor, ArenaArmorItem other, bool marks)
     {
-        ArmorValue.Text = Row(armor.BonusArmor, armor.BonusArmorUpdated, other?.BonusArmorUpdated);
-        MagicResistanceValue.Text = Row(armor.BonusMagicRes, armor.BonusMagicResUpdated, other?.BonusMagicResUpdated);
+        ArmorValue.Text = Row(armor.BonusArmor, armor.BonusArmorUpdated, other.BonusArmorUpdated, marks);
+        MagicResistanceValue.Text = Row(
+            armor.BonusMagicRes,
+            armor.BonusMagicResUpdated,
+            other.BonusMagicResUpdated,
+            marks
+        );
         ClassValue.Text = armor.AClass.ToString();
     }
 }

@@ -22,7 +22,7 @@ public sealed class TextField : ValueControl<string>, IDragHandler
     /// <summary>On Enter.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>Whenever it loses the keyboard, after Enter too.</summary>
+    /// <summary>Whenever it loses the keyboard, after Enter too, but not when it goes with its screen.</summary>
     public event Action<string>? EditEnded;
 
     /// <summary>In 16-bit units; 0 is no limit.</summary>
@@ -125,7 +125,11 @@ public sealed class TextField : ValueControl<string>, IDragHandler
     protected override void OnDisable()
     {
         base.OnDisable();
-        EndEdit();
+        // A field torn down with its screen, or with the game, was left half typed: nothing is to be made of it.
+        if (Node.IsDying && IsFocused)
+            Ui.Focus = null;
+        else
+            EndEdit();
     }
 
     private string Cut(string text, int room) =>

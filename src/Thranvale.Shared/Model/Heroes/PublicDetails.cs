@@ -6,6 +6,9 @@ namespace BrinServer;
 [MessagePackObject]
 public sealed class PublicDetails
 {
+    /// <summary>In 16-bit units: what the name field takes, and the server allows.</summary>
+    public const int LongestDisplayName = 20;
+
     [Key(0)]
     public string PublicId = null!;
 
