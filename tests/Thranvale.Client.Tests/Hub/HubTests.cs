@@ -86,20 +86,30 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void NewsThatOpensThePanelByItselfTakesTheCameraToThePostAndBack()
+    public void NewsThatOpensThePanelByItselfLeavesTheCameraOverTheSquare()
     {
-        using var game = Driver.Start(Account.Veteran.With(Thranvale.LocalServer.Economy.Letters.Welcome));
+        using var game = Driver.Start(Account.Veteran);
         game.ReachTown();
-        game.WaitUntil(() => game.IsShown("NewsPanelHolder"));
+        // Away from the town with a building's screen open, and back when a letter has come.
+        Fly(game, "RPGHUBButtons/PvP");
+        game.OpenCharScreen();
+        game.OnServer(call =>
+        {
+            Thranvale.LocalServer.Economy.Letters.Welcome(call);
+            call.Push(DataToUpdate.Mailbox);
+        });
+        game.Click("Town");
+        game.WaitUntil(() => game.IsShown("NewsPanelHolder") && !StaticManager.Instance.LoadingPanel.IsActiveSelf);
+        var opening = (Eye.Position, Eye.Rotation);
         game.Wait(TRANSITION_TIME + 0.2f);
-        Assert.Equal(RPGHubMainScreens.MailBox, Overlay.ActiveScreen);
+        Assert.Equal((opening, RPGHubMainScreens.None), ((Eye.Position, Eye.Rotation), Overlay.ActiveScreen));
+        Assert.Equal("MailBox", game.Text("MainPanel/Title"));
 
         game.Click("NewsPanelHolder/Panel/Close");
         Fly(game, "MainPanel/Close");
 
-        var rig = Stage.Find<CameraMovement>()!;
-        Assert.Equal((RPGHubMainScreens.None, true), (Overlay.ActiveScreen, rig.Enabled));
-        Assert.InRange(Eye.Position.Y, 5, 100);
+        Assert.Equal((opening, true), ((Eye.Position, Eye.Rotation), Stage.Find<CameraMovement>()!.Enabled));
+        Assert.False(game.IsShown("MainPanel"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using BrinServer;
 using Thranvale.Client.Battle;
+using Thranvale.Client.Hub;
 using Thranvale.Client.Modes;
 using Thranvale.Client.WorldMap;
 using Thranvale.Engine.Audio;
@@ -93,6 +94,32 @@ public sealed class DominionBattleTests
         var war = Stage.Find<GuildDominionManager>()!.GuildDominion.Value!;
         Assert.Equal(won ? HexOccupation.TeamA : HexOccupation.None, war.Map.HexCells[open].Occupation);
         Assert.Empty(war.OngoingBattles);
+    }
+
+    [Fact]
+    public void AWarBattleOpensOnItsArmies()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.EnterWar();
+        game.MarchToGate();
+        game.TapCell(DominionJourneys.Open(game));
+        game.Click($"{DominionJourneys.Details}/Attack");
+        var loading = GuildDominionLoadingManager.Instance.Screen.MainPanel;
+        game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { InBattle: true }, 30);
+        game.WaitUntil(() => loading.Alpha < 1 || !loading.Node.IsActiveSelf, 30);
+
+        // From the first picture that the loading screen lets through, and on as the first waves run in.
+        var battle = Stage.Find<GuildDominionBattleManager>()!;
+        var camera = Stage.Find<CameraMovement>()!.AttachedCamera;
+        for (var frame = 0; frame < 3 / Driver.FrameSeconds; frame++)
+        {
+            foreach (var unit in battle.ValidTargetsA.Concat(battle.ValidTargetsB))
+            {
+                var seen = camera.WorldToViewport(unit.Node.Position);
+                Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"frame {frame}: {unit.Node.Name}");
+            }
+            game.Step();
+        }
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Thranvale.Client.Core;
 using Thranvale.Client.Integrations;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Input;
-using Thranvale.Engine.Platform;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
 using Thranvale.LocalServer.Content;
@@ -23,34 +22,7 @@ public sealed class HeroTests
     public void TheAdvisorLeadsANewPlayerToTheTown()
     {
         using var game = Driver.Start(Account.New);
-        game.WaitUntil(() => TutorialManager.Instance.TutorialPlaying);
-        Follow(game, "", "", "Panel/EditAppearance", "");
-        game.Click("Female");
-        game.Click("SaveAndExit");
-        Follow(
-            game,
-            "TabContainer/Skills",
-            "",
-            "FrostBolt",
-            "LearnUpgradeButton",
-            "",
-            "TabContainer/Character",
-            "",
-            "Vitality/Increase",
-            "AttributesHolder/Confirm",
-            "",
-            "",
-            "",
-            "",
-            "Panel/ChangeName"
-        );
-        game.Type("HiddenNameInput", "Brannoch");
-        // Clicking the button again, as a desktop player does, asks as Enter would.
-        game.Click("Panel/ChangeName");
-        game.Click("NameChange/Dialog/Confirm");
-        Follow(game, "Town");
-        game.WaitUntil(() => Stage.Active.Name == "RPGHub" && TutorialManager.Instance.TutorialPlaying);
-        Follow(game, "", "", "RPGHUBButtons/Expeditions", "");
+        game.FirstSteps();
         game.Wait(0.5f);
 
         Assert.False(TutorialManager.Instance.TutorialPlaying);
@@ -67,24 +39,6 @@ public sealed class HeroTests
                 )
             );
         });
-    }
-
-    /// <summary>
-    /// Each step must show, with its control found, within 0.2 s (and the frame that ends the last one) of the click
-    /// before it; an empty path is a tap on the advisor's words.
-    /// </summary>
-    private const float StepPatience = 0.2f + Driver.FrameSeconds;
-
-    private static void Follow(Driver game, params string[] steps)
-    {
-        foreach (var path in steps)
-        {
-            game.WaitUntil(() => Stage.Find<TutorialPopUp>() is { HasFoundTarget: true }, StepPatience, path);
-            if (path.Length == 0)
-                game.Click(Screen.Size * new Vector2(0.4f, 0.1f));
-            else
-                game.Click(path);
-        }
     }
 
     /// <summary>The field takes no more of a name than the server allows, and the server takes all that it holds.</summary>

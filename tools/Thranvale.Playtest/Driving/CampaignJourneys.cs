@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.Art;
 using Thranvale.Client.Battle;
 using Thranvale.Client.Core;
+using Thranvale.Client.Integrations;
 using Thranvale.Client.Modes;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Scenes;
@@ -51,6 +52,17 @@ public static class CampaignJourneys
                 && !ArenaLoadingManager.Instance.Screen.MainPanel.Node.IsActiveSelf,
             30
         );
+    }
+
+    /// <summary>A new player's way, as the advisor leads it, through the first expedition until its results are in.</summary>
+    public static void FirstExpedition(this Driver game)
+    {
+        game.FirstSteps();
+        // The advisor waits for the map's road to be drawn before she points at its first stone.
+        game.WaitUntil(() => Stage.Find<TutorialPopUp>() is { HasFoundTarget: true }, 5);
+        game.FollowAdvisor("ScalePanel/Expedition0", "", "", "", "", "", "Content/VentureForthButton");
+        game.WaitUntil(() => game.IsShown("ExpeditionWorldManager"), 30);
+        game.FinishExpedition(seconds: 300);
     }
 
     /// <summary>Until the results panel has come in.</summary>

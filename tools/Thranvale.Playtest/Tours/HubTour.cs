@@ -26,6 +26,7 @@ internal static class HubTour
             Clicks("hub.emotes", "EmoteButton"),
             Clicks("hub.inventory", "Wave1", "RPGHUBButtons/Inventory"),
             Clicks("hub.item_card", "Equipment/ArenaItemIcon"),
+            Stop.InGame("hub.first_return", FirstReturn, new DriverOptions { Account = Account.New }),
             Stop.InGame("hub.battle_bar", ShowBattleBar),
             Stop.InGame("hub.full_wallet", FillWallet),
             Stop.OnEngine("hub.landmarks", Landmarks),
@@ -57,6 +58,15 @@ internal static class HubTour
         eye.LookAt(new Vector3(0, 2, 4));
         eye.Add<Camera>();
         Showroom.Settle(game);
+    }
+
+    /// <summary>The town as a new player comes back to it from the first expedition, with its news and gifts over it.</summary>
+    private static void FirstReturn(Driver game)
+    {
+        game.FirstExpedition();
+        game.Click("Expeditions/BattleResultsPanel/Panel/Hub");
+        game.WaitUntil(() => game.IsShown("RPGHub") && !StaticManager.Instance.LoadingPanel.IsActiveSelf, 30);
+        game.Wait(1);
     }
 
     /// <summary>The bar as an expedition's battle has it, with its way out and its stage.</summary>

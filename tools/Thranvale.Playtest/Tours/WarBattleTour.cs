@@ -13,33 +13,31 @@ internal static class WarBattleTour
     private static readonly string[] Lands = ["desert", "fertile", "dry", "mountain", "snow"];
 
     public static Stop[] Stops =>
-        [
-            Stop.InGame("warbattle.on_the_map", OnTheMap),
-            Stop.InGame("warbattle.opening", Opening),
-            .. Enumerable
-                .Range(0, Battlegrounds.Kinds)
-                .Select(kind =>
-                    Stop.InGame($"warbattle.{Lands[kind]}", game =>
-                        Clash(game, new GreatBattle.Setup { Terrain = kind, Foes = (Foes)(kind % 3) })
-                    )
-                ),
-            Stop.InGame("warbattle.results", Results),
-            Stop.Then("warbattle.results_stats", game =>
+        [Stop.InGame("warbattle.first_sight", FirstSight), Stop.Then("warbattle.on_the_map", game =>
+            {
+                game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { BattleStarted: true }, 30);
+                game.Wait(3);
+            }), Stop.InGame("warbattle.opening", Opening), .. Enumerable.Range(0, Battlegrounds.Kinds).Select(kind => Stop.InGame($"warbattle.{Lands[kind]}", game => Clash(game, new GreatBattle.Setup { Terrain = kind, Foes = (Foes)(kind % 3) }))), Stop.InGame("warbattle.results", Results), Stop.Then("warbattle.results_stats", game =>
             {
                 game.Click("GuildDominion/BattleResultsPanel/Panel/Stats");
                 game.Wait(1.5f);
-            }),
-        ];
+            })];
 
-    /// <summary>A new member's three squads against the bandits of the land next to the base, in the war's own scene.</summary>
-    private static void OnTheMap(Driver game)
+    /// <summary>
+    /// A new member's three squads against the bandits of the land next to the base, in the war's own scene, as the
+    /// loading screen has just gone.
+    /// </summary>
+    private static void FirstSight(Driver game)
     {
         game.EnterWar();
         game.MarchToGate();
         game.TapCell(DominionJourneys.Open(game));
         game.Click($"{DominionJourneys.Details}/Attack");
-        game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { BattleStarted: true }, seconds: 30);
-        game.Wait(3);
+        var loading = GuildDominionLoadingManager.Instance.Screen.MainPanel.Node;
+        game.WaitUntil(
+            () => Stage.Find<GuildDominionBattleManager>() is { InBattle: true } && !loading.IsActiveSelf,
+            seconds: 30
+        );
     }
 
     /// <summary>One warband a side, close up, as the first wave runs in.</summary>

@@ -162,6 +162,8 @@ public sealed partial class StaticManagerUI : InstancedManager<StaticManagerUI>
     private void OnActiveSceneChanged(Scene before, Scene now)
     {
         SetActiveButtonHolder(QUENSceneManager.Instance.ActiveSceneCategory);
+        // The pose that a flight home would go back to was that of a camera that has gone with its scene.
+        cameraSaved = false;
         if (InventoryOpen)
             OnInventory();
     }

@@ -82,6 +82,7 @@ public sealed partial class GuildDominionBattleManager
 
         BuffHeroes(dominion, ownSide);
         ZoomToFit(Math.Max(alpha.Count, bravo.Count));
+        FrameArmies();
         callback();
         StartRoutine(StartBattle());
     }
@@ -250,6 +251,21 @@ public sealed partial class GuildDominionBattleManager
             CameraMov.ZoomCamera(-20);
         else if (largestSide == 2)
             CameraMov.ZoomCamera(-5);
+    }
+
+    /// <summary>
+    /// The rig is put over the middle of the armies at once, where it would otherwise ease to from wherever the map
+    /// had it, so that the first picture after the loading screen shows them. It follows the fight from there.
+    /// </summary>
+    private void FrameArmies()
+    {
+        ValidTargetsA = [.. TeamAMobs, .. TeamAHeroes];
+        ValidTargetsB = [.. TeamBMobs, .. TeamBHeroes];
+        if (CameraMov is not { } camera || ValidTargetsA.Count + ValidTargetsB.Count == 0)
+            return;
+        SetCameraCenter();
+        camera.Node.Position = camera.CenterPosition;
+        camera.AutoFollowCameraVelocity = Vector3.Zero;
     }
 
     /// <summary>

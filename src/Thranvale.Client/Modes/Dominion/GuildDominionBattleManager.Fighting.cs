@@ -20,12 +20,12 @@ public sealed partial class GuildDominionBattleManager
     private readonly List<Vector3> placesForB = [];
     private readonly List<int> deathReport = [];
 
-    /// <summary>Lets the units loose in waves, in a random order, each on the nearest enemy.</summary>
+    /// <summary>
+    /// Lets the units loose in waves, in a random order, each on the nearest enemy. The sides' lists and the camera's
+    /// centre are made when the armies are framed, just before.
+    /// </summary>
     private IEnumerable<Wait> StartBattle()
     {
-        ValidTargetsA = [.. TeamAMobs, .. TeamAHeroes];
-        ValidTargetsB = [.. TeamBMobs, .. TeamBHeroes];
-        SetCameraCenter();
         yield return Wait.RealSeconds(EngagementDelay);
 
         var (orderA, orderB) = (Shuffled(ValidTargetsA), Shuffled(ValidTargetsB));

@@ -34,13 +34,13 @@ public sealed class NewsPanelUI : Component
 
     /// <summary>
     /// Shows a pop-up of the side panel. When the town opens the panel is closed, so it opens on the screen that the
-    /// pop-up belongs to, which is left behind it, and the camera goes to that screen's building.
+    /// pop-up belongs to, which is left behind it. The camera stays over the square: a building's view is a close-up,
+    /// and the town opens on the whole of it.
     /// </summary>
     internal static void Reveal(Node popUp, Hub.StaticManagerUI.RPGHubMainScreens screen)
     {
         if (popUp.GetInParents<Hub.RPGHubUI>() is { MainPanel.IsActiveSelf: false } hub)
         {
-            Hub.StaticManagerUI.Instance.TransitionToPos(screen);
             hub.PreparePanel(screen);
             hub.OpenPanel();
         }
