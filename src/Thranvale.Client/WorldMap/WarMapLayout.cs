@@ -25,7 +25,8 @@ public static class WarMapLayout
         var marker = node.Add(new WarbandBehaviour());
         marker.CharSpawner = node.AddChild("CharSpawner");
         marker.WarbandBanner = node.AddChild("WarbandBanner");
-        var banner = marker.Banner = node.AddChild("Banner").Add(new WarbandBannerBehaviour());
+        var banner = marker.Banner = node.AddChild("Banner")
+            .Add(new WarbandBannerBehaviour { GivesWayInCrowds = true });
         for (var kind = 0; kind < WarMarkers.BannerColors.Length; kind++)
         {
             var standard = marker.WarbandBanner.AddMesh("Standard", WarMarkers.Standard(kind));

@@ -9,7 +9,7 @@ namespace Thranvale.Client.WorldMap;
 /// A warband's standard: the cloth of its kind, and a plate over it with the guild's arms, the warband's power and the
 /// moves it has left this turn. Each part is a list, so that one value may show in several places.
 /// </summary>
-public sealed class WarbandBannerBehaviour : WorldWidget
+public sealed class WarbandBannerBehaviour : Plate
 {
     private const float FallOff = 160;
 
@@ -36,6 +36,7 @@ public sealed class WarbandBannerBehaviour : WorldWidget
     protected override void OnLateFrame()
     {
         var depth = Follow(Pole.Position, Correction * Pole.WorldScale, scale: 8, largest: 0.9f);
-        Fade.Alpha = Maths.Clamp01(1 - (depth - FallOff) / 40);
+        var shown = Maths.Clamp01(1 - (depth - FallOff) / 40);
+        Fade.Alpha = shown * GiveWay(shown);
     }
 }

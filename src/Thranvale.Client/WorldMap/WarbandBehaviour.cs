@@ -23,10 +23,14 @@ public sealed class WarbandBehaviour : Component
 
     public GuildDominionData.Warband WarbandData { get; private set; } = null!;
 
+    /// <summary>The player's own, whose plates the others give way to, as in the town.</summary>
+    private bool IsOwn => BannerIndex == 2;
+
     public void Init(GuildDominionData.Warband warbandData, int bannerIndex, GuildData? guild)
     {
         (WarbandData, BannerIndex, Guild) = (warbandData, bannerIndex, guild);
         Banner.Init(guild, warbandData.GetTotalPowerRating(), warbandData.MovementsLeft, bannerIndex);
+        (Banner.HoldsItsPlace, Banner.Bearer) = (IsOwn, Node);
         InitInternal();
     }
 
@@ -73,6 +77,7 @@ public sealed class WarbandBehaviour : Component
             PlateScale,
             LargestPlate
         );
+        (unit.NamePlate.GivesWayInCrowds, unit.NamePlate.HoldsItsPlace, unit.NamePlate.Bearer) = (true, IsOwn, Node);
         SpawnedCharacter = unit;
     }
 }

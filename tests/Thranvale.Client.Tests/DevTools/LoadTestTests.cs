@@ -1,6 +1,7 @@
 using System.Reflection;
 using BrinServer;
 using Thranvale.Client.DevTools.LoadTest;
+using Thranvale.Client.Tests.Net;
 using Thranvale.Engine.Scenes;
 using Thranvale.LocalServer;
 using Thranvale.Playtest.Driving;
@@ -86,6 +87,37 @@ public sealed class LoadTestTests(ITestOutputHelper output)
         var before = bot.ExpeditionsSubmitted;
         game.Wait(20);
         Assert.Equal(10, bot.ExpeditionsSubmitted - before);
+    }
+
+    [Fact]
+    public void ABotKeepsItsFirstConnectionAndSignsInOnItASecondAfterConnecting()
+    {
+        using var game = Driver.Start(DriverOptions.InDeveloperScene("LoadTest"));
+        using var proxy = new FlakyProxy(game.Server!.Endpoint);
+        var (accepted, spoke) = (new List<DateTimeOffset>(), new List<DateTimeOffset>());
+        proxy.Accepted = () => Note(accepted);
+        proxy.ClientSpoke = () => Note(spoke);
+        var bot = Stage.Active.Add("Bot").Add(new BenchmarkNetworkManager { GameServerTCPPort = proxy.Endpoint.Port });
+        game.Step();
+
+        // Nothing holds time while the bot waits its second, so let the game's run no faster than twice the wall
+        // clock: what the proxy notes is then within a frame or two of when the game did it.
+        game.HoldsTime = false;
+        bot.Connect(BenchmarkTester.UsualUserIdPattern + "000", proxy.Endpoint.Address.ToString());
+        game.WaitUntil(() => bot.SignIns > 0, 10);
+        game.Wait(3);
+
+        lock (accepted)
+        {
+            Assert.Equal((1, 1, 1, 0), (accepted.Count, spoke.Count, bot.SignIns, bot.ReconnectTries));
+            Assert.InRange(spoke[0] - accepted[0], TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1.3));
+        }
+
+        void Note(List<DateTimeOffset> moments)
+        {
+            lock (accepted)
+                moments.Add(game.Calendar.GetUtcNow());
+        }
     }
 
     private static bool ServesExpeditions =>

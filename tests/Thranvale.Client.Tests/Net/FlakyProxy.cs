@@ -26,6 +26,12 @@ internal sealed class FlakyProxy : IDisposable
     public IPEndPoint Target { get; set; }
     public IPEndPoint Endpoint => (IPEndPoint)listener.LocalEndpoint;
 
+    /// <summary>Raised on a socket thread when a connection comes in.</summary>
+    public Action? Accepted { get; set; }
+
+    /// <summary>Raised on a socket thread when the client of a connection first says something.</summary>
+    public Action? ClientSpoke { get; set; }
+
     public void Cut() => Interlocked.Exchange(ref cut, new()).Cancel();
 
     /// <summary>The present connection stays open and carries nothing more.</summary>
@@ -55,6 +61,7 @@ internal sealed class FlakyProxy : IDisposable
         using var client = accepted;
         using var server = new Socket(SocketType.Stream, ProtocolType.Tcp);
         (isStalled, isDeaf) = (false, false);
+        Accepted?.Invoke();
         await server.ConnectAsync(Target);
         await Task.WhenAny(
             PumpAsync(client, server, () => isStalled, cut.Token, Listen()),
@@ -62,12 +69,21 @@ internal sealed class FlakyProxy : IDisposable
         );
     }
 
-    /// <summary>Watches the client's words for the operation to deafen at, across the shreds they come in.</summary>
+    /// <summary>
+    /// Tells when the client first speaks, and watches its words for the operation to deafen at, across the shreds they
+    /// come in.
+    /// </summary>
     private Action<ReadOnlyMemory<byte>> Listen()
     {
         var heard = new List<byte>();
+        var hasSpoken = false;
         return shred =>
         {
+            if (!hasSpoken)
+            {
+                hasSpoken = true;
+                ClientSpoke?.Invoke();
+            }
             if (deafWord is not { } word)
                 return;
             heard.AddRange(shred.Span);

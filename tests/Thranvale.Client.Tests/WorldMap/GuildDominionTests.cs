@@ -1,5 +1,6 @@
 using System.Text;
 using BrinServer;
+using Thranvale.Client.Battle;
 using Thranvale.Client.Core;
 using Thranvale.Client.Modes;
 using Thranvale.Client.Net;
@@ -112,6 +113,37 @@ public sealed class GuildDominionTests
         );
         Assert.Contains(War.Teams.TeamAUpgrades, upgrade =>
             upgrade.UpgradeId == "warband.knights" && upgrade.Completed
+        );
+    }
+
+    [Fact]
+    public void AtACrowdedCastleThePlayersOwnPlatesReadAndNoShownPlateCoversAnotherWarbands()
+    {
+        using var game = Driver.Start(GuildJourneys.Guildsman);
+        GuildDominionLoadingManager.Instance.LoadGuildDominion();
+        game.ReachWar();
+
+        var own = Manager.PlayerWarband!;
+        var atCastle = Manager.TeamAWarbands.Values.Where(marker =>
+            marker.WarbandData.CellIndex == own.WarbandData.CellIndex
+        );
+        Assert.True(atCastle.Count() > 3);
+        Assert.Equal((1f, 1f), (own.Banner.Fade.Alpha, own.SpawnedCharacter!.NamePlate.MainCanvasGroup.Alpha));
+        var shown = atCastle
+            .SelectMany(marker =>
+                new (Plate Plate, float Alpha)[]
+                {
+                    (marker.Banner, marker.Banner.Fade.Alpha),
+                    (marker.SpawnedCharacter!.NamePlate, marker.SpawnedCharacter.NamePlate.MainCanvasGroup.Alpha),
+                }
+            )
+            .Where(plate => plate.Alpha > 0)
+            .Select(plate => plate.Plate)
+            .ToList();
+        Assert.All(shown, plate =>
+            Assert.DoesNotContain(shown, other =>
+                other.Bearer != plate.Bearer && !other.OnScreen.Intersect(plate.OnScreen).IsEmpty
+            )
         );
     }
 

@@ -3,7 +3,7 @@ using Thranvale.Engine.UI;
 namespace Thranvale.Client.Battle;
 
 /// <summary>Name, title and guild over a character, which give way to its chat bubbles. None of it is read as markup.</summary>
-public sealed class NamePlateBehaviour : WorldWidget
+public sealed class NamePlateBehaviour : Plate
 {
     private const int MostQueuedBubbles = 8;
     private const int ShortMessageLength = 50;
@@ -27,14 +27,6 @@ public sealed class NamePlateBehaviour : WorldWidget
     /// <summary>Farther off than this only the name is shown, so that a crowd's plates do not run together.</summary>
     public float DetailDepth = float.PositiveInfinity;
 
-    /// <summary>
-    /// Whether it fades away while it would cover a nearer plate that does the same, so that a crowd shows the names
-    /// of those in front rather than a heap of letters. A plate with a bubble showing never gives way.
-    /// </summary>
-    public bool GivesWayInCrowds;
-
-    /// <summary>The player's own plate, which the others in a crowd give way to, however far off it stands.</summary>
-    public bool HoldsItsPlace;
     public OpacityGroup MainCanvasGroup = null!;
     public OpacityGroup NameCanvasGroup = null!;
     public OpacityGroup ChatCanvasGroup = null!;
@@ -47,10 +39,6 @@ public sealed class NamePlateBehaviour : WorldWidget
     private bool _chatShowing;
     private bool _disableChat;
     private bool _detailShown = true;
-    private float _depth;
-    private float _crowdAlpha = 1;
-
-    private const float CrowdFadeSeconds = 0.25f;
 
     /// <summary>A plate for bubbles only.</summary>
     public void Init() => Init("", null, null, _disableChat);
@@ -76,10 +64,6 @@ public sealed class NamePlateBehaviour : WorldWidget
         _chatQueue.Enqueue(message);
     }
 
-    protected override void OnEnable() => Application.Service<Crowd>().Plates.Add(this);
-
-    protected override void OnDisable() => Application.Service<Crowd>().Plates.Remove(this);
-
     protected override void OnLateFrame()
     {
         if (!Canvas.IsRunning)
@@ -98,30 +82,11 @@ public sealed class NamePlateBehaviour : WorldWidget
 
     private void Place()
     {
-        _depth = Follow(TargetToFollow.Position, Correction * TargetToFollow.WorldScale, Scale, LargestScale);
-        if (GivesWayInCrowds)
-        {
-            var target = CoversNearerPlate() ? 0 : 1;
-            _crowdAlpha = Maths.MoveTowards(_crowdAlpha, target, Time.Delta / CrowdFadeSeconds);
-        }
-        MainCanvasGroup.Alpha = _crowdAlpha * Maths.Clamp01(1 - (_depth - FallOffThreshold) / FallOffDistance);
-        ShowDetail(_depth <= DetailDepth);
-    }
-
-    /// <summary>A plate that is itself giving way, or fading with distance, is no longer in the way.</summary>
-    private bool CoversNearerPlate()
-    {
-        if (_chatShowing || HoldsItsPlace || OnScreen.IsEmpty)
-            return false;
-        foreach (var other in Application.Service<Crowd>().Plates)
-        {
-            var inFront = other.HoldsItsPlace || other._depth < _depth;
-            if (other == this || !other.GivesWayInCrowds || !inFront || other.MainCanvasGroup.Alpha < 0.5f)
-                continue;
-            if (!other.OnScreen.Intersect(OnScreen).IsEmpty)
-                return true;
-        }
-        return false;
+        var depth = Follow(TargetToFollow.Position, Correction * TargetToFollow.WorldScale, Scale, LargestScale);
+        var shown = Maths.Clamp01(1 - (depth - FallOffThreshold) / FallOffDistance);
+        // A plate with a bubble showing never gives way.
+        MainCanvasGroup.Alpha = shown * GiveWay(shown, standsFirm: _chatShowing);
+        ShowDetail(depth <= DetailDepth);
     }
 
     private void ShowDetail(bool isShown)
@@ -151,11 +116,5 @@ public sealed class NamePlateBehaviour : WorldWidget
     {
         if (_chatQueue.Count == 0)
             NameCanvasGroup.FadeTo(1, FadeSeconds);
-    }
-
-    /// <summary>The plates that are shown, for those that give way to one another.</summary>
-    private sealed class Crowd
-    {
-        public readonly List<NamePlateBehaviour> Plates = [];
     }
 }

@@ -13,7 +13,10 @@ public abstract class WorldWidget : Component
     public Canvas Canvas = null!;
 
     /// <summary>Where the last <see cref="Follow"/> put it, in window pixels, at the size it was last laid out.</summary>
-    protected Rect OnScreen { get; private set; }
+    protected internal Rect OnScreen { get; private set; }
+
+    /// <summary>The depth of the point that the last <see cref="Follow"/> pinned it to.</summary>
+    protected internal float Depth { get; private set; }
 
     /// <summary>
     /// Pins it at <paramref name="foot"/> plus the offset, never larger than <paramref name="largest"/> times its
@@ -33,6 +36,6 @@ public abstract class WorldWidget : Component
             point.X += Math.Clamp(corner.X, 0, Screen.Width - extent.X) - corner.X;
         Canvas.Pin(point, size);
         OnScreen = new Rect(new Vector2(point.X, point.Y) - Canvas.Root.Pivot * extent, extent);
-        return point.Z;
+        return Depth = point.Z;
     }
 }

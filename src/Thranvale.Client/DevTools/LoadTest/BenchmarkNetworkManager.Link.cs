@@ -19,10 +19,18 @@ public sealed partial class BenchmarkNetworkManager
     private volatile string? sessionSecret;
 
     /// <summary>A fresh connection object, which the wrapper calls through from now on.</summary>
+    /// <remarks>
+    /// Only the current object's end hangs up the socket. The one it replaces is disposed on the new connection,
+    /// which its end would otherwise cut at once.
+    /// </remarks>
     private void InitRPC()
     {
         var duplex = DuplexRPC.InitializeClient(this, SendData, NetLog.Instance);
-        duplex.OnDisconnect += () => ClientConnector?.Disconnect();
+        duplex.OnDisconnect += () =>
+        {
+            if (Volatile.Read(ref ClientDuplexRPC) == duplex)
+                ClientConnector?.Disconnect();
+        };
         Interlocked.Exchange(ref ClientDuplexRPC, duplex)?.Dispose();
         ServerRPC = duplex.Server;
         RPCWrapper.SetInterface(ServerRPC);
