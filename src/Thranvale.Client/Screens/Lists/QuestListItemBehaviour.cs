@@ -93,9 +93,9 @@ public sealed partial class QuestListItemBehaviour : Component
         Description.Text = quest.Description;
         Progress.Text = $"{quest.CurrentProgress.ToMoneyFormat()} / {quest.Target.ToMoneyFormat()}";
         var reward = quest.Reward;
-        Show(Gold, reward.Coins, reward.Coins.ToMoneyFormat() + GoldSprite);
-        Show(Diamonds, reward.Diamonds, reward.Diamonds.ToMoneyFormat() + DiamondSprite);
-        Show(BPReward, reward.BattlePoints, reward.BattlePoints.ToMoneyFormat() + BattlePointsRoom);
+        Show(Gold, reward.Coins, reward.Coins.ToShortFormat() + GoldSprite);
+        Show(Diamonds, reward.Diamonds, reward.Diamonds.ToShortFormat() + DiamondSprite);
+        Show(BPReward, reward.BattlePoints, reward.BattlePoints.ToShortFormat() + BattlePointsRoom);
         BPReward.Node.Parent!.SetActive(reward.BattlePoints > 0);
         Widget[] tiers = [IconT0, IconT1, IconT2, IconT3];
         for (var tier = 0; tier < tiers.Length; tier++)

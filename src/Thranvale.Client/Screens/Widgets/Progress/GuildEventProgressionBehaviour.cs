@@ -88,8 +88,8 @@ public sealed class GuildEventProgressionBehaviour : Component
                 LeftChests.Add(AddChest(LeftChestHolder, reached: true));
             if (index == RightChests.Count)
                 RightChests.Add(AddChest(RightChestHolder, reached: false));
-            LeftChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToMoneyFormat();
-            RightChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToMoneyFormat();
+            LeftChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToShortFormat();
+            RightChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToShortFormat();
         }
     }
 
