@@ -77,6 +77,13 @@ internal static class EconomyTour
                 });
                 game.Wait(1);
             }),
+            Stop.InGame("economy.quests_chores", game =>
+            {
+                Open(game, "Quests");
+                game.Click("QuestsTab");
+                game.Find("QuestList").GetInChildren<VirtualList>()!.ScrollToEnd();
+                game.Wait(1);
+            }),
             Stop.InGame("economy.offer", game =>
             {
                 game.ReachTown();
