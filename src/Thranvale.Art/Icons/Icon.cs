@@ -69,4 +69,5 @@ public enum Icon
     UpgradeWeapon,
     EpicItem,
     LegendaryItem,
+    Salvage,
 }

@@ -92,6 +92,7 @@ internal static class IconDrawings
             Icon.UpgradeWeapon => Marked(For(Icon.MainHand), Chevron(Verdant).Scaled(1.2f)),
             Icon.EpicItem => Marked(Chest, Gem(Violet)),
             Icon.LegendaryItem => Marked(Chest, Gem(Fire)),
+            Icon.Salvage => Marked(BrokenBlade.Turned(35), Ingot(Iron)),
             _ => throw new ArgumentOutOfRangeException(nameof(icon)),
         };
 

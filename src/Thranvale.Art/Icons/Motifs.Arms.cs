@@ -55,6 +55,22 @@ internal static partial class Motifs
             Disc(Gold, 0, 41, 5.5f)
         );
 
+    /// <summary>A sword snapped in two, its point knocked askew: what is salvaged.</summary>
+    public static Drawing BrokenBlade =>
+        Of(
+            Line(Wood, 7, "M0 22V38"),
+            Fill(Steel, "M-8 20V-10L-3-4L2-13L8-7V20Z"),
+            Fill(Steel.Darker(0.25f), "M0-9L2-13L8-7V20H0Z"),
+            Line(Gold, 7, "M-16 21H16"),
+            Disc(Gold, 0, 41, 5.5f)
+        )
+        + Of(
+                Fill(Steel, "M0-47L8-35V-21L3-26L-2-17L-8-23V-35Z"),
+                Fill(Steel.Darker(0.25f), "M0-47L8-35V-21L3-26L0-21Z")
+            )
+            .Turned(18)
+            .At(6, -6);
+
     public static Drawing Staff(Color gem) =>
         Of(
             Line(Wood, 6, "M0-12V45M-12-32Q-14-14 0-12Q14-14 12-32"),

@@ -112,4 +112,33 @@ public sealed class AdvisorTests : IDisposable
         game.Click(target);
         Assert.Equal(1, clicks);
     }
+
+    /// <summary>Words keep the lines that they break themselves, in the advisor's balloon and in one at a control.</summary>
+    [Theory]
+    [InlineData(true, "Short.\nAnd short.")]
+    [InlineData(true, "You can see your guild's details, its members and you can also go to the <b>Guild Fort</b>.")]
+    [InlineData(
+        true,
+        "Finally here you can see how many items there are in your inventory\nand your inventory limit. There is also "
+            + "the option to salvage\nall not equipped items (items in loadouts will <b>not</b> be salvaged)."
+    )]
+    [InlineData(
+        false,
+        "Chat has been unlocked! Now you can chat with other players!\nRemember, being polite and helpful is being "
+            + "rewarded with increased\ndrop rates!"
+    )]
+    public void ABalloonIsAsWideAsTheLongestLineOfItsWords(bool advisor, string words)
+    {
+        var popUp = Tutorial.NewPopUp();
+        if (advisor)
+            popUp.InitWithChar("", words, charLeft: true);
+        else
+            popUp.Init(words, Pointing);
+        game.Wait(1);
+
+        var text = advisor ? popUp.CharText : popUp.InfoText;
+        Assert.Equal(words.Split('\n').Length * text.LineHeight, text.Widget.Size.Y, 1f);
+        Assert.Equal(text.Measure(float.PositiveInfinity).X, text.Widget.Size.X, 1f);
+        Assert.True(text.FontSize >= Theme.TextSize);
+    }
 }

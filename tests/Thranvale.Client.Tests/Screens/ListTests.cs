@@ -1,5 +1,7 @@
+using System.Reflection;
 using BrinServer;
 using Thranvale.Art;
+using Thranvale.Art.Icons;
 using Thranvale.Client.Core;
 using Thranvale.Client.Net;
 using Thranvale.Client.Screens;
@@ -7,6 +9,7 @@ using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
 using Thranvale.Playtest.Grounds;
+using Thranvale.Shared.Formats;
 using static BrinServer.GuildData.GuildMember;
 
 namespace Thranvale.Client.Tests.Screens;
@@ -115,6 +118,42 @@ public sealed class ListTests
             Rows<SeasonStepViewsHolder>(steps)
                 .Select(views => (Shown(views.ItemBehaviour.CheckMark), Shown(views.ItemBehaviour.ProgressText.Widget)))
         );
+    }
+
+    /// <summary>
+    /// Each kind that the wire can bring has a picture, and so has a plain quest, which names what it counts only in its
+    /// words: the board's salvage and market chores have their own, and any other the quest board's.
+    /// </summary>
+    [Fact]
+    public void EveryKindOfQuestHasAPicture()
+    {
+        using var game = Driver.StartEngine();
+        Stage.Active.Add(Kit.Canvas("Test", 0, QuestListItemBehaviour.Build(out var row)));
+        var kinds = typeof(Quest).GetCustomAttribute<WireUnionAttribute>()!.Members;
+        (string Words, Icon Place)[] chores =
+        [
+            ("Salvage 5 items", Icon.Forge),
+            ("Buy 3 goods at the market", Icon.Market),
+            ("Put on 2 pieces of gear", Icon.Quests),
+        ];
+        var quests = kinds
+            .Select(kind => (Quest)Activator.CreateInstance(kind)!)
+            .Concat(chores.Select(chore => new SimpleQuest { Description = chore.Words }));
+
+        foreach (var quest in quests)
+        {
+            quest.Reward = new();
+            row.Init(quest, 0, -1);
+            Assert.True(Pictures().Length > 0, $"{quest.GetType().Name} \"{quest.Description}\" shows no picture.");
+        }
+        foreach (var (words, place) in chores)
+        {
+            row.Init(new SimpleQuest { Description = words, Reward = new() }, 0, -1);
+            Assert.Contains(IconArt.Of(place), Pictures());
+        }
+
+        Sprite?[] Pictures() =>
+            [.. row.Node.Find("Kind")!.Children.Where(Shown).Select(picture => picture.Require<Image>().Sprite)];
     }
 
     [Fact]

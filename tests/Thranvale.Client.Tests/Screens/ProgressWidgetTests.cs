@@ -124,6 +124,16 @@ public sealed class ProgressWidgetTests
         guildEvent.Init(500, milestones);
         Assert.Equal([false, false, true], guildEvent.LeftChests.Select(chest => chest.IsActiveSelf));
         Assert.Equal(1, guildEvent.ProgressImage.FillAmount);
+        Assert.False(guildEvent.Emblem.Node.IsActiveSelf);
+
+        // Before the first chest, the event's own picture stands where the last chest reached would.
+        guildEvent.Init(60, milestones);
+        Assert.Equal(
+            (true, false),
+            (guildEvent.Emblem.Node.IsActiveSelf, guildEvent.LeftChests.Any(c => c.IsActiveSelf))
+        );
+        guildEvent.Init(120, milestones);
+        Assert.False(guildEvent.Emblem.Node.IsActiveSelf);
     }
 
     private static void Show(Widget widget) => Stage.Active.Add(Kit.Canvas("Test", 0, widget));

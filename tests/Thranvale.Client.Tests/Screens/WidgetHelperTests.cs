@@ -157,7 +157,7 @@ public sealed class WidgetHelperTests
         Assert.Equal(1, view.TitleRewardsHolder.Text.Count(letter => letter == '\n'));
         view.Init(new RewardBundle { Coins = 3_000_000_000 });
         game.Step();
-        Assert.Equal("3,000,000,000", Assert.Single(view.CurrencyRewardsHolder.GetAllInChildren<Label>()).Text);
+        Assert.Equal("3B", Assert.Single(view.CurrencyRewardsHolder.GetAllInChildren<Label>()).Text);
 
         MaterialIconBehaviour.Build(out var icon).Spawn();
         Assert.Equal(

@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.Client.Core;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 using Thranvale.Playtest.Tours;
 using ServerAccount = Thranvale.LocalServer.Accounts.Account;
 
@@ -16,6 +17,41 @@ public static class Hostile
     public const string Markup = "<size=40><color=red>Red</color></size><sprite=0><b>";
 
     public static readonly string Long = Markup + string.Concat(Enumerable.Repeat(" Wallowmere", 24));
+
+    /// <summary>Rewards of each kind, one to a bundle, each at the most that its field holds. The widest first.</summary>
+    public static RewardBundle[] Riches =>
+        [
+            new()
+            {
+                Materials = new() { [100] = int.MaxValue, [1202] = int.MaxValue },
+            },
+            new() { Coins = long.MaxValue },
+            new() { Diamonds = long.MaxValue },
+            new() { XPs = int.MaxValue },
+            new() { BattlePoints = int.MaxValue },
+            new() { AutobattleTokens = int.MaxValue },
+            new() { SynergyTokens = int.MaxValue },
+        ];
+
+    /// <summary>Every reward but items in one bundle, each at its most.</summary>
+    public static RewardBundle AllRiches =>
+        new()
+        {
+            Coins = long.MaxValue,
+            Diamonds = long.MaxValue,
+            XPs = int.MaxValue,
+            BattlePoints = int.MaxValue,
+            AutobattleTokens = int.MaxValue,
+            SynergyTokens = int.MaxValue,
+            Materials = new()
+            {
+                [100] = int.MaxValue,
+                [101] = int.MaxValue,
+                [102] = int.MaxValue,
+                [1202] = int.MaxValue,
+                [2002] = int.MaxValue,
+            },
+        };
 
     /// <summary>A captain of a guild of residents, in a world where every name is hostile.</summary>
     public static readonly Account Player = GuildJourneys.Guildsman.With(Prepare);
@@ -63,6 +99,8 @@ public static class Hostile
         account.Card.Rating = int.MaxValue;
         account.Wallet = new() { Coins = long.MaxValue, Diamonds = long.MaxValue };
         (account.Inventory.AutoBattleTokens, account.Inventory.SynergyTokens) = (int.MaxValue, -5);
+        PayRiches(call);
+        Rewards.Send(call, "Riches", "Every amount at its most.", AllRiches);
         account.Mailbox.Mails.Insert(
             0,
             new SystemMail
@@ -73,6 +111,23 @@ public static class Hostile
                 ExpirationTimeStamp = -1,
             }
         );
+    }
+
+    /// <summary>A quest board and a season track that pay the most that a reward holds.</summary>
+    private static void PayRiches(Call call)
+    {
+        var board = Quests.Current(call);
+        board.AllRewards = [AllRiches];
+        board.ActiveQuests.ForEach(quest => quest.Reward = AllRiches);
+        Season.Current(call).Steps =
+        [
+            .. Riches.Select(reward => new UserSeasonProgress.SeasonStep
+            {
+                PointsNeeded = 100,
+                NormalReward = reward,
+                PremiumReward = reward,
+            }),
+        ];
     }
 
     private static IEnumerable<ServerAccount> Residents(Call call) =>

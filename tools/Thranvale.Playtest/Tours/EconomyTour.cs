@@ -77,10 +77,17 @@ internal static class EconomyTour
                 });
                 game.Wait(1);
             }),
+            Stop.InGame("economy.quests_chores", game =>
+            {
+                Open(game, "Quests");
+                game.Click("QuestsTab");
+                game.Find("QuestList").GetInChildren<VirtualList>()!.ScrollToEnd();
+                game.Wait(1);
+            }),
             Stop.InGame("economy.offer", game =>
             {
                 game.ReachTown();
-                Stage.Find<RPGHubUI>()!.WeekLongOffer.Init(SecondDay());
+                Stage.Find<RPGHubUI>()!.WeekLongOffer.Init(SecondDay(WelcomeWeek));
                 game.Wait(1);
             }),
             Stop.Then("economy.level_up", game =>
@@ -95,11 +102,7 @@ internal static class EconomyTour
             }),
         ];
 
-    /// <summary>A welcome week whose first day was claimed yesterday, and whose second is open.</summary>
-    private static SpecialOffers.WeekLongWelcomeBundle SecondDay()
-    {
-        var start = Utilities.GetCurrentTS() - 26 * 3600;
-        RewardBundle[] rewards =
+    private static RewardBundle[] WelcomeWeek =>
         [
             new() { AutobattleTokens = 10 },
             new()
@@ -120,6 +123,11 @@ internal static class EconomyTour
             new() { Diamonds = 150 },
             new() { Items = [new ItemMaker(3, ItemRarity.Epic, new Random(7)).Any()] },
         ];
+
+    /// <summary>A welcome week whose first day was claimed yesterday, and whose second is open.</summary>
+    internal static SpecialOffers.WeekLongWelcomeBundle SecondDay(RewardBundle[] rewards)
+    {
+        var start = Utilities.GetCurrentTS() - 26 * 3600;
         return new()
         {
             DayRewards =
@@ -139,14 +147,14 @@ internal static class EconomyTour
         };
     }
 
-    private static void Open(Driver game, string building)
+    internal static void Open(Driver game, string building)
     {
         game.ReachTown();
         game.Click($"RPGHUBButtons/{building}");
         game.Wait(1);
     }
 
-    private static void OpenLetter(Driver game, int index)
+    internal static void OpenLetter(Driver game, int index)
     {
         game.Click(game.Find("Letters").GetAllInChildren<Button>()[index].Widget);
         game.Wait(1);

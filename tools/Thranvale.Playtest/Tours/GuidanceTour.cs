@@ -19,6 +19,22 @@ internal static class GuidanceTour
         [
             Stop.InGame("guidance.forge", game => Open(game, "Forge"), Pending(PendingForgeTutorial)),
             Stop.Then("guidance.forge_select", game => Taps(game, 2)),
+            Stop.Then("guidance.forge_inventory", game =>
+            {
+                game.Click(Stage.Find<TutorialPopUp>()!.Target!);
+                game.Wait(1);
+                Taps(game, 1);
+            }),
+            Stop.InGame("guidance.guild", game =>
+            {
+                Open(game, "Guild");
+                Taps(game, 1);
+            }, Pending(PendingGuildMainTutorial) with { Account = GuildJourneys.Guildsman }),
+            Stop.InGame("guidance.chat", game =>
+            {
+                game.ReachTown();
+                game.Wait(1.5f);
+            }, Pending(PendingChatTutorial)),
             Stop.InGame("guidance.expedition_salvage", game =>
             {
                 game.ReachTown();

@@ -1,3 +1,9 @@
+using BrinServer;
+using Thranvale.Client.Core;
+using Thranvale.Client.Hub;
+using Thranvale.Client.Screens;
+using Thranvale.Engine.Scenes;
+using Thranvale.LocalServer.Content;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Playtest.Tours;
@@ -31,7 +37,40 @@ internal static class HostileTour
                 new DriverOptions { Account = Hostile.Player }
             ),
             Stop.InGame("hostile.mail", Mail, new DriverOptions { Account = Hostile.Player }),
+            Stop.Then("hostile.mail_reward", game => EconomyTour.OpenLetter(game, 1)),
+            Stop.InGame(
+                "hostile.season",
+                game => EconomyTour.Open(game, "Quests"),
+                new DriverOptions { Account = Hostile.Player }
+            ),
+            Stop.Then("hostile.quests", game =>
+            {
+                game.Click("QuestsTab");
+                game.Wait(1);
+            }),
+            Stop.InGame("hostile.offer", Offer, new DriverOptions { Account = Hostile.Player }),
+            Stop.InGame("hostile.market", Market, new DriverOptions { Account = Hostile.Player }),
         ];
+
+    /// <summary>Each day's card reads only its own kind of reward from the bundle.</summary>
+    private static void Offer(Driver game)
+    {
+        game.ReachTown();
+        var riches = Hostile.AllRiches;
+        riches.Items = [new ItemMaker(3, ItemRarity.Legendary, new Random(7)).Any()];
+        var week = EconomyTour.SecondDay([.. Enumerable.Repeat(riches, WeekLongOfferUI.Days)]);
+        Stage.Find<RPGHubUI>()!.WeekLongOffer.Init(week);
+        game.Wait(1);
+    }
+
+    private static void Market(Driver game)
+    {
+        game.ReachTown();
+        foreach (var product in StaticManager.Instance.Configurations.Store.ProductData)
+            (product.Cost, product.Bundle) = (int.MaxValue, Hostile.AllRiches);
+        game.Click("RPGHUBButtons/Market");
+        game.Wait(1);
+    }
 
     private static void Guild(Driver game)
     {

@@ -31,7 +31,9 @@ internal static class SocialTour
             ),
             Toast("social.toast_season", call => Season(call).CurrentPoints = 70),
             Twice("social.toast_quests", call => Quests(call, 1, 4), call => Quests(call, 3, 5)),
+            Twice("social.toast_chores", call => Chores(call, 2, 0), call => Chores(call, 4, 1)),
             Twice("social.toast_guild_event", call => GuildEvent(call, 120), call => GuildEvent(call, 300)),
+            Twice("social.toast_guild_event_start", call => GuildEvent(call, null), call => GuildEvent(call, 60)),
             Stop.InGame("social.badges", ShowBadges, Unseen),
             Stop.Then("social.badges_guild", game =>
             {
@@ -202,6 +204,33 @@ internal static class SocialTour
                 Target = 5,
                 CurrentProgress = won,
                 Reward = quests.AllRewards[1],
+            },
+        ];
+        call.Push(DataToUpdate.UserProgress);
+    }
+
+    /// <summary>The board's plain quests, which say what they count only in their words.</summary>
+    private static void Chores(Call call, int salvaged, int bought)
+    {
+        var quests = call.Account.Progress.PersistentProgress.QuestProgress;
+        quests.AllRewards = LocalServer.Economy.Quests.Tiers;
+        quests.ActiveQuests =
+        [
+            new SimpleQuest
+            {
+                QuestInstanceId = "salvage",
+                Description = "Salvage 10 items",
+                Target = 10,
+                CurrentProgress = salvaged,
+                Reward = quests.AllRewards[1],
+            },
+            new SimpleQuest
+            {
+                QuestInstanceId = "buy",
+                Description = "Buy 2 goods at the market",
+                Target = 2,
+                CurrentProgress = bought,
+                Reward = quests.AllRewards[2],
             },
         ];
         call.Push(DataToUpdate.UserProgress);

@@ -1,3 +1,5 @@
+using Thranvale.Art.Icons;
+
 namespace Thranvale.Client.Hub;
 
 // One toast of each kind.
@@ -54,9 +56,10 @@ public sealed partial class StaticManagerOverlayProgressionUI
     }
 
     public void ProcessBastionDefense(long newProgress) =>
-        GuildEvent(State.Guild.Value?.BastionDefence, SavedBastionDefenseProgression, newProgress);
+        GuildEvent(State.Guild.Value?.BastionDefence, Icon.Bastion, SavedBastionDefenseProgression, newProgress);
 
-    public void ProcessRaid(long newProgress) => GuildEvent(State.Guild.Value?.Raid, SavedRaidProgression, newProgress);
+    public void ProcessRaid(long newProgress) =>
+        GuildEvent(State.Guild.Value?.Raid, Icon.Raid, SavedRaidProgression, newProgress);
 
     /// <summary>Quests that are new or have gone make no toast, nor do those beyond the rows there are.</summary>
     public void ProcessQuestProgress(UserQuestProgress updated)
@@ -78,14 +81,18 @@ public sealed partial class StaticManagerOverlayProgressionUI
     }
 
     /// <summary>An event that names no milestones has no bar to show.</summary>
-    private void GuildEvent(GuildEvent? guildEvent, long saved, long newProgress)
+    private void GuildEvent(GuildEvent? guildEvent, Icon emblem, long saved, long newProgress)
     {
         if (guildEvent?.Rewards is not { Count: > 0 } rewards)
             return;
         long[] milestones = [.. rewards.Keys.Order()];
         Toast(
             GuildEventProgressionHolder,
-            () => GuildEventProgression.Init(saved, milestones),
+            () =>
+            {
+                GuildEventProgression.Emblem.Sprite = IconArt.Of(emblem);
+                GuildEventProgression.Init(saved, milestones);
+            },
             () => GuildEventProgression.Animate(newProgress)
         );
     }

@@ -10,6 +10,14 @@ internal static class TutorialLayout
     private const float PortraitSize = 560;
     private const float ArrowSize = 48;
 
+    /// <summary>In steps: round the advisor's words, and between them and her or the window's edge.</summary>
+    private const float SpeechPadding = 5;
+    private const float SpeechMargin = 3;
+
+    /// <summary>How wide the advisor's words may be beside her, in a window so many units wide.</summary>
+    public static float SpeechRoom(float windowWidth) =>
+        windowWidth - PortraitSize - 2 * (SpeechPadding + SpeechMargin) * Theme.Unit;
+
     public static TutorialManager Build()
     {
         var tutorial = new Node(nameof(TutorialManager)).Add<TutorialManager>();
@@ -50,10 +58,8 @@ internal static class TutorialLayout
     private static Widget Advisor(TutorialPopUp popUp) =>
         Kit.Row(
                 Portrait("LeftChar", out popUp.LeftCharImage),
-                Kit.Column(
-                        Kit.Panel("Speech", Kit.Text("Text", out popUp.CharText).Set(Enlarge)).Pad(5, 4).AtMost(1000)
-                    )
-                    .Pad(0, 9)
+                Kit.Column(Kit.Panel("Speech", Kit.Text("Text", out popUp.CharText)).Pad(SpeechPadding, 4))
+                    .Pad(SpeechMargin, 9)
                     .Hidden()
                     .With(out popUp.CharTextHolder),
                 Portrait("RightChar", out popUp.RightCharImage)
@@ -73,7 +79,6 @@ internal static class TutorialLayout
                 Arrow("ArrowTop", Glyphs.Up, 1).Ref(out popUp.ArrowTop)
             )
             .Pad(3, 2)
-            .AtMost(640)
             .Ref(out popUp.MainPanel)
             .With(popUp.TotalCanvasGroup = new OpacityGroup { BlocksPointer = false });
 
@@ -85,6 +90,4 @@ internal static class TutorialLayout
             .Hidden()
             .Anchor(0.5f, edge)
             .Set(arrow => arrow.Pivot = new Vector2(0.5f, 1 - edge));
-
-    private static void Enlarge(Widget text) => text.Require<Label>().FontSize = Theme.HeadingSize;
 }

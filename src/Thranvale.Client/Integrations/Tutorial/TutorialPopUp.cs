@@ -1,3 +1,4 @@
+using Thranvale.Art;
 using Thranvale.Art.Paintings;
 using Thranvale.Engine.Platform;
 using Thranvale.Engine.UI;
@@ -37,7 +38,7 @@ public sealed partial class TutorialPopUp : WidgetComponent
     {
         var advisor = Preferences.GetInt(Constants.PlayerPrefs.Tutorial.SelectedAdvisor);
         LeftCharImage.Sprite = RightCharImage.Sprite = Advisors.ElementAtOrDefault(advisor) ?? Advisors[0];
-        CharText.Text = charText;
+        Say(charText);
 
         var portrait = charLeft ? LeftCharImage : RightCharImage;
         portrait.Node.SetActive(true);
@@ -80,12 +81,28 @@ public sealed partial class TutorialPopUp : WidgetComponent
             options.OnDisappear?.Invoke();
     }
 
+    /// <summary>A window is never narrower than the design, and wider when its shape is.</summary>
+    private static float WindowWidth => Screen.Width / Canvas.Scale;
+
     private static void FadeIn(OpacityGroup group) => group.FadeTo(1, FadeSeconds).From(0).After(FadeDelay).Unscaled();
+
+    /// <summary>
+    /// The advisor's words keep to the lines that they break themselves: when the longest would not fit beside her at
+    /// the heading's size, they are set smaller, down to the body's, and only below that would a line wrap.
+    /// </summary>
+    private void Say(string words)
+    {
+        (CharText.Text, CharText.FontSize) = (words, Theme.HeadingSize);
+        var (room, longest) = (TutorialLayout.SpeechRoom(WindowWidth), CharText.Measure(float.PositiveInfinity).X);
+        if (longest > room)
+            CharText.FontSize = MathF.Max(Theme.TextSize, MathF.Floor(Theme.HeadingSize * room / longest));
+    }
 
     private void Begin(string infoText, PopUpOptions how)
     {
         options = how;
         InfoText.Text = infoText;
+        MainPanel.MaxWidth = WindowWidth - 2 * XPadding;
         MainPanel.SetActive(infoText.Length > 0);
         FadeIn(TotalCanvasGroup);
         if (how.Time is { } seconds)

@@ -26,6 +26,6 @@ public sealed class ArenaRewardBehaviour : Component
     public void Init(Sprite rewardSprite, long rewardAmount)
     {
         RewardImage.Sprite = rewardSprite;
-        RewardAmount.Text = rewardAmount > 1 ? rewardAmount.ToMoneyFormat() : "";
+        RewardAmount.Text = rewardAmount > 1 ? rewardAmount.ToShortFormat() : "";
     }
 }

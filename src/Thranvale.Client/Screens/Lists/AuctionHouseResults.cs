@@ -82,7 +82,7 @@ public sealed class AuctionHouseResults : ListAdapter<(long Key, long Value)>
     protected override void Fill(Widget row, (long Key, long Value) item, int index)
     {
         var views = row.Require<AHResultViewHolder>();
-        views.Amount.Text = item.Value.ToMoneyFormat();
+        views.Amount.Text = item.Value.ToShortFormat();
         views.BackgroundImage.Color = index % 2 == 0 ? EvenColor : OddColor;
         views.HightlightedImage.Node.SetActive(index < Highlighted.Length && Highlighted[index]);
     }

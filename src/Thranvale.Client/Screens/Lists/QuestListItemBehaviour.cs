@@ -13,6 +13,10 @@ public sealed partial class QuestListItemBehaviour : Component
     private const string DiamondSprite = " <sprite=\"quenIconDiamond\" name=\"quenIconDiamond\">";
     private const string BattlePointsRoom = "<color=#00000000>llll";
     private const float KindSize = 104;
+    private const float DeedSize = 52;
+
+    /// <summary>The chore of a plain quest whose words name none that has a picture.</summary>
+    private const string OtherChore = "";
 
     public Box FillBar = null!;
     public Widget Highlight = null!;
@@ -30,19 +34,17 @@ public sealed partial class QuestListItemBehaviour : Component
     public int CurrentProgress;
     public int Target;
 
-    /// <summary>The kind icons, each with the kinds of quest that show it.</summary>
-    private readonly List<(Widget Icon, Type[] Kinds)> kindIcons = [];
+    /// <summary>The kind icons, each with the kinds of quest that show it, or else the chore of a plain quest.</summary>
+    private readonly List<(Widget Icon, Type[]? Kinds, string? Chore)> kindIcons = [];
 
     public static Widget Build(out QuestListItemBehaviour item)
     {
         var quest = item = new QuestListItemBehaviour();
         var kinds = Kit.Stack().Named("Kind").Sized(KindSize);
-        foreach (var (icon, size, anchor, questKinds) in KindIcons)
-        {
-            var picture = Kit.Picture("", IconArt.Of(icon)).Sized(size);
-            kinds.AddChild(anchor ? picture.Anchor(1, 0, -1) : picture.Fill());
-            quest.kindIcons.Add((picture, questKinds));
-        }
+        foreach (var (icon, size, corner, questKinds) in KindIcons)
+            quest.kindIcons.Add((KindIcon(kinds, icon, size, corner), questKinds, null));
+        foreach (var (icon, size, corner, chore) in ChoreIcons)
+            quest.kindIcons.Add((KindIcon(kinds, icon, size, corner), null, chore));
         return Kit.Card(
                 "Quest",
                 CharScreenLayout.Highlight().Ref(out quest.Highlight),
@@ -93,9 +95,9 @@ public sealed partial class QuestListItemBehaviour : Component
         Description.Text = quest.Description;
         Progress.Text = $"{quest.CurrentProgress.ToMoneyFormat()} / {quest.Target.ToMoneyFormat()}";
         var reward = quest.Reward;
-        Show(Gold, reward.Coins, reward.Coins.ToMoneyFormat() + GoldSprite);
-        Show(Diamonds, reward.Diamonds, reward.Diamonds.ToMoneyFormat() + DiamondSprite);
-        Show(BPReward, reward.BattlePoints, reward.BattlePoints.ToMoneyFormat() + BattlePointsRoom);
+        Show(Gold, reward.Coins, reward.Coins.ToShortFormat() + GoldSprite);
+        Show(Diamonds, reward.Diamonds, reward.Diamonds.ToShortFormat() + DiamondSprite);
+        Show(BPReward, reward.BattlePoints, reward.BattlePoints.ToShortFormat() + BattlePointsRoom);
         BPReward.Node.Parent!.SetActive(reward.BattlePoints > 0);
         Widget[] tiers = [IconT0, IconT1, IconT2, IconT3];
         for (var tier = 0; tier < tiers.Length; tier++)
@@ -103,8 +105,9 @@ public sealed partial class QuestListItemBehaviour : Component
         FillBar.FillAmount = quest.Target > 0 ? Math.Clamp((float)quest.CurrentProgress / quest.Target, 0, 1) : 1;
         Highlight.SetActive(!quest.Complete);
         Completed.SetActive(quest.Complete);
-        foreach (var (icon, kinds) in kindIcons)
-            icon.SetActive(Array.IndexOf(kinds, quest.GetType()) >= 0);
+        var chore = ChoreOf(quest);
+        foreach (var (icon, kinds, shownFor) in kindIcons)
+            icon.SetActive(kinds is null ? shownFor == chore : Array.IndexOf(kinds, quest.GetType()) >= 0);
         CurrentProgress = quest.CurrentProgress;
         Target = quest.Target;
         Completed.Require<OpacityGroup>().Alpha = 1;
@@ -121,6 +124,26 @@ public sealed partial class QuestListItemBehaviour : Component
             label.Node.SetActive(amount > 0);
             label.Text = text;
         }
+    }
+
+    private static Widget KindIcon(Widget kinds, Icon icon, float size, bool corner)
+    {
+        var picture = Kit.Picture("", IconArt.Of(icon)).Sized(size);
+        kinds.AddChild(corner ? picture.Anchor(1, 0, -1) : picture.Fill());
+        return picture;
+    }
+
+    /// <summary>What a plain quest counts, by the word that its words open with; null for a quest of a kind of its own.</summary>
+    private static string? ChoreOf(Quest quest)
+    {
+        if (quest.GetType() != typeof(SimpleQuest))
+            return null;
+        foreach (var (_, _, _, chore) in ChoreIcons)
+        {
+            if (chore != OtherChore && quest.Description?.StartsWith(chore + " ", StringComparison.Ordinal) == true)
+                return chore;
+        }
+        return OtherChore;
     }
 
     private static Widget Tiers(QuestListItemBehaviour quest)
@@ -168,10 +191,10 @@ public sealed partial class QuestListItemBehaviour : Component
             ),
             (Icon.Forge, KindSize, false, [typeof(ArmorUpgradeQuest), typeof(WeaponUpgradeQuest)]),
             (Icon.Quests, KindSize, false, [typeof(SeasonStepQuest)]),
-            (Icon.SlayMobs, 52, true, [typeof(EnemiesEliminationQuest), typeof(PlayerEliminationQuest)]),
+            (Icon.SlayMobs, DeedSize, true, [typeof(EnemiesEliminationQuest), typeof(PlayerEliminationQuest)]),
             (
                 Icon.ClearNormal,
-                52,
+                DeedSize,
                 true,
                 [
                     typeof(ExpeditionClearHardQuest),
@@ -181,16 +204,29 @@ public sealed partial class QuestListItemBehaviour : Component
             ),
             (
                 Icon.Bastion,
-                52,
+                DeedSize,
                 true,
                 [typeof(BastionDefenseLevelQuest), typeof(RaidLevelQuest), typeof(GuildDominionCaptureQuest)]
             ),
-            (Icon.UpgradeArmor, 52, true, [typeof(ArmorUpgradeQuest)]),
-            (Icon.UpgradeWeapon, 52, true, [typeof(WeaponUpgradeQuest)]),
-            (Icon.WinArena, 52, true, [typeof(PvPWinQuest)]),
-            (Icon.Season, 52, true, [typeof(SeasonStepQuest)]),
-            (Icon.LegendaryItem, 52, true, [typeof(ItemMythicQuest), typeof(ItemLegendaryQuest)]),
-            (Icon.Damage, 52, true, [typeof(DamagePvPQuest), typeof(DamageExpeditionsQuest)]),
-            (Icon.Healing, 52, true, [typeof(HealingPvPQuest), typeof(HealingExpeditionsQuest)]),
+            (Icon.UpgradeArmor, DeedSize, true, [typeof(ArmorUpgradeQuest)]),
+            (Icon.UpgradeWeapon, DeedSize, true, [typeof(WeaponUpgradeQuest)]),
+            (Icon.WinArena, DeedSize, true, [typeof(PvPWinQuest)]),
+            (Icon.Season, DeedSize, true, [typeof(SeasonStepQuest)]),
+            (Icon.LegendaryItem, DeedSize, true, [typeof(ItemMythicQuest), typeof(ItemLegendaryQuest)]),
+            (Icon.Damage, DeedSize, true, [typeof(DamagePvPQuest), typeof(DamageExpeditionsQuest)]),
+            (Icon.Healing, DeedSize, true, [typeof(HealingPvPQuest), typeof(HealingExpeditionsQuest)]),
         ];
+
+    /// <summary>
+    /// A plain quest says what it counts only in its words, so its pictures follow the chore that they open with; one
+    /// that names no chore known here shows the quest board's scroll.
+    /// </summary>
+    private static readonly (Icon, float, bool Corner, string Chore)[] ChoreIcons =
+    [
+        (Icon.Forge, KindSize, false, "Salvage"),
+        (Icon.Salvage, DeedSize, true, "Salvage"),
+        (Icon.Market, KindSize, false, "Buy"),
+        (Icon.Gift, DeedSize, true, "Buy"),
+        (Icon.Quests, KindSize, false, OtherChore),
+    ];
 }

@@ -58,7 +58,7 @@ public sealed class ProductCardBehaviour : Component
         if (IsWaiting)
             countdown = StartRoutine(CountDown());
         else
-            Price.Text = Product.Cost > 0 ? Product.Cost.ToMoneyFormat() + DiamondSprite : "FREE";
+            Price.Text = Product.Cost > 0 ? Product.Cost.ToShortFormat() + DiamondSprite : "FREE";
         ShowRewards(Product.Bundle);
     }
 

@@ -57,7 +57,7 @@ internal static class WeekLongOfferLayout
                 $"Day{step}",
                 CharScreenLayout.Highlight().Named("BackgroundHigh"),
                 Kit.Heading("", $"Day {step}").Centered(),
-                Kit.Stack(reward.Anchor(0.5f, 0.5f)).Tall(150).AlignSelf(Alignment.Stretch),
+                Kit.Stack(reward).Centered().Tall(150).AlignSelf(Alignment.Stretch),
                 Kit.Stack(
                         Kit.Icon(Glyphs.Star, 96)
                             .Named("ButtonParticle")

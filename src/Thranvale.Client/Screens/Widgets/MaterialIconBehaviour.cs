@@ -5,7 +5,10 @@ using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Screens;
 
-/// <summary>A material, a currency or a token, with an amount that turns red when the player is short.</summary>
+/// <summary>
+/// A material, a currency or a token, with an amount that turns red when the player is short. Amounts of a million and
+/// more are shortened, to keep within the small room that cards and rows give them.
+/// </summary>
 public sealed class MaterialIconBehaviour : Component
 {
     public const int OwnPicture = -1;
@@ -40,8 +43,8 @@ public sealed class MaterialIconBehaviour : Component
         if (itemId != OwnPicture)
             ItemImage.Sprite = MaterialsItemData.GetCraftableById(itemId);
         Init(amount, missing: amount < required);
-        AmountText.Text += $"/{required.ToMoneyFormat()}";
+        AmountText.Text += $"/{required.ToShortFormat()}";
     }
 
-    public void Init(long amount, bool missing) => AmountText.Text = (missing ? RedColor : "") + amount.ToMoneyFormat();
+    public void Init(long amount, bool missing) => AmountText.Text = (missing ? RedColor : "") + amount.ToShortFormat();
 }

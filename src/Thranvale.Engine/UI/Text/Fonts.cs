@@ -9,7 +9,10 @@ public enum FontFace
     Serif,
 }
 
-/// <summary>The system's fonts: the first that it has of a list, and for a character that this lacks, any that has it.</summary>
+/// <summary>
+/// The system's fonts: the first that it has of a list, and for a character that this lacks, any that has it. Figures
+/// are the lining ones, as tall as capitals, wherever a face also has old-style ones.
+/// </summary>
 internal sealed class Fonts : IDisposable
 {
     private const float MeasuringSize = 100;
@@ -31,6 +34,7 @@ internal sealed class Fonts : IDisposable
     private readonly Dictionary<(FontFace, bool), SKTypeface> typefaces = [];
     private readonly Dictionary<(FontFace, bool, Rune), Shape> shapes = [];
     private readonly Dictionary<(SKTypeface, float), SKFont> sized = [];
+    private readonly Dictionary<SKTypeface, ushort[]> figures = [];
 
     public static Fonts Current => Application.Service<Fonts>();
 
@@ -67,8 +71,17 @@ internal sealed class Fonts : IDisposable
         if (typeface is null && StandIns.TryGetValue(rune.Value, out var standIn))
             return Find(new Rune(standIn), preferred);
 
-        var advance = Sized(typeface ?? preferred, MeasuringSize).MeasureText(rune.ToString()) / MeasuringSize;
-        return new Shape(rune, typeface ?? preferred, advance, IsMissing: typeface is null);
+        var font = Sized(typeface ?? preferred, MeasuringSize);
+        var glyph = rune.Value is >= '0' and <= '9' ? FiguresOf(font)[rune.Value - '0'] : font.GetGlyph(rune.Value);
+        var advance = font.MeasureText([glyph]) / MeasuringSize;
+        return new Shape(rune, typeface ?? preferred, glyph, advance, IsMissing: typeface is null);
+    }
+
+    private ushort[] FiguresOf(SKFont font)
+    {
+        if (!figures.TryGetValue(font.Typeface, out var known))
+            figures[font.Typeface] = known = LiningFigures.Of(font);
+        return known;
     }
 
     private SKTypeface TypefaceOf(FontFace face, bool bold)
@@ -84,6 +97,7 @@ internal sealed class Fonts : IDisposable
         );
     }
 
+    /// <param name="Glyph">The typeface's own number for it, which is what is drawn.</param>
     /// <param name="Advance">At size 1.</param>
-    public sealed record Shape(Rune Rune, SKTypeface Typeface, float Advance, bool IsMissing);
+    public sealed record Shape(Rune Rune, SKTypeface Typeface, ushort Glyph, float Advance, bool IsMissing);
 }

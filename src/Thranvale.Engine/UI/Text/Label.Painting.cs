@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Thranvale.Engine.Timing;
 
@@ -180,15 +181,16 @@ public sealed partial class Label
 
                 if (head.Shape is { } shape)
                 {
-                    var text = string.Concat(
-                        block.Glyphs.GetRange(first, end - first).Select(glyph => glyph.Shape!.Rune)
-                    );
+                    var glyphs = new ushort[end - first];
+                    for (var i = 0; i < glyphs.Length; i++)
+                        glyphs[i] = block.Glyphs[first + i].Shape!.Glyph;
+                    var font = Fonts.Current.Sized(shape.Typeface, head.Style.Size);
                     runs.Add(
                         new TextRun(
                             line,
                             head.X,
                             head.Style,
-                            SKTextBlob.Create(text, Fonts.Current.Sized(shape.Typeface, head.Style.Size)),
+                            SKTextBlob.Create(MemoryMarshal.AsBytes<ushort>(glyphs), SKTextEncoding.GlyphId, font),
                             null
                         )
                     );

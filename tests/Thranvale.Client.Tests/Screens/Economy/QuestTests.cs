@@ -134,7 +134,7 @@ public sealed class QuestTests
         game.Step(2);
 
         Assert.True(game.IsShown("Day3") && !game.IsShown("Day4") && !game.IsShown("Day7"));
-        Assert.Equal("5,000,000,000", game.Text("Day3/Coins/Amount"));
+        Assert.Equal("5B", game.Text("Day3/Coins/Amount"));
         Assert.EndsWith("1m 40s", game.Text("Day2/ReadyIn"), StringComparison.Ordinal);
         game.Wait(101);
         Assert.EndsWith("0s", game.Text("Day2/ReadyIn"), StringComparison.Ordinal);

@@ -16,6 +16,9 @@ public sealed class GuildEventProgressionBehaviour : Component
     public Func<bool, Widget> ChestTemplate = null!;
 
     public Widget LeftChestHolder = null!;
+
+    /// <summary>The event's own picture, where the last chest reached would stand before the first is.</summary>
+    public Image Emblem = null!;
     public Widget RightChestHolder = null!;
 
     public Label Text = null!;
@@ -37,6 +40,7 @@ public sealed class GuildEventProgressionBehaviour : Component
         var next = NextMilestone(currentProgress);
         if (next == -1)
         {
+            Emblem.Node.SetActive(false);
             LeftChests[^1].SetActive(true);
             (ChestIndex, CurrentTarget, ProgressImage.FillAmount) = (-1, TotalProgress, 1);
         }
@@ -44,6 +48,7 @@ public sealed class GuildEventProgressionBehaviour : Component
         {
             if (next > 0)
                 LeftChests[next - 1].SetActive(true);
+            Emblem.Node.SetActive(next == 0);
             RightChests[next].SetActive(true);
             ProgressImage.FillAmount = Band(currentProgress, next);
             (ChestIndex, CurrentTarget) = (next, chestMilestones[next]);
@@ -88,8 +93,8 @@ public sealed class GuildEventProgressionBehaviour : Component
                 LeftChests.Add(AddChest(LeftChestHolder, reached: true));
             if (index == RightChests.Count)
                 RightChests.Add(AddChest(RightChestHolder, reached: false));
-            LeftChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToMoneyFormat();
-            RightChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToMoneyFormat();
+            LeftChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToShortFormat();
+            RightChests[index].Find("Milestone")?.Require<Label>().Text = ChestMilestones[index].ToShortFormat();
         }
     }
 

@@ -101,6 +101,7 @@ public static class ProgressLayout
             .Named("Rewards")
             .Sized(Reward + 2 * RewardOffset, Reward + RewardOffset);
         return Kit.Row(
+                Kit.Icon(IconArt.Of(Icon.Season), Emblem).Named("Icon"),
                 Kit.Column(
                         Kit.Row(Kit.Caption("Caption", "Season step").Grow(), Kit.Value("Score", out season.Score)),
                         Kit.Stack(
@@ -132,7 +133,10 @@ public static class ProgressLayout
     {
         guildEvent = new GuildEventProgressionBehaviour { ChestTemplate = Chest };
         var (left, right) = (
-            Kit.Stack().Named("LeftChests").Sized(Emblem).Ref(out guildEvent.LeftChestHolder),
+            Kit.Stack(Kit.Icon(IconArt.Of(Icon.Guild), Emblem).With(out guildEvent.Emblem).Hidden())
+                .Named("LeftChests")
+                .Sized(Emblem)
+                .Ref(out guildEvent.LeftChestHolder),
             Kit.Stack().Named("RightChests").Sized(Emblem).Ref(out guildEvent.RightChestHolder)
         );
         return Kit.Row(
