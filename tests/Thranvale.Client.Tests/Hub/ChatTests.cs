@@ -48,6 +48,21 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void TheFieldKeepsTheKeyboardFromOneLineToTheNext()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Click("ChatCanvas/Chat/Panel/HiddenInput");
+        foreach (var line in new[] { "First line", "Second line" })
+        {
+            game.TypeText(line);
+            game.PressKeys(Key.Enter);
+            game.WaitUntil(() => Rows(game).Contains($"[Halvard]: {line}"));
+        }
+        Assert.True(Chat.HiddenInput.IsFocused);
+        Assert.Equal("", Chat.HiddenInput.Value);
+    }
+
+    [Fact]
     public void TheGuildViewShowsGuildLinesAndSystemLinesOnlyUntilItIsRebuilt()
     {
         using var game = Driver.Start(Account.Veteran);
