@@ -7,7 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 GAME_PACKAGES=(
   libgl1 libegl1 libgl1-mesa-dri libglx-mesa0
   libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
-  fontconfig fonts-vollkorn fonts-lato fonts-dejavu-core
+  fontconfig fonts-vollkorn fonts-lato fonts-dejavu-core fonts-noto-color-emoji
 )
 # shellcheck disable=SC2034
 TEST_PACKAGES=(xvfb xauth xdotool)

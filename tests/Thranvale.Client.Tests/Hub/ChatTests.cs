@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.Client.Battle;
 using Thranvale.Client.Core;
 using Thranvale.Client.Hub;
+using Thranvale.Engine;
 using Thranvale.Engine.Input;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
@@ -48,6 +49,21 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void TheFieldKeepsTheKeyboardFromOneLineToTheNext()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.Click("ChatCanvas/Chat/Panel/HiddenInput");
+        foreach (var line in new[] { "First line", "Second line" })
+        {
+            game.TypeText(line);
+            game.PressKeys(Key.Enter);
+            game.WaitUntil(() => Rows(game).Contains($"[Halvard]: {line}"));
+        }
+        Assert.True(Chat.HiddenInput.IsFocused);
+        Assert.Equal("", Chat.HiddenInput.Value);
+    }
+
+    [Fact]
     public void TheGuildViewShowsGuildLinesAndSystemLinesOnlyUntilItIsRebuilt()
     {
         using var game = Driver.Start(Account.Veteran);
@@ -71,6 +87,31 @@ public sealed class ChatTests
         Assert.Equal(
             ["[Wren]: market talk", "[Wren]: raid at nine", "[SYSTEM]: server restarts soon", ""],
             Rows(game)[^4..]
+        );
+    }
+
+    [Fact]
+    public void RowsAreWhiteButForTheServersAndTheGuildsLines()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        ChatMessageType[] types =
+        [
+            ChatMessageType.System,
+            ChatMessageType.General,
+            ChatMessageType.Guild,
+            ChatMessageType.Private,
+        ];
+        foreach (var type in types)
+            Deliver(Line(type, type.ToString()));
+
+        Assert.Equal(
+            [
+                new Color(255 / 256f, 248 / 256f, 108 / 256f, 1),
+                Color.White,
+                new Color(91 / 256f, 255 / 256f, 127 / 256f, 1),
+                Color.White,
+            ],
+            RowLabels(game).Select(label => label.Color).TakeLast(types.Length)
         );
     }
 
@@ -188,10 +229,12 @@ public sealed class ChatTests
     private static void Deliver(ChatMessage message) => Chat.HandleChatMessage(message);
 
     /// <summary>What the rows in sight read, oldest first.</summary>
-    private static List<string> Rows(Driver game)
+    private static List<string> Rows(Driver game) => [.. RowLabels(game).Select(label => label.Text)];
+
+    private static IEnumerable<Label> RowLabels(Driver game)
     {
         game.Step();
         var rows = game.Find("Chat/Panel/Messages").GetInChildren<VirtualList>()!.Shown;
-        return [.. rows.OrderBy(row => row.Key).Select(row => row.Value.Find("Message")!.Require<Label>().Text)];
+        return rows.OrderBy(row => row.Key).Select(row => row.Value.Find("Message")!.Require<Label>()).ToList();
     }
 }

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Thranvale.Engine.UI;
 
 namespace Thranvale.Engine.Tests.UI;
@@ -13,7 +12,7 @@ public sealed class BoxTests : UiTest
     public void APartlyFilledBarEndsSquareAtItsCutAndShowsNothingBeyond(float fill, int cut)
     {
         Show(Holder(Bar(fill)), 200, 24);
-        using var pixels = Painted();
+        using var pixels = Picture();
         var (top, middle) = (Bottom - 23, Bottom - 12);
 
         Assert.Equal(255, pixels.GetPixel(cut - 1, middle).Alpha);
@@ -27,12 +26,12 @@ public sealed class BoxTests : UiTest
     public void ABarShinesFromAboveOnlyWhereItIsTallEnoughToSee()
     {
         var bar = Show(Holder(Bar(0.5f)), 200, 24);
-        using (var tall = Painted())
+        using (var tall = Picture())
             Assert.True(tall.GetPixel(50, Bottom - 22).Red > tall.GetPixel(50, Bottom - 1).Red);
 
         bar.Height = 4;
         Step();
-        using var low = Painted();
+        using var low = Picture();
         Assert.Equal(low.GetPixel(50, Bottom - 3), low.GetPixel(50, Bottom));
     }
 
@@ -44,12 +43,4 @@ public sealed class BoxTests : UiTest
             Sheen = 0.15f,
             FillAmount = fill,
         };
-
-    private static SKBitmap Painted()
-    {
-        var pixels = new SKBitmap(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(pixels);
-        Ui.Paint(canvas);
-        return pixels;
-    }
 }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-using Thranvale.Engine.Platform;
 using Thranvale.Engine.UI;
 
 namespace Thranvale.Engine.Tests.UI;
@@ -32,11 +30,7 @@ public sealed class OutlinedTextTests : UiTest
 
     private static byte[] Painted()
     {
-        var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Ui.Paint(surface.Canvas);
-        using var picture = surface.Snapshot();
-        using var pixels = SKBitmap.FromImage(picture);
+        using var pixels = Picture();
         return pixels.Bytes;
     }
 

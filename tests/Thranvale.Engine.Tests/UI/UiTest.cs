@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Thranvale.Engine.Input;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
@@ -40,6 +41,15 @@ public abstract class UiTest : EngineTest
         Root.AddChild(widget);
         Step();
         return widget;
+    }
+
+    /// <summary>The whole window as the interface paints it, y down.</summary>
+    protected static SKBitmap Picture()
+    {
+        var pixels = new SKBitmap(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(pixels);
+        Ui.Paint(canvas);
+        return pixels;
     }
 
     protected void Click(Vector2 point) => Drag(point, point);

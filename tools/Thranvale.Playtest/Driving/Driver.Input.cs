@@ -82,6 +82,12 @@ public sealed partial class Driver
             throw new PlaytestException($"'{path}' did not take the keyboard.");
 
         PressKeys(Key.Control, Key.A);
+        TypeText(text);
+    }
+
+    /// <summary>Types into whatever holds the keyboard, as the keys that follow a click do.</summary>
+    public void TypeText(string text)
+    {
         Input.Text(text);
         DeliverInput();
     }

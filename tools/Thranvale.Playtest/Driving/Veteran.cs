@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Guilds;
 
 namespace Thranvale.Playtest.Driving;
 
@@ -11,6 +12,9 @@ public static class Veteran
     private const int UnspentPoints = 2;
     private const int SpareItems = 24;
     private const int ExpeditionsCleared = 17;
+
+    /// <summary>The Oakheart Wardens, a guild of residents.</summary>
+    private const string Guild = "OAK";
 
     public static void Prepare(Call call)
     {
@@ -40,5 +44,12 @@ public static class Veteran
             );
         for (var expedition = 0; expedition < ExpeditionsCleared; expedition++)
             account.Progress.PersistentProgress.Expendition.MapProgress[expedition] = 0;
+    }
+
+    /// <summary>Makes the player a Captain of a guild of residents, unless they serve in a guild already.</summary>
+    public static void Enlist(Call call)
+    {
+        if (call.Account.Card.GuildName is not { Length: > 0 })
+            GuildEnlistment.Join(call, Guild, GuildData.GuildMember.GuildMemberRank.Captain);
     }
 }

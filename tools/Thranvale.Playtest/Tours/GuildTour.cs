@@ -136,10 +136,8 @@ internal static class GuildTour
 /// <summary>The ways into the guild screen, the fort and its defence.</summary>
 public static class GuildJourneys
 {
-    /// <summary>A veteran who serves as a Captain of a guild of residents.</summary>
-    public static readonly Account Guildsman = Account.Veteran.With(call =>
-        LocalServer.Guilds.GuildEnlistment.Join(call, "OAK", BrinServer.GuildData.GuildMember.GuildMemberRank.Captain)
-    );
+    /// <summary>A veteran who serves as a Captain of a guild of residents, as the veteran command leaves one.</summary>
+    public static readonly Account Guildsman = Account.Veteran.With(Veteran.Enlist);
 
     /// <summary>The defence that is being fought, if any.</summary>
     public static Client.Modes.DungeonManager? Defence =>

@@ -280,7 +280,7 @@ internal static class SocialTour
     {
         (string Resident, ChatMessageType Channel, string Body)[] lines =
         [
-            ("Wren", ChatMessageType.General, "Good morning, Thranvale!"),
+            ("Wren", ChatMessageType.General, "Morning, Thranvale! 🎉"),
             ("Tobin Reed", ChatMessageType.General, "Anyone up for the Sunken Crypt? I need one more."),
             ("", ChatMessageType.General, "Selling nothing, buying luck. <sprite name=quenIconGold>"),
             ("Wren", ChatMessageType.Guild, "Raid tonight, bring potions."),

@@ -19,7 +19,7 @@ internal static class ChatLayout
             GuildChatColor = ChatListAdapter.GuildColor,
             ExpandedHeight = ExpandedHeight,
         };
-        var list = new ChatListAdapter { GeneralColor = Theme.Text };
+        var list = new ChatListAdapter();
         var panel = Kit.Panel(
                 "Panel",
                 Kit.Row(

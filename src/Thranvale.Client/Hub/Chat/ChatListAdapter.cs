@@ -15,7 +15,6 @@ public sealed class ChatListAdapter : ListAdapter<ChatMessage>
     public static readonly Color SystemColor = new(255 / 256f, 248 / 256f, 108 / 256f, 1);
     public static readonly Color GuildColor = new(91 / 256f, 255 / 256f, 127 / 256f, 1);
 
-    public Color GeneralColor;
     public Button SnapToBottom = null!;
 
     private bool _snapToBottom = true;
@@ -66,7 +65,7 @@ public sealed class ChatListAdapter : ListAdapter<ChatMessage>
         {
             ChatMessageType.System => SystemColor,
             ChatMessageType.Guild => GuildColor,
-            _ => GeneralColor,
+            _ => Color.White,
         };
     }
 

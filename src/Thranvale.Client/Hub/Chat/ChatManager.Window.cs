@@ -73,6 +73,8 @@ public sealed partial class ChatManager
         if (IsDestroyed || !IsWired)
             return;
         _chatListAdapater = Node.GetInChildren<ChatListAdapter>(includeInactive: true)!;
+        // A chat goes on: the next line is typed straight after the last.
+        HiddenInput.KeepsKeyboardOnSubmit = true;
         HiddenInput.Submitted += OnTextSubmited;
         NetworkManager.Instance.OnConnected += OnConnected;
         State.Guild.OnValueChanged += OnGuildUpdated;

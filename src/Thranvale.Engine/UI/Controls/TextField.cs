@@ -22,8 +22,11 @@ public sealed class TextField : ValueControl<string>, IDragHandler
     /// <summary>On Enter.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>Whenever it loses the keyboard, after Enter too, but not when it goes with its screen.</summary>
+    /// <summary>Whenever it loses the keyboard, after Enter too unless it keeps it, but not when it goes with its screen.</summary>
     public event Action<string>? EditEnded;
+
+    /// <summary>Whether Enter leaves it the keyboard, for a field that takes one line after another.</summary>
+    public bool KeepsKeyboardOnSubmit { get; set; }
 
     /// <summary>In 16-bit units; 0 is no limit.</summary>
     public int CharacterLimit { get; set; }
@@ -111,7 +114,8 @@ public sealed class TextField : ValueControl<string>, IDragHandler
                 Type(Clipboard.Text);
                 break;
             case Key.Enter:
-                EndEdit();
+                if (!KeepsKeyboardOnSubmit)
+                    EndEdit();
                 Submitted?.Invoke(Value);
                 break;
             case Key.Escape or Key.Tab:

@@ -28,6 +28,12 @@ internal sealed class Fonts : IDisposable
         "DejaVu Serif",
     ];
 
+    /// <summary>Asked first for what a face lacks, so that the emoji that players type show in their colours.</summary>
+    private static readonly string[] EmojiFamilies = ["Noto Color Emoji", "Apple Color Emoji", "Segoe UI Emoji"];
+
+    /// <summary>The tables of a face whose glyphs are pictures in colour, in bitmaps, layers or drawings.</summary>
+    private static readonly uint[] ColourTables = [Tag("CBDT"), Tag("sbix"), Tag("COLR"), Tag("SVG ")];
+
     /// <summary>Look-alikes for characters that few fonts have.</summary>
     private static readonly Dictionary<int, int> StandIns = new() { [0x1F802] = '→' };
 
@@ -35,6 +41,10 @@ internal sealed class Fonts : IDisposable
     private readonly Dictionary<(FontFace, bool, Rune), Shape> shapes = [];
     private readonly Dictionary<(SKTypeface, float), SKFont> sized = [];
     private readonly Dictionary<SKTypeface, ushort[]> figures = [];
+    private readonly Dictionary<SKTypeface, bool> inColour = [];
+    private readonly SKTypeface? emoji = Installed(EmojiFamilies) is { } family
+        ? SKTypeface.FromFamilyName(family)
+        : null;
 
     public static Fonts Current => Application.Service<Fonts>();
 
@@ -65,8 +75,9 @@ internal sealed class Fonts : IDisposable
 
     private Shape Find(Rune rune, SKTypeface preferred)
     {
-        var typeface = Sized(preferred, MeasuringSize).ContainsGlyph(rune.Value)
-            ? preferred
+        var typeface =
+            Has(preferred, rune) ? preferred
+            : emoji is not null && Has(emoji, rune) ? emoji
             : SKFontManager.Default.MatchCharacter(rune.Value);
         if (typeface is null && StandIns.TryGetValue(rune.Value, out var standIn))
             return Find(new Rune(standIn), preferred);
@@ -74,7 +85,25 @@ internal sealed class Fonts : IDisposable
         var font = Sized(typeface ?? preferred, MeasuringSize);
         var glyph = rune.Value is >= '0' and <= '9' ? FiguresOf(font)[rune.Value - '0'] : font.GetGlyph(rune.Value);
         var advance = font.MeasureText([glyph]) / MeasuringSize;
-        return new Shape(rune, typeface ?? preferred, glyph, advance, IsMissing: typeface is null);
+        return new Shape(
+            rune,
+            typeface ?? preferred,
+            glyph,
+            advance,
+            IsMissing: typeface is null,
+            IsInColour(typeface)
+        );
+    }
+
+    private bool Has(SKTypeface typeface, Rune rune) => Sized(typeface, MeasuringSize).ContainsGlyph(rune.Value);
+
+    private bool IsInColour(SKTypeface? typeface)
+    {
+        if (typeface is null)
+            return false;
+        if (!inColour.TryGetValue(typeface, out var known))
+            inColour[typeface] = known = Array.Exists(typeface.GetTableTags(), ColourTables.Contains);
+        return known;
     }
 
     private ushort[] FiguresOf(SKFont font)
@@ -89,15 +118,26 @@ internal sealed class Fonts : IDisposable
         if (typefaces.TryGetValue((face, bold), out var known))
             return known;
 
-        var installed = SKFontManager.Default.GetFontFamilies();
-        var family = Array.Find(face == FontFace.Serif ? SerifFamilies : SansFamilies, installed.Contains);
         return typefaces[(face, bold)] = SKTypeface.FromFamilyName(
-            family,
+            Installed(face == FontFace.Serif ? SerifFamilies : SansFamilies),
             bold ? SKFontStyle.Bold : SKFontStyle.Normal
         );
     }
 
+    private static string? Installed(string[] families) =>
+        Array.Find(families, SKFontManager.Default.GetFontFamilies().Contains);
+
+    private static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
+
     /// <param name="Glyph">The typeface's own number for it, which is what is drawn.</param>
     /// <param name="Advance">At size 1.</param>
-    public sealed record Shape(Rune Rune, SKTypeface Typeface, ushort Glyph, float Advance, bool IsMissing);
+    /// <param name="IsInColour">Its glyphs are pictures that bring their own colours.</param>
+    public sealed record Shape(
+        Rune Rune,
+        SKTypeface Typeface,
+        ushort Glyph,
+        float Advance,
+        bool IsMissing,
+        bool IsInColour
+    );
 }

@@ -112,12 +112,19 @@ public sealed partial class Label
         static float Steps(float factor) => MathF.Pow(2, MathF.Round(MathF.Log2(MathF.Max(factor, 1e-3f)) * 16) / 16);
     }
 
+    /// <remarks>A glyph in colour is a picture: it takes only the text's opacity, and no outline.</remarks>
     private void DrawRuns(SKCanvas surface, SKPaint paint, Color color, bool isOutline)
     {
-        foreach (var (line, x, style, letters, sprite) in runs)
+        foreach (var (line, x, style, letters, sprite, inColour) in runs)
         {
+            if (isOutline && inColour)
+                continue;
             var (left, baseline) = (LeftOf(line) + x, BlockTop + line.Baseline - style.Raise);
-            paint.Color = (!isOutline && style.Color is { } own ? own.WithAlpha(own.A * color.A) : color).ToArgb();
+            paint.Color = (
+                inColour ? Color.White.WithAlpha(color.A)
+                : !isOutline && style.Color is { } own ? own.WithAlpha(own.A * color.A)
+                : color
+            ).ToArgb();
             if (letters is not null)
                 surface.DrawText(letters, left, baseline, paint);
             else if (!isOutline)
@@ -191,12 +198,13 @@ public sealed partial class Label
                             head.X,
                             head.Style,
                             SKTextBlob.Create(MemoryMarshal.AsBytes<ushort>(glyphs), SKTextEncoding.GlyphId, font),
-                            null
+                            null,
+                            shape.IsInColour
                         )
                     );
                 }
                 else if (head.SpriteName is { } name)
-                    runs.Add(new TextRun(line, head.X, head.Style, null, InlineSprites.Find(name)));
+                    runs.Add(new TextRun(line, head.X, head.Style, null, InlineSprites.Find(name), false));
             }
         }
 
@@ -221,6 +229,7 @@ public sealed partial class Label
         float X,
         TextStyle Style,
         SKTextBlob? Letters,
-        Sprite? Sprite
+        Sprite? Sprite,
+        bool InColour
     );
 }

@@ -102,6 +102,38 @@ public sealed class GuildEventTests
         Assert.Equal([own, mate], team.Select(hero => hero.PublicDets.PublicId));
     }
 
+    [Fact]
+    public void AGuildsmanGoesToWarFromTheCard()
+    {
+        using var game = AtTheEvents();
+        game.Click($"{Events}/GuildDominion");
+        game.ReachWar();
+        Assert.NotNull(DominionJourneys.OwnWarband());
+    }
+
+    [Fact]
+    public void AGuildsmanRaidsWithAGuildmateFromTheCard()
+    {
+        using var game = AtTheEvents();
+        game.Click($"{Events}/RaidBoss/Main");
+        game.Click(GuildJourneys.Rows<GuildMemberViewsHolder>("GuildMemberSelect")[0].ElementButton.Widget);
+        game.Click("GuildMemberSelect/Panel/Confirm");
+        game.WaitUntil(() => RaidsWorldManager.Instance?.ActiveRaid is { State: RaidManager.RaidState.IntroBoss }, 60);
+        Assert.Equal(2, RaidsWorldManager.Instance.ActiveRaid!.PlayersTeam.Count);
+    }
+
+    /// <summary>
+    /// The guild's event cards, in sight of the player that the veteran command leaves to try the fort, the raid and
+    /// the war at once.
+    /// </summary>
+    private static Driver AtTheEvents()
+    {
+        var game = Driver.Start(GuildJourneys.Guildsman);
+        game.OpenGuild();
+        game.ScrollToEvents();
+        return game;
+    }
+
     /// <summary>The public ids of each bucket's rows, found by the names that they show.</summary>
     private static List<List<string>> Buckets() =>
         [
