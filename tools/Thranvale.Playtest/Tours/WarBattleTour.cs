@@ -13,15 +13,24 @@ internal static class WarBattleTour
     private static readonly string[] Lands = ["desert", "fertile", "dry", "mountain", "snow"];
 
     public static Stop[] Stops =>
-        [Stop.InGame("warbattle.first_sight", FirstSight), Stop.Then("warbattle.on_the_map", game =>
-            {
-                game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { BattleStarted: true }, 30);
-                game.Wait(3);
-            }), Stop.InGame("warbattle.opening", Opening), .. Enumerable.Range(0, Battlegrounds.Kinds).Select(kind => Stop.InGame($"warbattle.{Lands[kind]}", game => Clash(game, new GreatBattle.Setup { Terrain = kind, Foes = (Foes)(kind % 3) }))), Stop.InGame("warbattle.results", Results), Stop.Then("warbattle.results_stats", game =>
+        [
+            Stop.InGame("warbattle.first_sight", FirstSight),
+            Stop.Then("warbattle.on_the_map", OnTheMap),
+            Stop.InGame("warbattle.opening", Opening),
+            .. Enumerable
+                .Range(0, Battlegrounds.Kinds)
+                .Select(kind =>
+                    Stop.InGame($"warbattle.{Lands[kind]}", game =>
+                        Clash(game, new GreatBattle.Setup { Terrain = kind, Foes = (Foes)(kind % 3) })
+                    )
+                ),
+            Stop.InGame("warbattle.results", Results),
+            Stop.Then("warbattle.results_stats", game =>
             {
                 game.Click("GuildDominion/BattleResultsPanel/Panel/Stats");
                 game.Wait(1.5f);
-            })];
+            }),
+        ];
 
     /// <summary>
     /// A new member's three squads against the bandits of the land next to the base, in the war's own scene, as the
@@ -38,6 +47,13 @@ internal static class WarBattleTour
             () => Stage.Find<GuildDominionBattleManager>() is { InBattle: true } && !loading.IsActiveSelf,
             seconds: 30
         );
+    }
+
+    /// <summary>The same battle a few seconds into the fight.</summary>
+    private static void OnTheMap(Driver game)
+    {
+        game.WaitUntil(() => Stage.Find<GuildDominionBattleManager>() is { BattleStarted: true }, seconds: 30);
+        game.Wait(3);
     }
 
     /// <summary>One warband a side, close up, as the first wave runs in.</summary>
