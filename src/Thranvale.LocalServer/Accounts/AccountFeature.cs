@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using BrinServer;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
@@ -6,14 +5,11 @@ using Thranvale.LocalServer.Core;
 namespace Thranvale.LocalServer.Accounts;
 
 /// <summary>The player's data, name and title.</summary>
-internal sealed partial class AccountFeature : Feature
+internal sealed class AccountFeature : Feature
 {
     private const int NoTitle = -1;
 
     private const int ShortestName = 3;
-
-    [GeneratedRegex(@"^[\p{L}\p{N}][\p{L}\p{N} '_-]*$")]
-    private static partial Regex AllowedName { get; }
 
     [Serves(nameof(IServerRPC.RequestDataUpdateAsync))]
     public DataUpdate RequestData(Call call, DataToUpdate parts) => call.Account.ToUpdate(parts);
@@ -34,7 +30,7 @@ internal sealed partial class AccountFeature : Feature
         if (name != account.Card.DisplayName)
         {
             Refusal.Unless(
-                name.Length is >= ShortestName and <= PublicDetails.LongestDisplayName && AllowedName.IsMatch(name),
+                IsAllowed(name),
                 $"A name has {ShortestName} to {PublicDetails.LongestDisplayName} letters, digits or spaces."
             );
             var others = call
@@ -48,6 +44,12 @@ internal sealed partial class AccountFeature : Feature
         call.Push(DataToUpdate.User | DataToUpdate.Wallet);
         return true;
     }
+
+    /// <summary>Made of what the name field takes, and opening with a letter or a digit.</summary>
+    private static bool IsAllowed(string name) =>
+        name.Length is >= ShortestName and <= PublicDetails.LongestDisplayName
+        && char.IsLetterOrDigit(name[0])
+        && name.All(PublicDetails.IsNameCharacter);
 
     [Serves(nameof(IServerRPC.UpdateCharacterTitleAsync))]
     public bool ChangeTitle(Call call, ChangeTitleRequest request)

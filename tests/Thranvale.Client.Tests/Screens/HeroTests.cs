@@ -41,11 +41,14 @@ public sealed class HeroTests
         });
     }
 
-    /// <summary>The field takes no more of a name than the server allows, and the server takes all that it holds.</summary>
+    /// <summary>
+    /// The field takes no more of a name, and none of the characters, than the server allows, and the server takes all
+    /// that it holds.
+    /// </summary>
     [Fact]
     public void ANameAsLongAsTheFieldTakesIsTaken()
     {
-        const string typed = "Aldwyn of the Long Marsh Road";
+        const string typed = "Aldwyn! of the 🎉Long <b>Marsh</b> Road";
         using var game = Driver.Start();
         game.OpenCharScreen();
         game.Click("Panel/ChangeName");
@@ -54,7 +57,7 @@ public sealed class HeroTests
         game.Click("NameChange/Dialog/Confirm");
         game.WaitUntil(() => !game.IsShown("NameChange"));
 
-        var name = typed[..PublicDetails.LongestDisplayName];
+        const string name = "Aldwyn of the Long b";
         Assert.Equal(name, game.Text("Panel/Name"));
         game.OnServer(call => Assert.Equal(name, call.Account.Card.DisplayName));
     }

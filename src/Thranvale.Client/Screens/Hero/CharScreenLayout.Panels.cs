@@ -29,6 +29,7 @@ internal static partial class CharScreenLayout
             )
         );
         ui.HiddenNameInput.CharacterLimit = PublicDetails.LongestDisplayName;
+        ui.HiddenNameInput.Accepts = PublicDetails.IsNameCharacter;
         ui.HiddenNameInput.Submitted += ui.OnNameSubmitted;
         ui.HiddenNameInput.EditEnded += ui.OnNameEditEnded;
         ui.TitleDropDown.ValueChanged += ui.OnTitleChange;

@@ -31,6 +31,9 @@ public sealed class TextField : ValueControl<string>, IDragHandler
     /// <summary>In 16-bit units; 0 is no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>The characters that it takes, typed or pasted; when none is given, all but control characters.</summary>
+    public Func<char, bool>? Accepts { get; set; }
+
     public bool IsFocused => Ui.Focus == this;
 
     private static UiSystem Ui => Application.Service<UiSystem>();
@@ -81,7 +84,7 @@ public sealed class TextField : ValueControl<string>, IDragHandler
     {
         var (before, after) = (Value[..Selection.Start], Value[Selection.End..]);
         text = Cut(
-            string.Concat(text.ReplaceLineEndings(" ").Where(c => !char.IsControl(c))),
+            string.Concat(text.ReplaceLineEndings(" ").Where(c => !char.IsControl(c) && Accepts?.Invoke(c) != false)),
             Math.Max(CharacterLimit - before.Length - after.Length, 0)
         );
         caret = anchor = before.Length + text.Length;

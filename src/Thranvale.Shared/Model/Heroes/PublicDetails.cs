@@ -9,6 +9,9 @@ public sealed class PublicDetails
     /// <summary>In 16-bit units: what the name field takes, and the server allows.</summary>
     public const int LongestDisplayName = 20;
 
+    /// <summary>What a name may be made of, which the name field takes and the server allows.</summary>
+    public static bool IsNameCharacter(char c) => char.IsLetterOrDigit(c) || c is ' ' or '\'' or '_' or '-';
+
     [Key(0)]
     public string PublicId = null!;
 
