@@ -46,6 +46,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Whether a call or a push is still unanswered. Ask the client first, and then this.</summary>
     public bool IsBusy => sessions.IsBusy;
 
+    /// <summary>The connections that are being served, signed in or not.</summary>
+    internal int Connections => sessions.Count;
+
     /// <summary>Returns once the ports are open.</summary>
     /// <exception cref="ServerStartException">A port is taken, or the store cannot be read.</exception>
     public static GameServer Start(ServerOptions options) => new(options, FeatureList.Create);

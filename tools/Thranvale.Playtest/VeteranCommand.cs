@@ -37,7 +37,7 @@ internal sealed class VeteranCommand : Command
             Application.Service<LocalIdentity>().TokenOf(LocalProfile.AccessCode),
             GuildJourneys.Guildsman.Prepare
         );
-        Console.WriteLine($"{data} holds a veteran. Start the game with --data-dir {data}.");
+        Console.WriteLine($"{data} holds a veteran. Start the game with ./play.sh --data-dir {data}");
         return 0;
     }
 }

@@ -58,10 +58,12 @@ internal sealed class AdvertFeature : Feature
         var inventory = call.Account.Inventory;
         if (productId == Store.DiamondAd)
         {
-            var bundle = Store.Find(Store.DiamondAd)!.Bundle;
+            // Like the market's other goods, the chest comes by letter, as the game tells the player.
+            var product = Store.Find(Store.DiamondAd)!;
             inventory.DiamondAdNextTS = call.Now + Store.DiamondAdWait;
-            call.Push(Rewards.Grant(call, bundle));
-            return bundle;
+            Rewards.Send(call, product.ProductName, "Thank you for watching. Here is your chest.", product.Bundle);
+            call.Push(DataToUpdate.Inventory | DataToUpdate.Mailbox);
+            return product.Bundle;
         }
         if (productId == Store.GoldBoosterAd)
         {

@@ -15,6 +15,12 @@ internal sealed partial class Session
     /// <summary>A dismissed client is left to hang up by itself for so long. Were it cut off, it would reconnect.</summary>
     private static readonly TimeSpan TimeToHangUp = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// A connection that has not signed in by then is cut, so that silent or half-sent ones cannot pile up on a shared
+    /// server. Once signed in, a player may stay quiet for as long as they like.
+    /// </summary>
+    public static readonly TimeSpan TimeToSignIn = TimeSpan.FromSeconds(30);
+
     private readonly string sessionId = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
     private readonly TaskCompletionSource signedIn = new();
     private string? publicId;
@@ -42,6 +48,17 @@ internal sealed partial class Session
             Dismiss(ErrorIdType.WrongCredentials, (failure as Refusal)?.Message ?? "Your account could not be opened.");
         }
     }
+
+    private void CutUnlessSignedIn() =>
+        _ = Task.Delay(TimeToSignIn, realm.Time)
+            .ContinueWith(
+                _ =>
+                {
+                    if (!signedIn.Task.IsCompleted)
+                        link.Close();
+                },
+                TaskScheduler.Default
+            );
 
     private void Welcome(Call call)
     {

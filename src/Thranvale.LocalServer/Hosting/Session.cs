@@ -36,6 +36,7 @@ internal sealed partial class Session
 
     public async Task RunAsync(CancellationToken stopping)
     {
+        CutUnlessSignedIn();
         try
         {
             await link.RunAsync(connection.OnData, stopping);

@@ -27,6 +27,15 @@ internal sealed class SessionHost : IDisposable
         }
     }
 
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+                return sessions.Count;
+        }
+    }
+
     public void Dispose() => stopping.Cancel();
 
     private async Task ServeAsync(Session session)

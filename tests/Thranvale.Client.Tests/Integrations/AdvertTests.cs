@@ -15,7 +15,7 @@ public sealed class AdvertTests
     {
         using var game = Driver.Start(Account.Veteran);
         game.ReachTown();
-        var (ads, rewarded, diamonds) = (AdsManager.Instance, new List<string>(), State.Wallet.Value.Diamonds);
+        var (ads, rewarded) = (AdsManager.Instance, new List<string>());
         var reroll = Constants.IAP.QuestRerolProductIdPrefix + "0";
 
         ads.ShowRewardedAd(Store.DiamondAd, () => rewarded.Add("diamonds"));
@@ -25,7 +25,7 @@ public sealed class AdvertTests
 
         game.WaitUntil(() => rewarded.Count == 1);
         Assert.Equal(["diamonds"], rewarded);
-        Assert.Equal(diamonds + 20, State.Wallet.Value.Diamonds);
+        game.WaitUntil(() => State.MailBox.Value.Mails.Exists(mail => mail.Title == "Diamond Chest"));
         Assert.Equal(reroll, ads.CurrentlyPlayingAdForProductId);
 
         // Left early: nothing is granted, and the next request takes its place.

@@ -62,7 +62,7 @@ public sealed class MarketTests : ServerTest
     }
 
     [Fact]
-    public async Task OnlyAClosingClaimAfterAnOpeningOneGrants()
+    public async Task OnlyAClosingClaimAfterAnOpeningOneSendsTheChestByLetter()
     {
         var client = await SignInAsync(call => call.Account.Wallet.Diamonds = 0);
 
@@ -72,6 +72,13 @@ public sealed class MarketTests : ServerTest
         await client.AssertRefusedAsync(server => server.ClaimRewardedAdAsync(Store.DiamondAd, false), "not ready");
         await client.AssertRefusedAsync(server => server.ClaimRewardedAdAsync(Store.DiamondAd, true), "not started");
 
+        var after = await client.FetchAllAsync();
+        Assert.Equal(0, after.Wallet!.Diamonds);
+        var chest = Assert.IsType<RewardMail>(
+            Assert.Single(after.MailBox!.Mails, mail => mail.Title == "Diamond Chest")
+        );
+        Assert.Equal(20, chest.Reward.Diamonds);
+        await client.Server.ClaimMailRewardAsync(chest.Id);
         Assert.Equal(20, (await client.FetchAllAsync()).Wallet!.Diamonds);
     }
 }

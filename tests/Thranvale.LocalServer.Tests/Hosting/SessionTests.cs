@@ -4,6 +4,7 @@ using System.Text;
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Hosting;
 using static BrinServer.ErrorResponse;
 
 namespace Thranvale.LocalServer.Tests.Hosting;
@@ -93,6 +94,37 @@ public sealed class SessionTests : ServerTest
 
         await bad.Closed;
         Assert.NotNull(await good.FetchAllAsync());
+    }
+
+    [Fact]
+    public async Task AConnectionThatHasNotSignedInWithinHalfAMinuteIsCutButAQuietPlayerStays()
+    {
+        var player = await SignInAsync();
+        using var silent = await OpenAsync([]);
+        using var halfAFrame = await OpenAsync([0, 0, 0]);
+        var asker = await ConnectAsync();
+        Assert.True(await asker.Server.PingServerAsync());
+        Assert.True(SpinWait.SpinUntil(() => Server.Connections == 4, TimeSpan.FromSeconds(10)));
+
+        Time.Advance(Session.TimeToSignIn - TimeSpan.FromSeconds(1));
+        Assert.Equal(4, Server.Connections);
+        Time.Advance(TimeSpan.FromSeconds(1));
+
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        await asker.Closed.WaitAsync(patience.Token);
+        foreach (var socket in new[] { silent, halfAFrame })
+            Assert.Equal(0, await socket.ReceiveAsync(new byte[1], patience.Token));
+        Time.Advance(TimeSpan.FromMinutes(5));
+        Assert.NotNull(await player.FetchAllAsync());
+        Assert.Equal(1, Server.Connections);
+    }
+
+    private async Task<Socket> OpenAsync(byte[] bytes)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(Server.Endpoint);
+        await socket.SendAsync(bytes);
+        return socket;
     }
 
     [Fact]

@@ -25,7 +25,9 @@ internal sealed class MonkeyCommand : Command
     };
     private readonly Option<string> account = new("--account")
     {
-        Description = "guest, veteran, or both: each seed then plays the two in turn, a guest first.",
+        Description =
+            "guest, veteran, or both, which the seeds take in turn, a guest first: "
+            + "a lone seed then plays the guest only, and a second one the veteran.",
         HelpName = "KIND",
         DefaultValueFactory = _ => "both",
     };

@@ -65,7 +65,7 @@ public sealed class MarketTests
     }
 
     [Fact]
-    public void AnAdvertLeftEarlyGrantsNothingAndOneWatchedToItsEndPays()
+    public void AnAdvertLeftEarlyGrantsNothingAndOneWatchedToItsEndSendsTheChestByLetter()
     {
         using var game = Driver.Start(Account.Veteran);
         game.ReachTown();
@@ -80,7 +80,9 @@ public sealed class MarketTests
         game.Click("DiamondAd/Price");
         game.Wait(AdvertPanels.RewardedSeconds);
         game.Click("RewardedAd/Panel/Leave");
-        game.WaitUntil(() => State.Wallet.Value.Diamonds == diamonds + 20);
+        game.WaitUntil(() => State.MailBox.Value.Mails.Exists(mail => mail.Title == "Diamond Chest"));
         Assert.Contains("delivered via the ingame mail", game.Text("TutorialPopUp(Clone)"), StringComparison.Ordinal);
+        var chest = Assert.IsType<RewardMail>(State.MailBox.Value.Mails.Find(mail => mail.Title == "Diamond Chest"));
+        Assert.Equal((diamonds, 20), (State.Wallet.Value.Diamonds, chest.Reward.Diamonds));
     }
 }
