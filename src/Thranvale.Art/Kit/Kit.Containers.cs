@@ -10,6 +10,9 @@ public static partial class Kit
 {
     private const float SmallestScroll = 160;
 
+    /// <summary>In steps, between a modal's edge and a panel that has grown to fill it.</summary>
+    private const float ModalMargin = 2;
+
     /// <summary>Fills the window. Its children are placed by their anchors, at the middle unless told otherwise.</summary>
     public static Widget Canvas(string name, int sortOrder, params IEnumerable<Widget> children) =>
         new Widget(name).With(new Canvas { SortOrder = sortOrder }).Holding(children);
@@ -62,9 +65,17 @@ public static partial class Kit
     public static Widget Well(string name, params IEnumerable<Widget> children) =>
         Column(children).Named(name).Pad(2).With(Face(Theme.Sunken, sheen: -0.1f));
 
-    /// <summary>Dims and blocks all that is behind it, and holds a panel in the middle.</summary>
+    /// <summary>
+    /// Dims and blocks all that is behind it, and holds a panel in the middle. The panel is never taller or wider than
+    /// the modal leaves it, so a <see cref="Reading"/> in it scrolls rather than push its buttons out of the window.
+    /// </summary>
     public static Widget Modal(string name, Widget panel) =>
-        new Widget(name).Fill().With(new Box { Color = Theme.Veil, BlocksPointer = true }).Holding(panel);
+        Stack(panel)
+            .Named(name)
+            .Centered()
+            .Pad(ModalMargin)
+            .Fill()
+            .With(new Box { Color = Theme.Veil, BlocksPointer = true });
 
     /// <summary>A flat patch of colour.</summary>
     public static Widget Patch(string name, Color color, float radius = 0) =>
@@ -80,6 +91,21 @@ public static partial class Kit
             .Holding(content, ScrollThumb.Build(view))
             .AlignSelf(Alignment.Stretch)
             .Set(scroll => scroll.MinSize = new Vector2(SmallestScroll));
+
+    /// <summary>
+    /// Words from outside, which may be of any length: as tall as they are, up to <paramref name="tallest"/>, and
+    /// then they scroll. It grows, and gives way when its panel has no more room, so put it in a column of a panel
+    /// that a <see cref="Modal"/> holds, with nothing else there that grows.
+    /// </summary>
+    public static Widget Reading(string name, Widget words, float tallest = float.PositiveInfinity)
+    {
+        var reading = Scroll(name, out var view, words).Grow();
+        view.FitsContent = true;
+        // Given more room than they need, the words stand at the top of it.
+        words.Get<Label>()?.Vertical = Alignment.Start;
+        (reading.MinSize, reading.MaxHeight) = (Vector2.Zero, tallest);
+        return reading;
+    }
 
     /// <summary>A list of any length, or with several columns a grid, that says what would be there when it is empty.</summary>
     public static Widget List(string name, out VirtualList list, string whenEmpty, int columns = 1)

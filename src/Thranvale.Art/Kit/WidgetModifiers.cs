@@ -19,6 +19,12 @@ public static class WidgetModifiers
 
         public Widget Tall(float height) => widget.Set(w => w.Height = height);
 
+        /// <summary>
+        /// As tall as that while its column has the room, and less in a panel that a modal keeps short: for a list or
+        /// a scroll view, as it grows.
+        /// </summary>
+        public Widget TallIfRoom(float height) => widget.Set(w => w.MinSize = w.MinSize with { Y = height }).Grow();
+
         /// <summary>Follows its content up to a width, at which its text wraps, as a speech bubble does.</summary>
         public Widget AtMost(float width) => widget.Set(w => w.MaxWidth = width);
 
@@ -71,13 +77,16 @@ public static class WidgetModifiers
         /// <summary>For text that stands on the world and not on a panel.</summary>
         public Widget Outlined() => widget.Set(w => w.Require<Label>().Outline = Theme.Sunken);
 
-        /// <summary>For what a player wrote: its text is never read as markup, and a line too long is cut short.</summary>
+        /// <summary>For what a player wrote: its text is never read as markup, and what will not fit is cut short.</summary>
         public Widget Literal() =>
             widget.Set(w =>
             {
                 var label = w.Require<Label>();
                 (label.IsRich, label.Truncates) = (false, true);
             });
+
+        /// <summary>For markup from outside where nothing scrolls, such as a title: what will not fit is cut short.</summary>
+        public Widget CutShort() => widget.Set(w => w.Require<Label>().Truncates = true);
 
         public Widget Hidden() => widget.Set(w => w.SetActive(false));
 

@@ -29,7 +29,10 @@ public sealed partial class Widget
                 ? default
                 : Get<IMeasurable>()?.Measure(widthLimit) ?? default;
             content = Vector2.Max(content, MinSize);
-            known = (widthLimit, new Vector2(Width ?? MathF.Min(content.X, MaxWidth), Height ?? content.Y));
+            known = (
+                widthLimit,
+                new Vector2(Width ?? MathF.Min(content.X, MaxWidth), Height ?? MathF.Min(content.Y, MaxHeight))
+            );
         }
         return known!.Value.Size;
     }

@@ -58,6 +58,13 @@ public sealed partial class Widget(string name = "") : Node(name)
         set => Change(ref field, value);
     } = float.PositiveInfinity;
 
+    /// <summary>The most height that it asks for, and that it is stretched to.</summary>
+    public float MaxHeight
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
+
     /// <summary>Where it sits across a row or a column, or in a cell, if not as its parent's layout says.</summary>
     public Alignment? OwnAlignment
     {

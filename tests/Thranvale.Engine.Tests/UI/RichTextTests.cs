@@ -49,6 +49,25 @@ public class RichTextTests : UiTest
         Assert.Equal(Hostile, new Label { Text = Hostile, IsRich = false }.PlainText);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Markup_that_will_not_fit_is_cut_between_the_letters_it_shows(bool wraps)
+    {
+        var label = new Label
+        {
+            Text = string.Concat(Enumerable.Repeat("<b>word</b> ", 80)),
+            Truncates = true,
+            Wraps = wraps,
+        };
+        Show(Holder(label), width: 400, height: 80);
+
+        Assert.Empty(Ui.Audit());
+        Assert.StartsWith("word word", label.PlainText);
+        Assert.EndsWith("\u2026", label.PlainText);
+        Assert.DoesNotContain('<', label.PlainText);
+    }
+
     [Fact]
     public void Text_wraps_at_blanks_and_inside_a_word_that_is_too_long()
     {

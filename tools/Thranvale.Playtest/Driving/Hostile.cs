@@ -1,7 +1,10 @@
 using BrinServer;
 using Thranvale.Client.Core;
+using Thranvale.Client.Integrations;
+using Thranvale.Client.Screens;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Economy;
+using Thranvale.LocalServer.News;
 using Thranvale.Playtest.Tours;
 using ServerAccount = Thranvale.LocalServer.Accounts.Account;
 
@@ -17,6 +20,9 @@ public static class Hostile
     public const string Markup = "<size=40><color=red>Red</color></size><sprite=0><b>";
 
     public static readonly string Long = Markup + string.Concat(Enumerable.Repeat(" Wallowmere", 24));
+
+    /// <summary>Words of nearly two thousand characters, for a letter or a guild's description, ending in its last word.</summary>
+    public static readonly string Essay = string.Concat(Enumerable.Repeat(Long, 6)) + " Farewell.";
 
     /// <summary>Rewards of each kind, one to a bundle, each at the most that its field holds. The widest first.</summary>
     public static RewardBundle[] Riches =>
@@ -60,9 +66,45 @@ public static class Hostile
     public static void PushGuild(Driver game)
     {
         var guild = StaticManager.Instance.Guild.Value!.Copy();
-        (guild.Name, guild.Tag, guild.Description, guild.GuildNotice) = (Long, Markup, Long, Long);
+        (guild.Name, guild.Tag, guild.Description, guild.GuildNotice) = (Long, Markup, Essay, Essay);
         game.OnServer(call => call.Outbox.Send(call.Account.Id, client => client.InformGuildUpdate(guild)));
         game.Wait(0.5f);
+    }
+
+    /// <summary>Opens the page of a guild from the search, as another server could describe it.</summary>
+    public static void ShowGuildPage(Driver game)
+    {
+        game.OpenGuild();
+        game.Click(GuildJourneys.Rows<GuildDataItemViewsHolder>("Content/Guild/GuildSearch")[0].DetailsButton.Widget);
+        var details = game.Find("DetailsPanel").Require<GuildDetails>();
+        game.WaitUntil(() => details.SelectedGuildData is not null);
+        var guild = details.SelectedGuildData.Copy();
+        guild.Description = Essay;
+        details.Init(guild);
+        game.Wait(0.5f);
+    }
+
+    /// <summary>Shows the maker's news post, with a hostile title and long words.</summary>
+    public static void ShowNews(Driver game)
+    {
+        NewsManager.Instance.ReceiveNewsData(
+            new()
+            {
+                OMXNewsId = 7,
+                OMXNewsTitle = Long,
+                OMXNewsBody = Essay,
+                OMXNewsImageURL = ServerSettings.Current.Page(NewsPosts.PicturePath),
+            }
+        );
+        game.WaitUntil(() => NewsManager.Instance.IsNewsPanelOpen());
+        game.Wait(0.5f);
+    }
+
+    /// <summary>Gives the goods of the store names and descriptions as long as another server may send.</summary>
+    public static void NameGoods()
+    {
+        foreach (var product in StaticManager.Instance.Configurations.Store.ProductData)
+            (product.ProductName, product.ProductDescription) = (Essay, Essay);
     }
 
     /// <summary>Lines of chat from the residents, whose names are hostile, with hostile words.</summary>
@@ -100,13 +142,14 @@ public static class Hostile
         account.Wallet = new() { Coins = long.MaxValue, Diamonds = long.MaxValue };
         (account.Inventory.AutoBattleTokens, account.Inventory.SynergyTokens) = (int.MaxValue, -5);
         PayRiches(call);
+        Rewards.Send(call, Long, Essay, Riches[0]);
         Rewards.Send(call, "Riches", "Every amount at its most.", AllRiches);
         account.Mailbox.Mails.Insert(
             0,
             new SystemMail
             {
                 Title = Long,
-                Body = string.Concat(Enumerable.Repeat(Long, 6)),
+                Body = Essay,
                 CreationTimeStamp = call.Now,
                 ExpirationTimeStamp = -1,
             }

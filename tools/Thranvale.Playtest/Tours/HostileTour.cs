@@ -11,6 +11,8 @@ namespace Thranvale.Playtest.Tours;
 /// <summary>The screens that show what others wrote, when all of it is hostile.</summary>
 internal static class HostileTour
 {
+    private const string GuildPanel = "Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel";
+
     public static Stop[] Stops =>
         [
             Stop.InGame("hostile.town", game => game.ReachTown(), new DriverOptions { Account = Hostile.Player }),
@@ -28,7 +30,10 @@ internal static class HostileTour
             Stop.InGame("hostile.guild", Guild, new DriverOptions { Account = Hostile.Player }),
             Stop.Then("hostile.members", game =>
             {
-                game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Panel/Members");
+                // The guild's words fill the screen, so the buttons below them are scrolled up as a player would.
+                game.MoveTo(game.Find($"{GuildPanel}/MemberCount").ScreenRect.Center);
+                game.Wheel(-4);
+                game.Click($"{GuildPanel}/Members");
                 game.Wait(1);
             }),
             Stop.InGame(
@@ -38,6 +43,16 @@ internal static class HostileTour
             ),
             Stop.InGame("hostile.mail", Mail, new DriverOptions { Account = Hostile.Player }),
             Stop.Then("hostile.mail_reward", game => EconomyTour.OpenLetter(game, 1)),
+            Stop.Then("hostile.long_letter", game =>
+            {
+                game.Click("RewardLetter/Panel/ButtonsHolder/Close");
+                EconomyTour.OpenLetter(game, 0);
+            }),
+            Stop.Then("hostile.long_reward_letter", game =>
+            {
+                game.Click("Letter/Panel/Close");
+                EconomyTour.OpenLetter(game, 2);
+            }),
             Stop.InGame(
                 "hostile.season",
                 game => EconomyTour.Open(game, "Quests"),
@@ -50,6 +65,17 @@ internal static class HostileTour
             }),
             Stop.InGame("hostile.offer", Offer, new DriverOptions { Account = Hostile.Player }),
             Stop.InGame("hostile.market", Market, new DriverOptions { Account = Hostile.Player }),
+            Stop.Then("hostile.order", game =>
+            {
+                game.Click("GoldPack/Price");
+                game.Wait(1);
+            }),
+            Stop.InGame("hostile.guild_page", Hostile.ShowGuildPage),
+            Stop.InGame("hostile.news", game =>
+            {
+                game.ReachTown();
+                Hostile.ShowNews(game);
+            }),
         ];
 
     /// <summary>Each day's card reads only its own kind of reward from the bundle.</summary>
@@ -66,17 +92,19 @@ internal static class HostileTour
     private static void Market(Driver game)
     {
         game.ReachTown();
+        Hostile.NameGoods();
         foreach (var product in StaticManager.Instance.Configurations.Store.ProductData)
             (product.Cost, product.Bundle) = (int.MaxValue, Hostile.AllRiches);
         game.Click("RPGHUBButtons/Market");
         game.Wait(1);
     }
 
+    /// <summary>The main face shows the guild's words as they were when it opened, so they are sent first.</summary>
     private static void Guild(Driver game)
     {
-        game.OpenGuild();
+        game.ReachTown();
         Hostile.PushGuild(game);
-        game.Wait(1);
+        game.OpenGuild();
     }
 
     private static void Mail(Driver game)

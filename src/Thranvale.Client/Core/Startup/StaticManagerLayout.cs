@@ -8,6 +8,8 @@ namespace Thranvale.Client.Core;
 /// <summary>Builds the state's manager with the panels that stand above every scene, the last in front.</summary>
 internal static class StaticManagerLayout
 {
+    private const int ToastLines = 3;
+
     public static StaticManager Build()
     {
         var root = new Node(nameof(StaticManager));
@@ -95,8 +97,15 @@ internal static class StaticManagerLayout
             Exit(state)
         );
 
+    /// <summary>The server's words may be of any length, and a toast takes no pointer to scroll them: so they are cut.</summary>
     private static Widget Toast(StaticManager state) =>
-        Kit.Panel("ErrorPanel", Kit.Text("ErrorText", out state.ErrorText).Centered())
+        Kit.Panel(
+                "ErrorPanel",
+                Kit.Text("ErrorText", out state.ErrorText)
+                    .Centered()
+                    .CutShort()
+                    .Set(text => text.MaxHeight = ToastLines * state.ErrorText.LineHeight)
+            )
             .Pad(5, 2.5f)
             .AtMost(1300)
             .Anchor(0.5f, 1, 3)

@@ -3,7 +3,10 @@ using Thranvale.Engine.UI;
 
 namespace Thranvale.Client.Integrations;
 
-/// <summary>Builds the news manager and the panel of its post: a picture above the title and the words.</summary>
+/// <summary>
+/// Builds the news manager and the panel of its post: a picture above the title and the words, which scroll when the
+/// post is long, so that the close button stays in sight.
+/// </summary>
 internal static class NewsLayout
 {
     private const float PictureWidth = 960;
@@ -17,8 +20,8 @@ internal static class NewsLayout
                 Kit.Picture("NewsImage", null, ImageFit.Cover)
                     .Sized(PictureWidth, PictureHeight)
                     .With(out news.NewsImage),
-                Kit.Title("Title", out news.Title),
-                Kit.Text("Body", out news.Body).Set(body => body.Require<Label>().Wraps = true),
+                Kit.Title("Title", out news.Title).CutShort(),
+                Kit.Reading("Body", Kit.Text("Text", out news.Body)),
                 Kit.PrimaryButton("Close", "Close", news.CloseNewsPanel).AlignSelf(Alignment.Center)
             )
             .Pad(3)

@@ -6,6 +6,9 @@ namespace Thranvale.Client.Screens;
 /// <summary>The guild page, over whatever opened it: the guild search or the inspection of a player.</summary>
 public static class GuildDetailsLayout
 {
+    /// <summary>About four lines; a longer description scrolls beside the badge.</summary>
+    private const float TallestDescription = 140;
+
     public static Widget Build(string name, out GuildDetails details)
     {
         var d = details = new GuildDetails();
@@ -19,9 +22,11 @@ public static class GuildDetailsLayout
                                 Kit.Heading("Name", out d.GuildName).Literal(),
                                 Kit.Value("MemberCount", out d.MemberCount).Tinted(Theme.DimText),
                                 Kit.Value("Rating", "").Ref(out d.Rating),
-                                Kit.Text("Description", out d.GuildDescription)
-                                    .Literal()
-                                    .Set(w => w.Require<Label>().Wraps = true)
+                                Kit.Reading(
+                                    "Description",
+                                    Kit.Text("Text", out d.GuildDescription).Literal(),
+                                    TallestDescription
+                                )
                             )
                             .Grow()
                     )
@@ -29,7 +34,7 @@ public static class GuildDetailsLayout
                 Kit.Caption("", "Members"),
                 Kit.List("Members", out _, "This guild has no members.")
                     .With(d.GuildMemberScroller = new GuildMemberListAdapter())
-                    .Tall(300),
+                    .TallIfRoom(300),
                 Kit.Row(
                         Kit.Spacer(),
                         Kit.PrimaryButton("Join", "Join", null).With(out d.JoinButton),

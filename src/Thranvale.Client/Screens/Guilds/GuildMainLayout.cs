@@ -7,6 +7,8 @@ namespace Thranvale.Client.Screens;
 /// <summary>A member's face of the guild screen: the guild's arms and words, its events, and the way to the fort.</summary>
 public static class GuildMainLayout
 {
+    private const float TallestWords = 140;
+
     public static Widget Build()
     {
         var ui = new GuildMainUI();
@@ -74,13 +76,16 @@ public static class GuildMainLayout
             .With(ui);
     }
 
-    /// <summary>A guild's words, with the field that takes their place while an officer edits them.</summary>
+    /// <summary>
+    /// A guild's words, with the field that takes their place while an officer edits them. What another server allows
+    /// may be far longer than the four lines that ours does, so longer words scroll in place.
+    /// </summary>
     private static Widget Words(string name, string caption, out Button edit, out Label shown, out TextField field) =>
         Kit.Well(
                 name,
                 Kit.Row(Kit.Caption("", caption).Grow(), Kit.Button("Edit" + name, "Edit", null).With(out edit))
                     .Align(vertical: Alignment.Center),
-                Kit.Text("Text", out shown).Literal().Set(w => w.Require<Label>().Wraps = true),
+                Kit.Reading("Text", Kit.Text("Text", out shown).Literal(), TallestWords),
                 Kit.TextField("Input", out field, caption, 3).Tall(150).Hidden()
             )
             .Gap(1);

@@ -97,10 +97,13 @@ public sealed partial class GuildMainUI : Component
             Init(now);
     }
 
-    /// <summary>The label gives way to its field while the text is edited; the field's end sends all the words.</summary>
+    /// <summary>
+    /// The words give way to their field while they are edited, with the view that scrolls them; the field's end sends
+    /// all the words.
+    /// </summary>
     private static void StartEditing(TextField field, Label shown)
     {
-        shown.Node.SetActive(false);
+        shown.Node.Parent!.SetActive(false);
         field.Node.SetActive(true);
         field.Focus();
     }
@@ -110,7 +113,7 @@ public sealed partial class GuildMainUI : Component
         if (!field.Node.IsActiveSelf)
             return;
         field.Node.SetActive(false);
-        shown.Node.SetActive(true);
+        shown.Node.Parent!.SetActive(true);
         UpdateGuildInfo();
     }
 

@@ -35,7 +35,7 @@ public static class GuildMembersLayout
                 ),
                 Kit.List("Results", out _, "Search for players by name to invite them.")
                     .With(m.SearchResultsScroller = new ArenaCharacterListAdapter())
-                    .Tall(520)
+                    .TallIfRoom(520)
             )
             .Wide(860);
         var applications = Kit.Panel(
@@ -44,7 +44,7 @@ public static class GuildMembersLayout
                     .Align(vertical: Alignment.Center),
                 Kit.List("Applications", out _, "Nobody has applied to join.")
                     .With(m.GuildApplicationsScroller = new GuildApplicationsListAdapter())
-                    .Tall(600)
+                    .TallIfRoom(600)
             )
             .Wide(860);
         return Kit.Modal("GuildMembersPanel", panel)

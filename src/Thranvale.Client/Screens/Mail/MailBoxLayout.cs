@@ -53,7 +53,7 @@ internal static class MailBoxLayout
                         "Panel",
                         Kit.Heading("Title", out m.MailTitle).Literal().Centered(),
                         Kit.Divider(),
-                        Kit.Text("Body", out m.MailBody).Literal().Set(w => w.Require<Label>().Wraps = true),
+                        Kit.Reading("Body", Words(out m.MailBody)),
                         Kit.PrimaryButton("Close", "Close", m.CloseMailContents)
                     )
                     .Wide(760)
@@ -79,8 +79,7 @@ internal static class MailBoxLayout
                         "Panel",
                         Kit.Heading("Title", out m.RewardMailTitle).Literal().Centered(),
                         Kit.Divider(),
-                        Kit.Text("Body", out m.RewardMailBody).Literal().Set(w => w.Require<Label>().Wraps = true),
-                        bundle,
+                        Kit.Reading("Body", Kit.Column(Words(out m.RewardMailBody), bundle).Gap(2)),
                         buttons
                     )
                     .Wide(760)
@@ -88,6 +87,12 @@ internal static class MailBoxLayout
             .Hidden()
             .Ref(out m.RewardMailContentsPanel);
     }
+
+    /// <summary>
+    /// A letter from another server may be of any length, so its words, and the rewards below them, scroll between its
+    /// title and its buttons.
+    /// </summary>
+    private static Widget Words(out Label body) => Kit.Text("Text", out body).Literal();
 
     private static Widget MassClaim(MailBoxUI m)
     {

@@ -116,7 +116,7 @@ internal static class MarketLayout
                     .Question(
                         "Confirmation",
                         "Confirm your order",
-                        Kit.Text("ConfirmationText", out m.ConfirmationText).Centered(),
+                        Kit.Reading("ConfirmationText", Kit.Text("Text", out m.ConfirmationText).Centered()),
                         m.OnConfirmationCancel,
                         Kit.PrimaryButton("Purchase", "Buy", m.OnConfirmationBuy).With(out m.PurchaseButton)
                     )
@@ -171,16 +171,13 @@ internal static class MarketLayout
         var button = action == Action.Buy ? Kit.PrimaryButton("Price", "", click) : Kit.Button("Price", "", click);
         return Kit.Card(
                 name,
-                Kit.Heading("Name", out c.Name).Centered(),
+                Kit.Heading("Name", out c.Name).Centered().CutShort(),
                 Kit.Column(rewards.Chunk(RewardsInARow).Select(row => Kit.Row(row).Gap(3).Centered()))
                     .Named("Rewards")
                     .Gap(1)
                     .Centered()
                     .Ref(out c.RewardIconsHolder),
-                Kit.Caption("Description", out c.Description)
-                    .Centered()
-                    .Set(w => w.Require<Label>().Wraps = true)
-                    .Grow(),
+                Kit.Caption("Description", out c.Description).Centered().CutShort().Grow(),
                 button.With(out c.Price).AlignSelf(Alignment.Stretch)
             )
             .Gap(1.5f)

@@ -65,7 +65,7 @@ public abstract class Layout : WidgetComponent, IMeasurable
         var wanted = item.Measure(cell.Width);
         var size = new Vector2(
             item.Width ?? (MathF.Min(horizontal == Alignment.Stretch ? item.MaxWidth : wanted.X, cell.Width)),
-            item.Height ?? (vertical == Alignment.Stretch ? cell.Height : MathF.Min(wanted.Y, cell.Height))
+            item.Height ?? MathF.Min(vertical == Alignment.Stretch ? item.MaxHeight : wanted.Y, cell.Height)
         );
         item.Place(new Rect(cell.Min + (cell.Size - size) * new Vector2(Share(horizontal), 1 - Share(vertical)), size));
     }

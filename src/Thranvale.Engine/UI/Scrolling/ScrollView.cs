@@ -3,8 +3,9 @@ using Thranvale.Engine.Timing;
 namespace Thranvale.Engine.UI;
 
 /// <summary>
-/// A window onto one child that may be larger. It asks for no room along an axis that scrolls, so give it a size or a
-/// weight. A drag or a turn of the wheel that it has no use for goes to the scroll view round it.
+/// A window onto one child that may be larger. It asks for no room along an axis that scrolls, unless it
+/// <see cref="FitsContent"/>, so give it a size or a weight. A drag or a turn of the wheel that it has no use for goes
+/// to the scroll view round it.
 /// </summary>
 public class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
 {
@@ -22,6 +23,17 @@ public class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
 
     public bool ScrollsHorizontally { get; set; }
     public bool ScrollsVertically { get; set; } = true;
+
+    /// <summary>
+    /// Asks for the whole of its content, as if it did not scroll, and scrolls only when it is given less: for words
+    /// of any length in a panel that should be no larger than they need.
+    /// </summary>
+    public bool FitsContent
+    {
+        get;
+        set => Resize(ref field, value);
+    }
+
     public Widget Content => (Widget)Widget.Children[0];
 
     /// <summary>How far the content can move.</summary>
@@ -101,7 +113,10 @@ public class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
     protected override Vector2 MeasureItems(List<Widget> items, float widthLimit)
     {
         var wanted = Content.Measure(ScrollsHorizontally ? float.PositiveInfinity : widthLimit);
-        return new Vector2(ScrollsHorizontally ? 0 : wanted.X, ScrollsVertically ? 0 : wanted.Y);
+        return new Vector2(
+            ScrollsHorizontally && !FitsContent ? 0 : wanted.X,
+            ScrollsVertically && !FitsContent ? 0 : wanted.Y
+        );
     }
 
     protected override void ArrangeItems(List<Widget> items, Rect area)

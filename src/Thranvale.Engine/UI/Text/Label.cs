@@ -56,8 +56,8 @@ public sealed partial class Label : Graphic, IMeasurable
     public bool MayOverflow { get; set; }
 
     /// <summary>
-    /// For a line of plain text that others wrote: what will not fit even at its smallest is cut off, and ends in an
-    /// ellipsis. <see cref="Text"/> keeps the whole.
+    /// For words that others wrote, where nothing scrolls: what will not fit even at its smallest is cut off, and ends
+    /// in an ellipsis. Markup is cut only between the letters that it shows. <see cref="Text"/> keeps the whole.
     /// </summary>
     public bool Truncates
     {
@@ -152,7 +152,7 @@ public sealed partial class Label : Graphic, IMeasurable
             if (Fits || MayOverflow || shrink - ShrinkStep < SmallestScale - 0.001f)
                 break;
         }
-        if (Truncates && !Fits && !MayOverflow && !Wraps && !IsRich)
+        if (Truncates && !Fits && !MayOverflow && block.Glyphs.Count > 0)
             Cut();
         fittedTo = Widget.Size;
         ForgetRuns();
@@ -164,28 +164,32 @@ public sealed partial class Label : Graphic, IMeasurable
             (isShaped, isCut) = (false, false);
     }
 
-    /// <summary>Shapes the longest start of the text that fits with an ellipsis after it, at the present shrink.</summary>
+    /// <summary>
+    /// Shapes the longest start of the text that fits with an ellipsis after it, at the present shrink. A start ends
+    /// where a letter begins, so that it splits no tag and no pair of surrogates; with no letter, the ellipsis stands
+    /// alone, in no size or colour that the tags before the first letter would give it.
+    /// </summary>
     private void Cut()
     {
-        var (shortest, longest) = (0, Text.Length - 1);
+        var starts = block.Glyphs.ConvertAll(glyph => glyph.Index);
+        starts[0] = 0;
+        var (shortest, longest) = (0, starts.Count - 1);
         while (shortest < longest)
         {
             var middle = (shortest + longest + 1) / 2;
-            if (ShapeStart(middle))
+            if (ShapeStart(starts[middle]))
                 shortest = middle;
             else
                 longest = middle - 1;
         }
-        ShapeStart(shortest);
+        ShapeStart(starts[shortest]);
         isCut = true;
     }
 
     private bool ShapeStart(int length)
     {
-        if (length > 0 && char.IsHighSurrogate(Text[length - 1]))
-            length--;
         block.Set(Text[..length].TrimEnd() + Ellipsis, IsRich, Face, new TextStyle(FontSize, IsBold));
-        block.Wrap(float.PositiveInfinity);
+        block.Wrap(Wraps ? Widget.Size.X / shrink : float.PositiveInfinity);
         return Fits;
     }
 
