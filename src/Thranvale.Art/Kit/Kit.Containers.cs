@@ -100,7 +100,8 @@ public static partial class Kit
     public static Widget Reading(string name, Widget words, float tallest = float.PositiveInfinity)
     {
         var reading = Scroll(name, out var view, words).Grow();
-        view.FitsContent = true;
+        // Each time its panel opens, on the same words or on others, it is read from the top.
+        (view.FitsContent, view.RewindsWhenShown) = (true, true);
         // Given more room than they need, the words stand at the top of it.
         words.Get<Label>()?.Vertical = Alignment.Start;
         (reading.MinSize, reading.MaxHeight) = (Vector2.Zero, tallest);

@@ -38,6 +38,11 @@ public sealed class LongTextTests
 
         game.Click("Letter/Panel/Close");
         Assert.False(game.IsShown("Letter"));
+
+        // Opened again, it is read from the top.
+        game.Click(game.Find("Letters").GetAllInChildren<Button>()[0].Widget);
+        game.Wait(0.5f);
+        Assert.Equal(1, view.NormalizedPosition.Y);
     }
 
     [Fact]
@@ -61,6 +66,7 @@ public sealed class LongTextTests
     [InlineData("guild words")]
     [InlineData("order")]
     [InlineData("error")]
+    [InlineData("expedition")]
     public void LongWordsElsewhereLeaveThePanelsButtonsInTheWindow(string panel)
     {
         using var game = Driver.Start(panel == "guild words" ? Hostile.Player : Account.Veteran);
@@ -71,6 +77,7 @@ public sealed class LongTextTests
             "guild page" => GuildPage(game),
             "guild words" => GuildWordsEdited(game),
             "order" => Order(game),
+            "expedition" => Expedition(game),
             _ => Error(game),
         };
         Assert.Empty(game.Audit());
@@ -125,6 +132,16 @@ public sealed class LongTextTests
         game.Click("GoldPack/Price");
         game.Wait(0.5f);
         return "Confirmation/Dialog/Cancel";
+    }
+
+    /// <summary>The server names and describes its expeditions, above the button that sets out on one.</summary>
+    private static string Expedition(Driver game)
+    {
+        Hostile.NameExpeditions();
+        game.OpenExpeditions();
+        game.Click("ScalePanel/Expedition2");
+        game.Wait(0.5f);
+        return "Content/VentureForthButton";
     }
 
     /// <summary>A toast takes no pointer, so it has no room to scroll in: its words are cut short.</summary>

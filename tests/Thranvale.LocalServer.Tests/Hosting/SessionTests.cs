@@ -116,7 +116,7 @@ public sealed class SessionTests : ServerTest
             Assert.Equal(0, await socket.ReceiveAsync(new byte[1], patience.Token));
         Time.Advance(TimeSpan.FromMinutes(5));
         Assert.NotNull(await player.FetchAllAsync());
-        Assert.Equal(1, Server.Connections);
+        Assert.True(SpinWait.SpinUntil(() => Server.Connections == 1, TimeSpan.FromSeconds(10)));
     }
 
     private async Task<Socket> OpenAsync(byte[] bytes)

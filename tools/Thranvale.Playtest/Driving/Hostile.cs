@@ -107,6 +107,13 @@ public static class Hostile
             (product.ProductName, product.ProductDescription) = (Essay, Essay);
     }
 
+    /// <summary>Names the campaign's expeditions and describes them at length, as another server may.</summary>
+    public static void NameExpeditions()
+    {
+        foreach (var expedition in StaticManager.Instance.Configurations.Expendition.Expenditions)
+            (expedition.Name, expedition.Description) = (Long, Essay);
+    }
+
     /// <summary>Lines of chat from the residents, whose names are hostile, with hostile words.</summary>
     public static void PushChat(Driver game)
     {

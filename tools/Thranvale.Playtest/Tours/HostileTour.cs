@@ -64,6 +64,7 @@ internal static class HostileTour
                 game.Wait(1);
             }),
             Stop.InGame("hostile.offer", Offer, new DriverOptions { Account = Hostile.Player }),
+            Stop.InGame("hostile.expedition", Expedition, new DriverOptions { Account = Hostile.Player }),
             Stop.InGame("hostile.market", Market, new DriverOptions { Account = Hostile.Player }),
             Stop.Then("hostile.order", game =>
             {
@@ -86,6 +87,15 @@ internal static class HostileTour
         riches.Items = [new ItemMaker(3, ItemRarity.Legendary, new Random(7)).Any()];
         var week = EconomyTour.SecondDay([.. Enumerable.Repeat(riches, WeekLongOfferUI.Days)]);
         Stage.Find<RPGHubUI>()!.WeekLongOffer.Init(week);
+        game.Wait(1);
+    }
+
+    private static void Expedition(Driver game)
+    {
+        game.ReachTown();
+        Hostile.NameExpeditions();
+        game.OpenExpeditions();
+        game.Click("ScalePanel/Expedition2");
         game.Wait(1);
     }
 

@@ -20,6 +20,7 @@ internal static class KitTour
             Stop.Then("kit.dropdown", game => Press(game, Stage.Find("Class")!.Require<Control>(), release: true)),
             Stop.Then("kit.typing", ChooseAndType),
             Stop.OnEngine("kit.dialog", game => Show(game, Pieces(), Dialog())),
+            Stop.OnEngine("kit.reading", game => Show(game, Pieces(), Reading())),
         ];
 
     /// <summary>A whole screen of the kit, which the bench measures too.</summary>
@@ -142,4 +143,25 @@ internal static class KitTour
                 .Gap(3)
                 .Wide(720)
         );
+
+    /// <summary>Words longer than the window, between a heading that is cut short and the button that closes them.</summary>
+    private static Widget Reading() =>
+        Kit.Modal(
+            "Reading",
+            Kit.Panel(
+                    "Letter",
+                    Kit.Heading("Heading", "A letter from the far side of the Wallowmere marshes, by the slow road")
+                        .CutShort()
+                        .Centered(),
+                    Kit.Divider(),
+                    Kit.Reading("Words", Kit.Text("Text", string.Join("\n\n", Enumerable.Repeat(Letter, 8)))),
+                    Kit.PrimaryButton("Close", "Close", null).AlignSelf(Alignment.Center)
+                )
+                .Gap(2)
+                .Wide(720)
+        );
+
+    private const string Letter =
+        "The roads are wet and the inns are full, but the company is good. We crossed the ford at first light and "
+        + "saw the old watchtower from the hill. Tell the smith that the new buckles hold.";
 }

@@ -16,6 +16,9 @@ public static class ExpeditionsLayout
 {
     private const float DetailsWidth = 580;
 
+    /// <summary>Ours fit in two; a longer description scrolls.</summary>
+    private const int DescriptionLines = 2;
+
     public static Widget Build()
     {
         var ui = new ExpeditionsUI
@@ -128,9 +131,14 @@ public static class ExpeditionsLayout
             .Named("AutoSalvageHighlight");
         ui.SalvageCommonToggle.ValueChanged += on => Preferences.SetInt(Keys.SalvageCommon, on ? 1 : 0);
         ui.SalvageRareToggle.ValueChanged += on => Preferences.SetInt(Keys.SalvageRare, on ? 1 : 0);
+        // The server names and describes its expeditions as it likes, and the panel has no room to spare below.
+        var description = Kit.Text("Text", out ui.ExpeditionDescription);
         var content = Kit.Column(
-                Kit.Row(Kit.Heading("Name", out ui.ExpeditionName).Grow(), Kit.CloseButton(ui.CloseDetailsPanel)),
-                Kit.Text("Description", out ui.ExpeditionDescription).Set(text => text.Require<Label>().Wraps = true),
+                Kit.Row(
+                    Kit.Heading("Name", out ui.ExpeditionName).CutShort().Grow(),
+                    Kit.CloseButton(ui.CloseDetailsPanel)
+                ),
+                Kit.Reading("Description", description, DescriptionLines * ui.ExpeditionDescription.LineHeight),
                 Kit.Divider(),
                 Kit.Column(rewards, team, salvage).Gap(2).Named("ExpeditionTutorialHighlightHolder"),
                 Kit.Row(

@@ -6,8 +6,11 @@ namespace Thranvale.Client.Screens;
 /// <summary>The guild page, over whatever opened it: the guild search or the inspection of a player.</summary>
 public static class GuildDetailsLayout
 {
-    /// <summary>About four lines; a longer description scrolls beside the badge.</summary>
-    private const float TallestDescription = 140;
+    /// <summary>
+    /// About six lines in the narrow column beside the badge, which the longest description that our server takes fills;
+    /// a longer one scrolls there.
+    /// </summary>
+    private const float TallestDescription = 210;
 
     public static Widget Build(string name, out GuildDetails details)
     {

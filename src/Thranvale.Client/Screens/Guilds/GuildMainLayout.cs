@@ -77,8 +77,8 @@ public static class GuildMainLayout
     }
 
     /// <summary>
-    /// A guild's words, with the field that takes their place while an officer edits them. What another server allows
-    /// may be far longer than the four lines that ours does, so longer words scroll in place.
+    /// A guild's words, with the field that takes their place while an officer edits them. The longest that our server
+    /// takes fits in four lines here; another server may allow far more, and longer words scroll in place.
     /// </summary>
     private static Widget Words(string name, string caption, out Button edit, out Label shown, out TextField field) =>
         Kit.Well(

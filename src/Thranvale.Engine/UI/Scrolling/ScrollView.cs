@@ -34,6 +34,9 @@ public class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
         set => Resize(ref field, value);
     }
 
+    /// <summary>Goes back to the start of its content each time it is shown, as words that are read from the top do.</summary>
+    public bool RewindsWhenShown { get; set; }
+
     public Widget Content => (Widget)Widget.Children[0];
 
     /// <summary>How far the content can move.</summary>
@@ -94,6 +97,12 @@ public class ScrollView : Layout, IDragHandler, IWheelHandler, IPressHandler
     {
         Range = Vector2.Max(Range + Vector2.UnitY * height, Vector2.Zero);
         Offset += Vector2.UnitY * height;
+    }
+
+    protected override void OnEnable()
+    {
+        if (RewindsWhenShown)
+            (velocity, Offset) = (Vector2.Zero, Vector2.Zero);
     }
 
     protected override void OnDisable() => (velocity, isDragging) = (Vector2.Zero, false);
