@@ -61,6 +61,8 @@ public sealed partial class BenchmarkNetworkManager : IClientRPC
 
     public void InformGuildUpdate(GuildData? guild) => Ignored();
 
+    // A bot buys nothing, waits in no queue and is not the server's to close: these three calls fail inside the call
+    // engine, as a handler that throws does, and the bot goes on as before.
     public void InformSpecialOffers(SpecialOffers? offers) => throw new NotImplementedException();
 
     public void InformLoginQueuePosition(int position) => throw new NotImplementedException();
