@@ -40,7 +40,10 @@ public sealed class UiSystem : IDisposable
         return null;
     }
 
-    /// <summary>What a player would see to be wrong: one line for each fault.</summary>
+    /// <summary>
+    /// What a player would see to be wrong, one line for each fault: words that cannot be shown, and a control of the
+    /// screen that lies outside the window or outside its panel.
+    /// </summary>
     public List<string> Audit()
     {
         var window = new Rect(Vector2.Zero, Screen.Size).Inflate(1);
@@ -49,17 +52,41 @@ public sealed class UiSystem : IDisposable
         {
             foreach (var graphic in canvas.Root.GetAllInChildren<Graphic>().Where(graphic => graphic.Enabled))
                 faults.AddRange(graphic.Faults().Select(fault => $"{graphic.Node.Path}: {fault}"));
-            faults.AddRange(
-                from control in canvas.Root.GetAllInChildren<Control>()
-                where !canvas.IsInWorld && control.Node.GetInParents<Clip>() is null
-                where !window.Contains(control.Widget.ScreenRect.Min) || !window.Contains(control.Widget.ScreenRect.Max)
-                select $"{control.Node.Path}: lies outside the window"
-            );
+            if (canvas.IsInWorld)
+                continue;
+            foreach (var control in canvas.Root.GetAllInChildren<Control>())
+            {
+                if (control.Node.GetInParents<Clip>() is null && !Holds(window, control.Widget.ScreenRect))
+                    faults.Add($"{control.Node.Path}: lies outside the window");
+                if (PanelLeft(control.Widget) is { } panel)
+                    faults.Add($"{control.Node.Path}: lies outside its panel, '{panel.Name}'");
+            }
         }
         return faults;
     }
 
     public void Dispose() => painter.Dispose();
+
+    /// <summary>
+    /// The panel that a widget is drawn outside of, if it is: the nearest widget above it that paints a box, within its
+    /// canvas. Only as much of it counts as the clips on the way, such as a scroll view's, leave to be seen.
+    /// </summary>
+    private static Widget? PanelLeft(Widget widget)
+    {
+        var shown = widget.ScreenRect;
+        for (var above = widget.Parent as Widget; above is not null && !shown.IsEmpty; above = above.Parent as Widget)
+        {
+            if (above.Get<Clip>() is not null)
+                shown = shown.Intersect(above.ScreenRect);
+            if (above.Get<Box>() is { Enabled: true, Color.A: > 0 })
+                return shown.IsEmpty || Holds(above.ScreenRect.Inflate(1), shown) ? null : above;
+            if (above.Get<Canvas>() is not null)
+                break;
+        }
+        return null;
+    }
+
+    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     private static Widget? HitTest(Widget widget, Vector2 local)
     {

@@ -1,6 +1,12 @@
+using Thranvale.Art.Places;
 using Thranvale.Client.Screens;
+using Thranvale.Desktop;
+using Thranvale.Desktop.Windowing;
+using Thranvale.Engine;
 using Thranvale.Engine.Platform;
 using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
+using Thranvale.LocalServer.Content;
 using Thranvale.Playtest.Driving;
 using static BrinServer.ExpeditionDataConfiguration.ExpenditionData;
 using Keys = BrinServer.Constants.PlayerPrefs.Expeditions;
@@ -69,5 +75,79 @@ public sealed class ExpeditionsScreenTests
         var (ids, classes) = team.Team();
         Assert.Empty(ids);
         Assert.Equal([BrinServer.ArenaCharacter.CharacterClasses.Ranger, 0], classes);
+    }
+
+    /// <summary>
+    /// At the default size the interface is as short as it ever is, and a wide window is no taller. A world's last
+    /// expedition has the most rewards, and Torment the longest amounts.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void EveryWaypointsDetailsHoldAllTheirRewardsAndTheirControls(int width, int height)
+    {
+        using var game = Driver.Start(
+            new DriverOptions
+            {
+                Launch = new LaunchOptions { Size = new WindowSize(width, height) },
+                Account = Account.Veteran.With(call =>
+                {
+                    var progress = call.Account.Progress.PersistentProgress.Expendition.MapProgress;
+                    foreach (var expedition in GameContent.Configuration.Expendition.Expenditions)
+                        progress[expedition.ExpenditionId] = (int)ExpeditionDifficulty.Torment;
+                }),
+            }
+        );
+        game.OpenExpeditions();
+        var screen = Stage.Find<ExpeditionsUI>()!;
+        for (var world = screen.CurrentMapId; world >= 0; world--)
+        {
+            if (world < screen.CurrentMapId)
+                game.Click("Expeditions/Map/PreviousMap");
+            foreach (var difficulty in (string[])["Normal", "Hard", "Torment"])
+            {
+                game.Click($"DifficultyIndicator/{difficulty}");
+                // The map is made again, and settles on the last stone.
+                game.Wait(1);
+                for (var stop = 0; stop < MapPaintings.Stops; stop++)
+                {
+                    var stone = game.Find($"ScalePanel/Expedition{stop}");
+                    DragIntoView(game, stone);
+                    game.Click(stone);
+                    game.Wait(0.5f);
+                    var (expedition, panel) = (screen.SelectedExpedition!, game.Find("Expeditions/Details").ScreenRect);
+                    var rewards = screen.RewardsHolder.GetAllInChildren<MaterialIconBehaviour>();
+                    Assert.Equal(expedition.MaterialsReward.Count + 2, rewards.Count);
+                    var faults = game.Audit().ToList();
+                    foreach (var reward in rewards)
+                    {
+                        if (!Holds(panel, ((Widget)reward.Node).ScreenRect))
+                            faults.Add($"{reward.Node.Path}: lies outside the panel");
+                        if (
+                            reward.AmountText.Widget.Size.X
+                            < reward.AmountText.Measure(float.PositiveInfinity).X - 0.5f
+                        )
+                            faults.Add($"{reward.Node.Path}: its amount is squeezed");
+                    }
+                    Assert.True(faults is [], $"{expedition.Name} on {difficulty}:\n{string.Join('\n', faults)}");
+                }
+            }
+        }
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.Inflate(1).Contains(inner.Min) && outer.Inflate(1).Contains(inner.Max);
+
+    /// <summary>Drags the map, as a player would, until the stone is well within its view.</summary>
+    private static void DragIntoView(Driver game, Widget stone)
+    {
+        var view = game.Find("Expeditions/Map/MapHolder").ScreenRect;
+        var within = view.Inflate(-stone.ScreenRect.Width);
+        for (var drags = 0; drags < 10 && !within.Contains(stone.ScreenRect.Center); drags++)
+        {
+            var by = Vector2.Clamp(view.Center - stone.ScreenRect.Center, -view.Size / 3, view.Size / 3);
+            game.Drag(view.Center - by / 2, view.Center + by / 2);
+            game.Wait(0.5f);
+        }
     }
 }

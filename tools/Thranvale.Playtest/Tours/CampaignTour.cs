@@ -17,6 +17,8 @@ internal static class CampaignTour
                 new DriverOptions { Account = Account.New.With(Driving.Veteran.Prepare) }
             ),
             Clicks("campaign.details", "ScalePanel/Expedition2"),
+            // A world's last expedition has the most rewards of any.
+            Clicks("campaign.last_waypoint", "Expeditions/Map/PreviousMap", "ScalePanel/Expedition4"),
             Stop.Then("campaign.loading", game =>
             {
                 game.Click("Content/VentureForthButton");

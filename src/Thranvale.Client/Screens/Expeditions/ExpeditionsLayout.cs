@@ -14,7 +14,16 @@ namespace Thranvale.Client.Screens;
 /// </summary>
 public static class ExpeditionsLayout
 {
-    private const float DetailsWidth = 580;
+    /// <summary>
+    /// A world's last expedition has seven rewards. Four abreast they take two rows, which leave room for the panel's
+    /// buttons when the interface is at its shortest, 1080 units.
+    /// </summary>
+    private const int RewardColumns = 4;
+
+    private const float RewardIconSize = 44;
+
+    /// <summary>Four rewards abreast, each an icon and an amount of five figures, and the panel's padding.</summary>
+    private const float DetailsWidth = 648;
 
     /// <summary>Ours fit in two; a longer description scrolls.</summary>
     private const int DescriptionLines = 2;
@@ -111,7 +120,7 @@ public static class ExpeditionsLayout
     {
         var rewards = Kit.Column(
                 Kit.Caption("", "Rewards"),
-                Kit.Grid(3).Gap(2).Named("Rewards").Ref(out ui.RewardsHolder)
+                Kit.Grid(RewardColumns).Gap(1).Named("Rewards").Ref(out ui.RewardsHolder)
             )
             .Named("RewardsHighlight");
         var team = Kit.Column(
@@ -162,7 +171,7 @@ public static class ExpeditionsLayout
 
     private static MaterialIconBehaviour Template(Picture picture)
     {
-        MaterialIconBehaviour.Build(out var icon, picture, 52);
+        MaterialIconBehaviour.Build(out var icon, picture, RewardIconSize);
         return icon;
     }
 }
