@@ -115,24 +115,33 @@ public sealed class ExpeditionsScreenTests
                     DragIntoView(game, stone);
                     game.Click(stone);
                     game.Wait(0.5f);
-                    var (expedition, panel) = (screen.SelectedExpedition!, game.Find("Expeditions/Details").ScreenRect);
-                    var rewards = screen.RewardsHolder.GetAllInChildren<MaterialIconBehaviour>();
-                    Assert.Equal(expedition.MaterialsReward.Count + 2, rewards.Count);
-                    var faults = game.Audit().ToList();
-                    foreach (var reward in rewards)
-                    {
-                        if (!Holds(panel, ((Widget)reward.Node).ScreenRect))
-                            faults.Add($"{reward.Node.Path}: lies outside the panel");
-                        if (
-                            reward.AmountText.Widget.Size.X
-                            < reward.AmountText.Measure(float.PositiveInfinity).X - 0.5f
-                        )
-                            faults.Add($"{reward.Node.Path}: its amount is squeezed");
-                    }
+                    var expedition = screen.SelectedExpedition!;
+                    var faults = Faults(game, screen, expedition.MaterialsReward.Count + 2);
                     Assert.True(faults is [], $"{expedition.Name} on {difficulty}:\n{string.Join('\n', faults)}");
                 }
             }
         }
+    }
+
+    /// <summary>What the audit finds, and any reward of the open details that is missing, outside them or squeezed.</summary>
+    private static List<string> Faults(Driver game, ExpeditionsUI screen, int rewardCount)
+    {
+        var faults = game.Audit().ToList();
+        var (panel, rewards) = (
+            game.Find("Expeditions/Details").ScreenRect,
+            screen.RewardsHolder.GetAllInChildren<MaterialIconBehaviour>()
+        );
+        if (rewards.Count != rewardCount)
+            faults.Add($"{rewards.Count} rewards are shown, of {rewardCount}");
+        foreach (var reward in rewards)
+        {
+            var amount = reward.AmountText;
+            if (!Holds(panel, ((Widget)reward.Node).ScreenRect))
+                faults.Add($"{reward.Node.Path}: lies outside the panel");
+            if (amount.Widget.Size.X < amount.Measure(float.PositiveInfinity).X - 0.5f)
+                faults.Add($"{reward.Node.Path}: its amount is squeezed");
+        }
+        return faults;
     }
 
     private static bool Holds(Rect outer, Rect inner) =>
