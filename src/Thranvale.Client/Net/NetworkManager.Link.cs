@@ -61,7 +61,7 @@ public sealed partial class NetworkManager
         rawLogSecret = null;
         AddToExectionQueue(AfterOpen);
         var opened = OpenLink();
-        opened.Watch(onDead: connector.Disconnect);
+        opened.Watch(onDead: connector.Abort);
         opened.ServerRPC.AuthenticateClient(new AuthRequest(UserToken!, appVersion));
         OnConnected?.Invoke();
     }

@@ -11,14 +11,16 @@ internal sealed partial class Session
 
     private Task lastCall;
     private int waitingCalls;
+    private long answersGiven;
 
     public Task<T?> ServeAsync<T>(string operation, object?[] arguments)
     {
         var answer = new TaskCompletionSource<T?>();
+        var arrived = realm.Time.GetUtcNow();
         if (Interlocked.Increment(ref waitingCalls) > MaxWaitingCalls)
             link.Close();
         else
-            lastCall = ServeAfterAsync(lastCall, operation, arguments, answer);
+            lastCall = ServeAfterAsync(lastCall, operation, arguments, arrived, answer);
         return answer.Task;
     }
 
@@ -26,21 +28,24 @@ internal sealed partial class Session
         Task previous,
         string operation,
         object?[] arguments,
+        DateTimeOffset arrived,
         TaskCompletionSource<T?> answer
     )
     {
         await previous.ConfigureAwait(false);
-        if (!TryServe(operation, arguments, out var result))
+        if (!TryServe(operation, arguments, arrived, out var result))
             return;
 
         await lastPush.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         Interlocked.Decrement(ref waitingCalls);
-        // The connection writes the answer within this call, and so before the next operation begins.
+        // The connection writes the answer within this call, and so before the next operation begins, and before any
+        // push that counts it as given.
         answer.SetResult(result is T value ? value : default);
+        Interlocked.Increment(ref answersGiven);
     }
 
     /// <summary>False when the session is over. The call then stays unanswered, for the client to repeat on its next.</summary>
-    private bool TryServe(string operation, object?[] arguments, out object? result)
+    private bool TryServe(string operation, object?[] arguments, DateTimeOffset arrived, out object? result)
     {
         object? served = null;
         var encoded = UnheardAnswers.Encode(arguments);
@@ -51,15 +56,18 @@ internal sealed partial class Session
             {
                 if (!IsLive)
                     return;
-                var now = realm.Time.GetUtcNow();
-                replayed = encoded is not null && unheard.TryTake(publicId, operation, encoded, this, now, out served);
+                replayed =
+                    encoded is not null && unheard.TryTake(publicId, operation, encoded, this, arrived, out served);
                 if (!replayed)
                     served = realm.Operations.Serve(operation, world.As(publicId), arguments);
             });
             // The answer may yet be lost with the connection, or was if it has just ended: a repeat on the next one is
             // handed it, and not served again.
             if (encoded is not null && (changed || replayed) && publicId is not null)
-                unheard.Keep(publicId, new(operation, encoded, served, this, realm.Time.GetUtcNow()));
+                unheard.Keep(
+                    publicId,
+                    new(operation, encoded, served, this, Interlocked.Read(ref answersGiven), realm.Time.GetUtcNow())
+                );
         }
         catch (Exception failure)
         {

@@ -20,6 +20,7 @@ internal sealed partial class Session
     public Session(Socket socket, Realm realm, DatagramHost datagrams, UnheardAnswers unheard)
     {
         (this.realm, this.datagrams, this.unheard) = (realm, datagrams, unheard);
+        Opened = realm.Time.GetUtcNow();
         // A client need not ping, so only the system can tell that one has vanished.
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         link = new TcpLink(socket);
@@ -31,8 +32,13 @@ internal sealed partial class Session
     public IClientRPC Client => connection.Client;
     public bool IsBusy => connection.IsBusy;
 
+    public DateTimeOffset Opened { get; }
+
     /// <summary>Signed out, dismissed or taken over: nothing more is said on this connection.</summary>
     public bool IsOver => isOver;
+
+    /// <summary>The client ended the connection in order, as it does only when it awaits nothing more on it.</summary>
+    public bool HungUp => link.PeerHungUp;
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -49,7 +55,19 @@ internal sealed partial class Session
     }
 
     /// <summary>Sends a push that the client must have answered before its current call is.</summary>
-    public void Push(Func<IClientRPC, Task> push) => lastPush = push(Client);
+    public void Push(Func<IClientRPC, Task> push)
+    {
+        var given = Interlocked.Read(ref answersGiven);
+        var pushed = lastPush = push(Client);
+        // A client reads what it is sent in order, so once it has answered the push it has read every answer before it.
+        if (publicId is { } account)
+            pushed.ContinueWith(
+                _ => unheard.Heard(account, this, given),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
+    }
 
     public void SendDatagram(UDPMessageWrapper message)
     {

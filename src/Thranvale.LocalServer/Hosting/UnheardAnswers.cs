@@ -6,10 +6,21 @@ using Thranvale.Shared.Formats;
 namespace Thranvale.LocalServer.Hosting;
 
 /// <summary>
-/// The latest answers to calls that changed the world, which a connection may have lost as it ended. A client repeats an
-/// unanswered call on its next connection, within seconds, and is then handed the first answer again: what it paid for
-/// or won is not done a second time. Nothing tells an answer lost from one heard, so each is kept only briefly.
+/// The latest answers to calls that changed the world, which a connection may have lost as it ended. A client that
+/// gives up on a link breaks it off, connects again, and repeats each call that was left unanswered, one pause after it
+/// failed. Such a repeat is handed the first answer again: what it paid for or won is not done a second time.
 /// </summary>
+/// <remarks>
+/// A call made anew is served anew, as an answer is handed out again only while it may not have been heard:
+/// <list type="bullet">
+/// <item>not once the client has answered a push sent after it, since a client reads what it is sent in order;</item>
+/// <item>not once its connection was hung up in order, which a client does only when it is done with it, as a game
+/// that quits does;</item>
+/// <item>and only to a call that comes within a repeat's time of its own connection's opening.</item>
+/// </list>
+/// What is left: after a lost link, the same call made anew that soon after connecting again, with nothing pushed since
+/// the answer, is taken for a repeat. Nothing on the wire tells the two apart.
+/// </remarks>
 internal sealed class UnheardAnswers
 {
     /// <summary>More than a client has under way across one reconnect. The oldest go first.</summary>
@@ -17,6 +28,12 @@ internal sealed class UnheardAnswers
 
     /// <summary>Beyond a client's time to notice a dead link, reconnect, and pause before it repeats a call.</summary>
     private static readonly TimeSpan Kept = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// A client repeats a call within one pause of its new connection, however long that took to open, as it tries
+    /// again after every pause. Twice that leaves room for a loaded machine.
+    /// </summary>
+    private static readonly TimeSpan RepeatedWithin = 2 * DuplexRPC.RepeatPause;
 
     /// <summary>Calls that only look. They are answered afresh, as the state may have moved on since.</summary>
     private static readonly HashSet<string> Fetches =
@@ -38,12 +55,13 @@ internal sealed class UnheardAnswers
     private readonly Lock gate = new();
     private readonly Dictionary<string, List<Answer>> byAccount = [];
 
-    /// <summary>A call that the server has served, and when.</summary>
+    /// <summary>A call that the server has served, and when. It was the giver's answer numbered <paramref name="Turn"/>.</summary>
     public sealed record Answer(
         string Operation,
         byte[] Arguments,
         object? Result,
         Session Giver,
+        long Turn,
         DateTimeOffset Given
     );
 
@@ -82,27 +100,40 @@ internal sealed class UnheardAnswers
         }
     }
 
-    /// <summary>Finds the same call answered on a connection that has since ended, and takes it, so that it replays once.</summary>
+    /// <summary>The client has read the giver's answers numbered below <paramref name="turn"/>.</summary>
+    public void Heard(string account, Session giver, long turn)
+    {
+        lock (gate)
+            byAccount.GetValueOrDefault(account)?.RemoveAll(answer => answer.Giver == giver && answer.Turn < turn);
+    }
+
+    /// <summary>
+    /// Finds the same call answered on a connection that has since been lost, and takes it, so that it replays once.
+    /// </summary>
+    /// <param name="arrived">When the asker's call came in.</param>
     public bool TryTake(
         string account,
         string operation,
         byte[] arguments,
         Session asker,
-        DateTimeOffset now,
+        DateTimeOffset arrived,
         out object? result
     )
     {
         lock (gate)
         {
             var answers = byAccount.GetValueOrDefault(account);
-            answers?.RemoveAll(answer => now - answer.Given > Kept);
-            var index = answers?.FindIndex(answer =>
-                answer.Giver != asker
-                && answer.Giver.IsOver
-                && answer.Operation == operation
-                && answer.Arguments.AsSpan().SequenceEqual(arguments)
-            )
-                ?? -1;
+            answers?.RemoveAll(answer => arrived - answer.Given > Kept || answer.Giver.HungUp);
+            var index =
+                arrived - asker.Opened > RepeatedWithin
+                    ? -1
+                    : answers?.FindIndex(answer =>
+                        answer.Giver != asker
+                        && answer.Giver.IsOver
+                        && answer.Operation == operation
+                        && answer.Arguments.AsSpan().SequenceEqual(arguments)
+                    )
+                        ?? -1;
             result = index >= 0 ? answers![index].Result : null;
             if (index >= 0)
                 answers!.RemoveAt(index);

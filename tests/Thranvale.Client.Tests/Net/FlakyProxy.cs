@@ -3,7 +3,10 @@ using System.Net.Sockets;
 
 namespace Thranvale.Client.Tests.Net;
 
-/// <summary>Passes a stream on in shreds, and cuts or stalls it on request.</summary>
+/// <summary>
+/// Passes a stream on in shreds, and cuts or stalls it on request. Each side hears of an end as the other gave it: a
+/// hang-up in order as one, and a link broken off, or cut here, as a reset.
+/// </summary>
 internal sealed class FlakyProxy : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -32,6 +35,7 @@ internal sealed class FlakyProxy : IDisposable
     /// <summary>Raised on a socket thread when the client of a connection first says something.</summary>
     public Action? ClientSpoke { get; set; }
 
+    /// <summary>Breaks the present connection off, as a lost link is, at both ends.</summary>
     public void Cut() => Interlocked.Exchange(ref cut, new()).Cancel();
 
     /// <summary>The present connection stays open and carries nothing more.</summary>
@@ -63,10 +67,32 @@ internal sealed class FlakyProxy : IDisposable
         (isStalled, isDeaf) = (false, false);
         Accepted?.Invoke();
         await server.ConnectAsync(Target);
-        await Task.WhenAny(
-            PumpAsync(client, server, () => isStalled, cut.Token, Listen()),
-            PumpAsync(server, client, () => isStalled || isDeaf, cut.Token)
-        );
+        var ending = cut.Token;
+        Task[] pumps =
+        [
+            PumpAsync(client, server, () => isStalled, ending, Listen()),
+            PumpAsync(server, client, () => isStalled || isDeaf, ending),
+        ];
+        var inOrder = (await Task.WhenAny(pumps)).IsCompletedSuccessfully;
+        End(client, inOrder);
+        End(server, inOrder);
+        await Task.WhenAll(pumps).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    private static void End(Socket socket, bool inOrder)
+    {
+        try
+        {
+            if (inOrder)
+                socket.Shutdown(SocketShutdown.Both);
+            else
+                socket.LingerState = new LingerOption(enable: true, seconds: 0);
+        }
+        catch (SocketException)
+        {
+            // That side has gone already.
+        }
+        socket.Dispose();
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace Thranvale.LocalServer.Tests.Battles;
 
 public sealed class CampaignTests : ServerTest
 {
-    private static InitiateExpeditionRequest First(
+    internal static InitiateExpeditionRequest First(
         List<string>? ids = null,
         List<ArenaCharacter.CharacterClasses>? classes = null
     ) =>
@@ -18,7 +18,7 @@ public sealed class CampaignTests : ServerTest
             ExpeditionId = 0,
         };
 
-    private static ExpeditionCompleteRequest Proof(ExpeditionBattleData battle) =>
+    internal static ExpeditionCompleteRequest Proof(ExpeditionBattleData battle) =>
         new() { Solution = Solve(battle, battle.BattleId), SolutionTwo = Solve(battle, battle.BattleIdTwo) };
 
     private static byte[]? Solve(ExpeditionBattleData battle, string id)

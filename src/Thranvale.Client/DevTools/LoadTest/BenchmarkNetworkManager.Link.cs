@@ -29,7 +29,7 @@ public sealed partial class BenchmarkNetworkManager
         duplex.OnDisconnect += () =>
         {
             if (Volatile.Read(ref ClientDuplexRPC) == duplex)
-                ClientConnector?.Disconnect();
+                ClientConnector?.Abort();
         };
         Interlocked.Exchange(ref ClientDuplexRPC, duplex)?.Dispose();
         ServerRPC = duplex.Server;

@@ -5,6 +5,9 @@ namespace BrinServer;
 // Both routines go on where they were started, so a run begun on the main thread makes every attempt there.
 public sealed partial class DuplexRPC
 {
+    /// <summary>How long a client waits after a call has failed before it makes it again. A server tells a repeat by it.</summary>
+    public static readonly TimeSpan RepeatPause = TimeSpan.FromSeconds(5);
+
     /// <summary>
     /// Makes up to <paramref name="maxRetries"/> attempts with a time limit each and a pause after a failure. When they
     /// are used up, or one runs out of time, a last attempt has no limit and its outcome is the caller's.

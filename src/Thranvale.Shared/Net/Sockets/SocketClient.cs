@@ -13,6 +13,7 @@ public abstract class SocketClient(string address, int port) : IDisposable
     private readonly Lock gate = new();
     private readonly WorkCount changes = new();
     private CancellationTokenSource? current;
+    private CancellationTokenSource? brokenOff;
     private Task lastRun = Task.CompletedTask;
     private volatile bool isConnected;
 
@@ -37,8 +38,24 @@ public abstract class SocketClient(string address, int port) : IDisposable
         }
     }
 
-    /// <summary>Ends the connection or the attempt. <see cref="IsConnected"/> is false at once; the callback follows.</summary>
+    /// <summary>
+    /// Hangs up in order, which tells the peer that nothing said on this connection is still awaited. Ends the attempt
+    /// too. <see cref="IsConnected"/> is false at once; the callback follows.
+    /// </summary>
     public void Disconnect() => End(current);
+
+    /// <summary>
+    /// Like <see cref="Disconnect"/>, but breaks the connection off, as a link given up for dead is: the peer learns that
+    /// what it said last may not have been heard.
+    /// </summary>
+    public void Abort()
+    {
+        lock (gate)
+        {
+            brokenOff = current;
+            End(current);
+        }
+    }
 
     public void Dispose()
     {
@@ -78,9 +95,10 @@ public abstract class SocketClient(string address, int port) : IDisposable
     {
         await previous.ConfigureAwait(ConfigureAwaitOptions.ForceYielding | ConfigureAwaitOptions.SuppressThrowing);
         var isConnecting = true;
+        Socket? socket = null;
         try
         {
-            using var socket = CreateSocket();
+            socket = CreateSocket();
             await socket.ConnectAsync(Endpoint, run.Token);
             var receive = Open(socket);
             lock (gate)
@@ -93,21 +111,41 @@ public abstract class SocketClient(string address, int port) : IDisposable
             changes.End();
             await receive(run.Token);
         }
-        catch (SocketException failure)
+        catch (SocketException failure) when (!run.IsCancellationRequested)
         {
             OnError(failure.SocketErrorCode);
         }
-        catch (OperationCanceledException)
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
         {
             // Asked for, so no error.
         }
         finally
         {
             End(run);
+            Close(socket, inOrder: Interlocked.CompareExchange(ref brokenOff, null, run) != run);
             if (isConnecting)
                 changes.End();
             OnDisconnected();
             changes.End();
         }
+    }
+
+    /// <summary>A reset, rather than the usual goodbye, is what tells the peer that the link was given up on.</summary>
+    private static void Close(Socket? socket, bool inOrder)
+    {
+        if (socket is null)
+            return;
+        try
+        {
+            if (inOrder && socket.Connected)
+                socket.Shutdown(SocketShutdown.Both);
+            else if (!inOrder)
+                socket.LingerState = new LingerOption(enable: true, seconds: 0);
+        }
+        catch (SocketException)
+        {
+            // The peer has gone already.
+        }
+        socket.Dispose();
     }
 }

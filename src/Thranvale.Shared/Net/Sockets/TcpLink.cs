@@ -16,6 +16,13 @@ public sealed class TcpLink(Socket socket)
     );
 
     private readonly CancellationTokenSource closing = new();
+    private volatile bool peerHungUp;
+
+    /// <summary>
+    /// Whether the peer ended the link in order, which it does only once it awaits nothing more on it; not when it broke
+    /// the link off, fell silent, or this end closed it first.
+    /// </summary>
+    public bool PeerHungUp => peerHungUp;
 
     /// <summary>Queues the bytes behind those sent before. Throws an <see cref="IOException"/> once the link is over.</summary>
     public void Send(byte[] bytes)
@@ -67,5 +74,6 @@ public sealed class TcpLink(Socket socket)
         var buffer = new byte[ReadBytes];
         while (await socket.ReceiveAsync(buffer, closing.Token).ConfigureAwait(false) is > 0 and var size)
             received(buffer, 0, size);
+        peerHungUp = true;
     }
 }
