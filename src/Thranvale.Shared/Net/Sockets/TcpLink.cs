@@ -16,11 +16,12 @@ public sealed class TcpLink(Socket socket)
     );
 
     private readonly CancellationTokenSource closing = new();
+    private volatile bool hasReadToTheEnd;
     private volatile bool peerHungUp;
 
     /// <summary>
     /// Whether the peer ended the link in order, which it does only once it awaits nothing more on it; not when it broke
-    /// the link off, fell silent, or this end closed it first.
+    /// the link off, fell silent, or this end closed it first. It is known once <see cref="RunAsync"/> has ended.
     /// </summary>
     public bool PeerHungUp => peerHungUp;
 
@@ -41,7 +42,17 @@ public sealed class TcpLink(Socket socket)
     {
         using var registration = ending.Register(Close);
         socket.NoDelay = true;
-        await Task.WhenAll(UntilClosed(SendAllAsync()), UntilClosed(ReceiveAllAsync(received))).ConfigureAwait(false);
+        var sending = UntilClosed(SendAllAsync());
+        try
+        {
+            await Task.WhenAll(sending, UntilClosed(ReceiveAllAsync(received))).ConfigureAwait(false);
+        }
+        finally
+        {
+            // A reset is reported once, to whichever call meets it first: when that was a send, the reading after it
+            // finds only the end of the stream.
+            peerHungUp = hasReadToTheEnd && !sending.IsFaulted;
+        }
     }
 
     private async Task UntilClosed(Task pump)
@@ -74,6 +85,6 @@ public sealed class TcpLink(Socket socket)
         var buffer = new byte[ReadBytes];
         while (await socket.ReceiveAsync(buffer, closing.Token).ConfigureAwait(false) is > 0 and var size)
             received(buffer, 0, size);
-        peerHungUp = true;
+        hasReadToTheEnd = true;
     }
 }
