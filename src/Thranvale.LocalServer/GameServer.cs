@@ -19,7 +19,7 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            var store = Own(Store.Open(options.DataDirectory));
+            var store = Store = Own(Store.Open(options.DataDirectory));
             var calls = Bind(options.Port, SocketType.Stream);
             var datagrams = Bind(options.UdpPort, SocketType.Dgram);
             var web = Bind(options.WebPort, SocketType.Stream);
@@ -48,6 +48,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>The connections that are being served, signed in or not.</summary>
     internal int Connections => sessions.Count;
+
+    /// <summary>The world on disk, whose limits tests set.</summary>
+    internal Store Store { get; }
 
     /// <summary>Returns once the ports are open.</summary>
     /// <exception cref="ServerStartException">A port is taken, or the store cannot be read.</exception>

@@ -20,7 +20,10 @@ public sealed record ServerOptions
     /// <summary>Makes the server's luck repeat itself. Secrets never come from it.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>An error here is a fault of the server's own. What clients do wrong is only information.</summary>
+    /// <summary>
+    /// An error here is a fault of the server's own. What clients do wrong, and a disk that is full or read-only, is only
+    /// information.
+    /// </summary>
     public INetLog Log { get; init; } = new FaultsToConsole();
 
     private sealed class FaultsToConsole : INetLog

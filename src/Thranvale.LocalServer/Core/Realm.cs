@@ -1,5 +1,6 @@
 using System.Data.Common;
 using MessagePack;
+using Microsoft.Data.Sqlite;
 using Thranvale.LocalServer.Hosting;
 using Thranvale.LocalServer.Storage;
 using Thranvale.Shared.Net;
@@ -30,6 +31,10 @@ internal sealed class Realm : IDisposable
         {
             throw new ServerStartException($"The saved world cannot be read: {failure.Message}", failure);
         }
+        catch (Refusal failure)
+        {
+            throw new ServerStartException(failure.Message, failure);
+        }
         ticker = Time.CreateTimer(
             _ =>
             {
@@ -55,7 +60,7 @@ internal sealed class Realm : IDisposable
 
     /// <summary>
     /// Runs work as one transaction, and sends its pushes once it is committed. If it throws, nothing happened; else it
-    /// tells whether the work changed anything that is kept.
+    /// tells whether the work changed anything that is kept. A store that cannot write refuses, saying why.
     /// </summary>
     public bool Run(Action<Transaction> work)
     {
@@ -64,8 +69,21 @@ internal sealed class Realm : IDisposable
             ObjectDisposedException.ThrowIf(isClosed, this);
             using var documents = new Documents(store);
             var outbox = new Outbox(Online);
-            work(new Transaction(this, documents, outbox));
-            documents.Commit();
+            try
+            {
+                work(new Transaction(this, documents, outbox));
+                documents.Commit();
+            }
+            catch (SqliteException failure) when (Store.Unwritable(failure) is ({ } cause, var isFault))
+            {
+                // A full disk or a read-only file is the machine's state and not a fault of the server's, so the log
+                // is only informed of it. The player is told in words either way.
+                if (isFault)
+                    Log.Error(failure.ToString());
+                else
+                    Log.Info(failure.Message);
+                throw new Refusal($"The saved world cannot be written: {cause}");
+            }
             outbox.Flush();
             return documents.HasChanged;
         }

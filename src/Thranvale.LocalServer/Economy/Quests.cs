@@ -49,11 +49,12 @@ public static class Quests
             },
         ];
 
-    private static readonly (Chore Chore, string Text, int[] Targets)[] Chores =
+    /// <summary>The client picks a plain quest's picture by the chore's first word, so each keeps its own.</summary>
+    private static readonly (Chore Chore, string Text, string One, string Many, int[] Targets)[] Chores =
     [
-        (Chore.Salvage, "Salvage {0} items", [5, 10, 15]),
-        (Chore.Buy, "Buy {0} goods at the market", [1, 2, 3]),
-        (Chore.Equip, "Put on {0} pieces of gear", [2, 4, 6]),
+        (Chore.Salvage, "Salvage {0}", "item", "items", [5, 10, 15]),
+        (Chore.Buy, "Buy {0} at the market", "product", "products", [1, 2, 3]),
+        (Chore.Equip, "Put on {0}", "piece of gear", "pieces of gear", [2, 4, 6]),
     ];
 
     private static readonly Type[] Kinds =
@@ -128,12 +129,12 @@ public static class Quests
 
     private static Quest Draw(Call call, Chore chore)
     {
-        var (_, text, targets) = Chores[(int)chore];
+        var (_, text, one, many, targets) = Chores[(int)chore];
         var tier = call.Random.Next(targets.Length);
         var quest = new SimpleQuest
         {
             Target = targets[tier],
-            Description = string.Format(text, targets[tier]),
+            Description = string.Format(text, targets[tier].Counted(one, many)),
             Reward = Tiers[tier],
         };
         Ledger(call).Chores[quest.QuestInstanceId] = chore.ToString();

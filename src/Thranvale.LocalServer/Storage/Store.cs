@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Thranvale.LocalServer.Storage;
 
@@ -36,7 +37,9 @@ internal sealed class Store : IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             store.Dispose();
-            throw new ServerStartException($"The saved world in {path} cannot be opened: {failure.Message}", failure);
+            var why =
+                failure is SqliteException sqlite && Unwritable(sqlite) is ({ } cause, _) ? cause : failure.Message;
+            throw new ServerStartException($"The saved world in {path} cannot be opened: {why}", failure);
         }
     }
 
@@ -68,7 +71,24 @@ internal sealed class Store : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    private void Execute(string sql, params object[] values)
+    /// <summary>
+    /// What kept a change from being written, in a player's words, or null for a failure of another kind. The change
+    /// is rolled back with its transaction, and the connection writes again once the disk lets it.
+    /// </summary>
+    public static (string Cause, bool IsFault)? Unwritable(SqliteException failure) =>
+        // The low byte is the kind, and the rest says more: which file was read-only, or which step failed.
+        (failure.SqliteExtendedErrorCode & 0xFF, failure.SqliteExtendedErrorCode) switch
+        {
+            // The index of the write-ahead log could not grow, which on a full disk is where a restart fails.
+            (SQLITE_FULL, _) or (_, SQLITE_IOERR_SHMSIZE) => ("the disk is full.", false),
+            (SQLITE_READONLY, _) => ("the file is read-only.", false),
+            // Unlike the two above, which the machine's owner can put right, this may be a failing disk.
+            (SQLITE_IOERR, _) => ("the disk reports an error.", true),
+            _ => null,
+        };
+
+    /// <summary>Runs statements that return no rows. Tests set the connection's limits with it.</summary>
+    public void Execute(string sql, params object[] values)
     {
         using var command = Command(sql, values);
         command.ExecuteNonQuery();

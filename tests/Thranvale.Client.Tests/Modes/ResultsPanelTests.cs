@@ -1,3 +1,4 @@
+using BrinServer;
 using Thranvale.Client.Battle;
 using Thranvale.Client.Core;
 using Thranvale.Client.Modes;
@@ -40,6 +41,25 @@ public sealed class ResultsPanelTests
         Assert.False(panel.AutoBattleToggle.Value);
         game.Wait(5);
         Assert.Equal((1, 1), (next, replays));
+    }
+
+    [Fact]
+    public void AWinThatTheServerDidNotRecordLeadsToNoNextExpedition()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        var panels = StaticManagerCommonPanels.Instance;
+        var (panel, next) = (panels.ExpeditionResultsPanel, 0);
+        panel.OnAutoBattleCounterEnd = () => next++;
+        panel.AutoBattleToggle.Value = true;
+
+        // As when the submission was refused: the next expedition is not unlocked, and the refusal says why.
+        panels.ShowExpeditionResults(true, null, false, new ExpeditionBattleData(), new MatchBattleStatistics());
+        game.Wait(6);
+        Assert.Equal(("Auto Battle", 0), (panel.AutoBattleText.Text, next));
+
+        panels.ShowExpeditionResults(true, new(), false, new ExpeditionBattleData(), new MatchBattleStatistics());
+        game.Wait(6);
+        Assert.Equal(1, next);
     }
 
     [Fact]

@@ -133,7 +133,7 @@ public sealed class ListTests
         (string Words, Icon Place)[] chores =
         [
             ("Salvage 5 items", Icon.Forge),
-            ("Buy 3 goods at the market", Icon.Market),
+            ("Buy 3 products at the market", Icon.Market),
             ("Put on 2 pieces of gear", Icon.Quests),
         ];
         var quests = kinds

@@ -78,4 +78,14 @@ public sealed class QuestTests : ServerTest
         Assert.Equal(1, stepQuest.CurrentProgress);
         await client.AssertRefusedAsync(server => server.RedeemCodeAsync("SEASONSTART"), "already");
     }
+
+    [Fact]
+    public void AChoreOfOneReadsAsOne() => Server.Prepare(Token, call =>
+        {
+            var board = Quests.Current(call).ActiveQuests;
+            var market = board.FindIndex(quest => quest.Description.StartsWith("Buy"));
+            for (var draw = 0; draw < 100 && board[market].Target != 1; draw++)
+                Quests.Replace(call, market);
+            Assert.Equal("Buy 1 product at the market", board[market].Description);
+        });
 }

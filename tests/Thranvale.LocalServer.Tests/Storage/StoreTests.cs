@@ -67,6 +67,28 @@ public sealed class StoreTests : ServerTest, IAsyncLifetime
         );
     }
 
+    [Theory]
+    [InlineData("max_page_count = 1", "max_page_count = 1073741823", "the disk is full.")]
+    [InlineData("query_only = 1", "query_only = 0", "the file is read-only.")]
+    public async Task AStoreThatCannotWriteSaysWhyAndWritesAgainOnceItCan(string stop, string resume, string cause)
+    {
+        Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
+        var client = await SignInAsync(call => call.Account.Wallet.Diamonds = 100);
+        Server.Store.Execute($"PRAGMA {stop}");
+
+        var words = $"The saved world cannot be written: {cause}";
+        await client.AssertRefusedAsync(server => server.PurchaseProductAsync("quen.pack.materials"), words);
+        var newcomer = await ConnectAsync();
+        newcomer.Server.AuthenticateClient(new AuthRequest("newcomer", 1));
+        await newcomer.Server.PingServerAsync();
+        Assert.Equal(words, Assert.IsType<ErrorResponse>(Assert.Single(newcomer.Pushes)).ErrorDescription);
+
+        Server.Store.Execute($"PRAGMA {resume}");
+        Assert.NotNull(await client.Server.PurchaseProductAsync("quen.pack.materials"));
+        Assert.Equal(20, (await client.FetchAllAsync()).Wallet!.Diamonds);
+        await SignInAsync(token: "newcomer");
+    }
+
     [Fact]
     public void ABusyPortOrAnUnreadableStoreIsOneClearLine()
     {

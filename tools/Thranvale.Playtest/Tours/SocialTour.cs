@@ -227,7 +227,7 @@ internal static class SocialTour
             new SimpleQuest
             {
                 QuestInstanceId = "buy",
-                Description = "Buy 2 goods at the market",
+                Description = "Buy 2 products at the market",
                 Target = 2,
                 CurrentProgress = bought,
                 Reward = quests.AllRewards[2],

@@ -45,6 +45,7 @@ public sealed partial class StaticManager
 
     public void OnError(ErrorResponse error)
     {
+        LastError = error;
         // The server's words may quote what a player wrote.
         var description = RichText.Literal(error.ErrorDescription);
         ShowToast(

@@ -26,6 +26,9 @@ public sealed partial class StaticManager : InstancedManager<StaticManager>
     public string? OMXNetworkSessionId { get; private set; }
     public AppSettingsDataHolder LocalAppSettingsSO { get; } = new();
 
+    /// <summary>The server's latest words of refusal. They come just before the empty answer of the call refused.</summary>
+    public ErrorResponse? LastError { get; private set; }
+
     /// <summary>True while the character screen is loaded.</summary>
     public bool InArena { get; set; }
 

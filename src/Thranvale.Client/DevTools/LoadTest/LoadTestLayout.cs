@@ -58,7 +58,8 @@ internal static class LoadTestLayout
             if (now == counted)
                 return;
             counted = now;
-            Shown.Text = string.Format(CultureInfo.InvariantCulture, "{0} bots, {1} playing.", now.Count, now.playing);
+            Shown.Text =
+                $"{now.Count.Counted("bot", "bots")}, {now.playing.ToString(CultureInfo.InvariantCulture)} playing.";
         }
     }
 }

@@ -36,7 +36,9 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         (LastExpeditionBatleData, LatestExpeditionRewards, LevelUp) = (_battleData, expeditionRewards, levelUp);
         awaitingChoice = true;
-        ExpeditionResultsPanel.Show(won, won, matchStats);
+        // A win that the server has not recorded opens no next expedition, so auto battle stops there and the
+        // server's reason stays in sight.
+        ExpeditionResultsPanel.Show(won, won && expeditionRewards is not null, matchStats);
     }
 
     public void ShowArenaResults(bool won, MatchBattleStatistics matchStats)

@@ -125,7 +125,7 @@ internal static class MarketLayout
                     .Question(
                         "TransactionFail",
                         "The order did not go through",
-                        Kit.Text("", "Nothing was charged. Check your diamonds and try again.").Centered()
+                        Kit.Reading("FailText", Kit.Text("Text", out m.TransactionFailText).Centered())
                     )
                     .Ref(out m.TransactionFailPanel)
             )

@@ -21,6 +21,7 @@ public sealed class MarketUI : Component
     public Label ConfirmationText = null!;
     public Button PurchaseButton = null!;
     public Widget TransactionFailPanel = null!;
+    public Label TransactionFailText = null!;
     public ProductCardBehaviour BundleProductCard = null!;
     public ProductCardBehaviour AdProductCard = null!;
     public ProductCardBehaviour XPBoosterProductCard = null!;
@@ -58,12 +59,13 @@ public sealed class MarketUI : Component
     public async void OnConfirmationBuy()
     {
         PurchaseButton.Interactable = false;
+        var heard = State.LastError;
         var bundle = await NetworkManager.Server.PurchaseProductAsync(SelectedProduct!).OrDefault();
         if (IsDestroyed)
             return;
         ConfirmationPanel.SetActive(false);
         if (bundle is null)
-            TransactionFailPanel.SetActive(true);
+            ShowFailure(ReferenceEquals(State.LastError, heard) ? null : State.LastError?.ErrorDescription);
         else
             TutorialManager.Instance.ShowAnouncement(Delivered(SelectedProduct));
     }
@@ -122,6 +124,14 @@ public sealed class MarketUI : Component
         GuildExpansionProductCard.Node.SetActive(
             guild is not null && guild.MemberLimit != State.SharedAppSettings.GuildMaxMembers
         );
+
+    /// <summary>The server's words when it has said why it refused the order, and else the likeliest cause.</summary>
+    private void ShowFailure(string? reason)
+    {
+        var why = reason is { Length: > 0 } ? RichText.Literal(reason) : "Check your diamonds and try again.";
+        TransactionFailText.Text = "Nothing was charged. " + why;
+        TransactionFailPanel.SetActive(true);
+    }
 
     private static string Delivered(string? productId) =>
         productId is not null && productId.Contains("boost") ? BoosterApplied : MailDelivered;

@@ -30,6 +30,10 @@ public static partial class Utilities
     /// <inheritdoc cref="ToMoneyFormat(long)"/>
     public static string ToMoneyFormat(this int input) => ToMoneyFormat((long)input);
 
+    /// <summary>A count and its noun, which is the plural unless the count is one: "1 step", "2 steps".</summary>
+    public static string Counted(this int count, string one, string many) =>
+        $"{count.ToString(CultureInfo.InvariantCulture)} {(count == 1 ? one : many)}";
+
     /// <summary>An ordinal: "1st", "12th", "23rd".</summary>
     public static string ToRank(this int input)
     {

@@ -57,6 +57,11 @@ public sealed class MarketTests
         game.Click("Confirmation/Dialog/Purchase");
         game.WaitUntil(() => game.IsShown("TransactionFail"));
         Assert.Contains("You need 250 diamonds", State.ErrorText.Text, StringComparison.Ordinal);
+        // The server's reason, not a guess at one.
+        Assert.Equal(
+            "Nothing was charged. You need 250 diamonds for Relic Cache.",
+            game.Text("TransactionFail/Dialog/FailText")
+        );
         Assert.Equal(10, State.Wallet.Value.Diamonds);
         // A notice has nothing to cancel.
         Assert.Equal("Close", game.Text("TransactionFail/Dialog/Cancel"));
