@@ -66,9 +66,7 @@ public sealed class SkillsUIManager(ArenaManager screen) : Component
         Details.Show(
             row,
             tree.PointsIn(row),
-            lacking > 0
-                ? $"\n<color=#FF4747>Requires {lacking.Counted("more point", "more points")} in class</color>"
-                : ""
+            lacking > 0 ? $"\n<color=#FF4747>Requires {lacking} more points in class</color>" : ""
         );
         LearnSkillButton.Interactable = tree.CanLearnSkill(skillId);
     }
