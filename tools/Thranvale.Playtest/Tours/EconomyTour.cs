@@ -35,6 +35,19 @@ internal static class EconomyTour
                 game.Click("RewardedAd/Panel/Leave");
                 game.Wait(1);
             }),
+            Stop.InGame("economy.market_refused", game =>
+            {
+                game.OnServer(call =>
+                {
+                    call.Account.Wallet.Diamonds = 10;
+                    call.Push(DataToUpdate.Wallet);
+                });
+                Open(game, "Market");
+                game.Click("RarePack/Price");
+                game.Click("Confirmation/Dialog/Purchase");
+                game.WaitUntil(() => game.IsShown("TransactionFail"));
+                game.Wait(1);
+            }),
             Stop.InGame("economy.mail_empty", game => Open(game, "MailBox")),
             Stop.Then("economy.mail", game =>
             {
