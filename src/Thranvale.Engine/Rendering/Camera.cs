@@ -17,6 +17,12 @@ public sealed class Camera : Component
     /// <summary>When set, there is no perspective, and this is half the height of the view.</summary>
     public float? OrthographicSize { get; set; }
 
+    /// <summary>
+    /// When set, a view narrower than this sees as far to the sides as one of this aspect would, and more from bottom to
+    /// top; a wider one is as the field of view or size says. Projections, pixels, rays and culling all agree.
+    /// </summary>
+    public float? NarrowestAspect { get; set; }
+
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 400;
     public Layers Mask { get; set; } = WorldLayers;
@@ -48,15 +54,16 @@ public sealed class Camera : Component
         * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation));
 
     /// <summary>Depth runs from 0 at the near plane to 1 at the far one.</summary>
-    public Matrix4x4 Projection =>
-        OrthographicSize is { } size
-            ? Matrix4x4.CreateOrthographicLeftHanded(2 * size * Aspect, 2 * size, NearClip, FarClip)
-            : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-                FieldOfView * Maths.DegreesToRadians,
-                Aspect,
-                NearClip,
-                FarClip
-            );
+    public Matrix4x4 Projection
+    {
+        get
+        {
+            var size = 2 * HalfSizeAt(NearClip);
+            return OrthographicSize is null
+                ? Matrix4x4.CreatePerspectiveLeftHanded(size.X, size.Y, NearClip, FarClip)
+                : Matrix4x4.CreateOrthographicLeftHanded(size.X, size.Y, NearClip, FarClip);
+        }
+    }
 
     public Viewpoint Viewpoint => new(Node.Position, Node.Rotation, new Frustum(WorldToView * Projection), Mask);
 
@@ -84,8 +91,13 @@ public sealed class Camera : Component
     }
 
     /// <summary>Half the width and height of what is seen at a depth.</summary>
-    public Vector2 HalfSizeAt(float depth) =>
-        new Vector2(Aspect, 1) * (OrthographicSize ?? depth * MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians));
+    public Vector2 HalfSizeAt(float depth)
+    {
+        var aspect = Aspect;
+        var taller = NarrowestAspect is { } narrowest && aspect < narrowest ? narrowest / aspect : 1;
+        var halfHeight = OrthographicSize ?? depth * MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
+        return new Vector2(aspect, 1) * (halfHeight * taller);
+    }
 
     /// <summary>Draws into the target now, even while this is disabled. What it is to see must be shown.</summary>
     public void Render()

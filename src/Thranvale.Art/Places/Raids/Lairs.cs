@@ -86,7 +86,8 @@ public static class Lairs
 
     private static void CaveMouth(Landscape land, Palette p, Vector2 at)
     {
-        land.Place(at + new Vector2(0, 20), 180, b => Cave(b, p), blocks: new Vector2(18, 5));
+        // The mouth stands out from the hill, and nobody may stand in its black or behind it, out of sight.
+        land.Place(at + new Vector2(0, 20), 180, b => Cave(b, p), blocks: new Vector2(18, 11.5f));
         foreach (var side in (float[])[-1, 1])
         {
             for (var i = 0; i < 3; i++)
@@ -158,6 +159,13 @@ public static class Lairs
         using (b.At(V(0, 0, 4.7f)))
         {
             b.Extrude([(-3.6f, 0), (3.6f, 0), (3.8f, 4), (2, 6.4f), (-2, 6.4f), (-3.8f, 4)], 0.8f, Color.Hex(0x0D0B18));
+            // Crystal light at its foot, so that what stands before it shows against the glow.
+            using (b.Glowing(0.6f))
+                b.Extrude(
+                    [(-3.5f, 0), (3.5f, 0), (3.6f, 1.3f), (0, 2.6f), (-3.6f, 1.3f)],
+                    0.9f,
+                    p.Leaves.Darker(0.45f)
+                );
             b.BevelledBox(V(0, 6.8f, 0.3f), V(6.4f, 1, 1.4f), 0.15f, p.Stone.Darker(0.15f))
                 .BothSides(() => b.Rock(V(4.2f, 1.6f, 0.3f), V(1.1f, 1.8f, 1), p.Stone.Darker(0.2f), 0.2f, 6));
             foreach (

@@ -22,7 +22,7 @@ public static class ArenaScene
         var eye = rig.AddChild("Main Camera");
         eye.Position = new Vector3(0, 8.2f, -12.5f);
         eye.LookAt(new Vector3(0, 1.2f, 0.8f));
-        eye.Add(new Camera { FieldOfView = 46 });
+        eye.Add(new Camera { FieldOfView = 46, NarrowestAspect = CameraRig.NarrowestAspect });
         rig.Add<ArenaCameraMovement>();
         scene.Add(SceneAudioManager.Build(Music.Battle)).Add<ArenaDungeonMusicBehaviour>();
         scene.Add("ArenaIntersceneDataHolder").Add<ArenaIntersceneDataHolder>();

@@ -9,6 +9,12 @@ namespace Thranvale.Client.Battle;
 /// </summary>
 public abstract class CameraRig : Component
 {
+    /// <summary>
+    /// A battle's camera sees at least as far across as in a window of the interface's shape, and a narrower window sees
+    /// more from bottom to top instead, so that no fighter stands beyond its sides.
+    /// </summary>
+    public const float NarrowestAspect = 16f / 9;
+
     private const float StillSquared = 1e-10f;
 
     public float Sensitivity = 1;

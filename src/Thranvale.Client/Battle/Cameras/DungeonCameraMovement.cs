@@ -7,13 +7,17 @@ namespace Thranvale.Client.Battle;
 
 /// <summary>
 /// The rig of a waypoint battle. It follows the middle of the living heroes and of what they fight, lets a finger look
-/// around while the party is not walking, and takes up the following again after a while untouched.
+/// around while the party is not walking, and takes up the following again after a while untouched. In a raid, while
+/// the boss and the party are not all in the picture, the camera looks further ahead and stands back along its view as
+/// far as it must for them to be.
 /// </summary>
 public sealed class DungeonCameraMovement : CameraRig
 {
     private const float GroundProbeHeight = 10;
     private const float GroundProbeLength = 20;
     private const float GroundingSmoothTime = 0.1f;
+
+    private const float StandBackSmoothTime = 0.5f;
 
     public float MaxDistance = 12;
     public float MinY = 5;
@@ -29,6 +33,12 @@ public sealed class DungeonCameraMovement : CameraRig
     public bool GroundCameraPosition = true;
     public Vector3 GroundingCameraVelocity;
 
+    /// <summary>Where the camera stands from where the rig and the player's zoom put it, and where it is going.</summary>
+    private Vector3 standBack;
+
+    private Vector3 standingBack;
+    private Vector3 standBackVelocity;
+
     public void InitializeExpeditionCamera(DungeonManager dungeonManager)
     {
         TakeCamera();
@@ -37,12 +47,15 @@ public sealed class DungeonCameraMovement : CameraRig
         Node.Position = CenterPosition;
     }
 
+    /// <summary>Once the party and the boss are in place, so that the first picture shows them all.</summary>
     public void InitializeRaidCamera(RaidManager raidManager)
     {
         TakeCamera();
         RaidMan = raidManager;
         CheckCenter();
         Node.Position = CenterPosition;
+        AttachedCamera.Node.Position += standingBack - standBack;
+        (standBack, standBackVelocity) = (standingBack, Vector3.Zero);
     }
 
     protected override void OnFrame() => CheckCenter();
@@ -69,8 +82,13 @@ public sealed class DungeonCameraMovement : CameraRig
             FollowRaid(raid, touches);
         if (AttachedCamera is null)
             return;
+        var eye = AttachedCamera.Node;
+        eye.Position -= standBack;
         Pinch(touches);
         WheelZoom();
+        if (RaidMan is not null)
+            standBack = SmoothDamp(standBack, standingBack, ref standBackVelocity, StandBackSmoothTime);
+        eye.Position += standBack;
     }
 
     protected override Vector3 Bounded(Vector3 position)
@@ -151,8 +169,28 @@ public sealed class DungeonCameraMovement : CameraRig
         }
         if (roaring && raid.Boss is { } boss)
             (sum, count) = (sum + Level(boss.Node.Position) * raid.PlayersTeam.Count, count + raid.PlayersTeam.Count);
-        var forward = AttachedCamera!.Node.Forward;
+        var eye = AttachedCamera!.Node;
+        var forward = eye.Forward;
         CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
+        Frame(raid, eye.Position - standBack - Node.Position);
+    }
+
+    /// <summary>
+    /// Moves the centre ahead and sets how far back the camera is to stand, for the party and the boss to be in the
+    /// picture with the eye where it is from the rig; never higher than the zoom may go. The boss counts while a roar
+    /// marks it as fallen.
+    /// </summary>
+    private void Frame(RaidManager raid, Vector3 eyeFromRig)
+    {
+        var framing = new Framing(AttachedCamera, CenterPosition + eyeFromRig);
+        framing.Add(raid.PlayersTeam);
+        if (raid.Boss is { } boss)
+            framing.Add(boss);
+        var (ahead, back) = framing.Fit();
+        CenterPosition += framing.Ground * ahead;
+        var (height, forward) = (CenterPosition.Y + eyeFromRig.Y, AttachedCamera.Node.Forward);
+        var room = forward.Y < 0 ? MathF.Max(0, (MaxY - height) / -forward.Y) : 0;
+        standingBack = -forward * MathF.Min(back, room);
     }
 
     private Vector3 Level(Vector3 point) => point with { Y = Node.Position.Y };

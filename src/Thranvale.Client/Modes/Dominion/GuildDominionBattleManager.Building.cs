@@ -255,7 +255,8 @@ public sealed partial class GuildDominionBattleManager
 
     /// <summary>
     /// The rig is put over the middle of the armies at once, where it would otherwise ease to from wherever the map
-    /// had it, so that the first picture after the loading screen shows them. It follows the fight from there.
+    /// had it, so that the first picture after the loading screen shows them, and the camera stands back as far as it
+    /// must for all of them, as high as it may. It follows the fight from there.
     /// </summary>
     private void FrameArmies()
     {
@@ -266,6 +267,10 @@ public sealed partial class GuildDominionBattleManager
         SetCameraCenter();
         camera.Node.Position = camera.CenterPosition;
         camera.AutoFollowCameraVelocity = Vector3.Zero;
+        var eye = camera.AttachedCamera.Node;
+        var (_, back) = FramingOfAll(camera.AttachedCamera, eye.Position).Fit();
+        if (back > 0 && eye.Forward.Y < 0)
+            camera.ZoomCamera(MathF.Min(back, (camera.MaxZoom - eye.Position.Y) / -eye.Forward.Y));
     }
 
     /// <summary>
@@ -278,6 +283,7 @@ public sealed partial class GuildDominionBattleManager
             return;
         camera.AllowAutoFollow = true;
         camera.MinZoom = MathF.Min(camera.MinZoom, LowestBattleCamera);
+        camera.AttachedCamera.NarrowestAspect = CameraRig.NarrowestAspect;
         var eye = camera.AttachedCamera.Node;
         if (eye.Forward.Y >= 0)
             return;

@@ -1,6 +1,7 @@
 using Thranvale.Client.Battle;
 using Thranvale.Client.Hub;
 using Thranvale.Client.Net;
+using Thranvale.Engine.Rendering;
 
 namespace Thranvale.Client.Modes;
 
@@ -169,7 +170,10 @@ public sealed partial class GuildDominionBattleManager
         }
     }
 
-    /// <summary>Points the camera at the middle of the fight, a little behind it.</summary>
+    /// <summary>
+    /// Points the camera at the middle of the fight, a little behind it, or as much further ahead or behind as it must
+    /// look for every unit to be in the picture, when looking there can bring them all in.
+    /// </summary>
     private void SetCameraCenter()
     {
         var count = ValidTargetsA.Count + ValidTargetsB.Count;
@@ -182,11 +186,23 @@ public sealed partial class GuildDominionBattleManager
         foreach (var unit in ValidTargetsB)
             sum += unit.Node.Position;
         var (middle, forward) = (sum / count, camera.Node.Forward);
-        camera.CenterPosition = new Vector3(
+        var centre = new Vector3(
             middle.X + forward.X * CorrectionMultiplier,
             middle.Y,
             middle.Z + forward.Z * CorrectionMultiplier
         );
+        var eye = camera.AttachedCamera.Node.Position;
+        var framing = FramingOfAll(camera.AttachedCamera, centre + eye - camera.Node.Position);
+        camera.CenterPosition = centre + framing.Ground * framing.Fit().Ahead;
+    }
+
+    /// <summary>Every unit of both sides, as seen with the eye at a place.</summary>
+    private Framing FramingOfAll(Camera lens, Vector3 eye)
+    {
+        var framing = new Framing(lens, eye);
+        framing.Add(ValidTargetsA);
+        framing.Add(ValidTargetsB);
+        return framing;
     }
 
     /// <summary>A long fight makes every hero take double, and then double again every so often.</summary>

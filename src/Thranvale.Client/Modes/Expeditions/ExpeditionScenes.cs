@@ -38,7 +38,7 @@ public static class ExpeditionScenes
         var eye = rig.AddChild("Main Camera");
         eye.LocalPosition = new Vector3(0, 11, -12.5f);
         eye.LookAt(centres[0] + Vector3.UnitY);
-        eye.Add(new Camera { FieldOfView = 46 });
+        eye.Add(new Camera { FieldOfView = 46, NarrowestAspect = CameraRig.NarrowestAspect });
         var manager = new ExpeditionWorldManager { DungeonCamera = rig.Add<DungeonCameraMovement>() };
         for (var level = 0; level < Levels; level++)
         {

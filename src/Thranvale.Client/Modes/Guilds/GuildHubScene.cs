@@ -119,7 +119,7 @@ public static class GuildHubScene
         var eye = rig.AddChild("Main Camera");
         eye.LocalPosition = new Vector3(0, 11, -12.5f);
         eye.LookAt(rig.Position + Vector3.UnitY);
-        eye.Add(new Camera { FieldOfView = 46 });
+        eye.Add(new Camera { FieldOfView = 46, NarrowestAspect = CameraRig.NarrowestAspect });
         manager.DungeonCamera = rig.Add<DungeonCameraMovement>();
         holder.AddChild(SceneAudioManager.Build(Music.Battle));
         return holder;

@@ -74,8 +74,8 @@ public sealed partial class RaidManager : Component
             introSFX
         );
         CreatePlayers(battleData);
-        worldManager.DungeonCamera.InitializeRaidCamera(this);
         SpawnRaidBoss();
+        worldManager.DungeonCamera.InitializeRaidCamera(this);
 
         Later(WalkAt, () => MoveToWaypoint(1));
         Later(RoarAt, Roar);

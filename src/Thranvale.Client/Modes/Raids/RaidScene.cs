@@ -39,7 +39,7 @@ public static class RaidScene
         var eye = rig.AddChild("Main Camera");
         eye.LocalPosition = new Vector3(0, 13, -15);
         eye.LookAt(start + Vector3.UnitY);
-        eye.Add(new Camera { FieldOfView = 46 });
+        eye.Add(new Camera { FieldOfView = 46, NarrowestAspect = CameraRig.NarrowestAspect });
         scene
             .Add("RaidsWorldManager")
             .Add(

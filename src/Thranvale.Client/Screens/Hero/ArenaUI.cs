@@ -1,5 +1,4 @@
 using Thranvale.Client.Integrations;
-using Thranvale.Engine.Platform;
 using Thranvale.Engine.Rendering;
 using Thranvale.Engine.UI;
 
@@ -11,8 +10,6 @@ public sealed partial class ArenaUI(ArenaManager arenaMan) : Component
     private const int CharacterTab = 0;
     private const int SynergyTab = 2;
     private const float CameraSeconds = 0.3f;
-    private const float FieldOfView = 30;
-    private const float DesignAspect = 16f / 9;
     private const int MainPose = 0;
     private const int CloseUpPose = 1;
     private const float AtThePose = 0.01f;
@@ -118,10 +115,6 @@ public sealed partial class ArenaUI(ArenaManager arenaMan) : Component
 
     protected override void OnFrame()
     {
-        // The interface shrinks to fit a narrow window, and the hero must stay between the slots.
-        var shrinking = MathF.Max(1, DesignAspect * Screen.Size.Y / Screen.Size.X);
-        ArenaCamera.FieldOfView =
-            2 * MathF.Atan(shrinking * MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians)) * Maths.RadiansToDegrees;
         if (SelectedTab != CharacterTab)
             return;
         UpdateCharacterTotalAttributes();

@@ -69,7 +69,10 @@ internal static partial class CharScreenLayout
             ],
         };
         HeroStage.Build(scene);
-        ui.ArenaCamera = scene.Add(Pose("Main Camera", ui.CameraPositions[0].LocalPosition, pitch: 6)).Add<Camera>();
+        // The interface shrinks to fit a narrow window, and the hero must stay between its slots.
+        ui.ArenaCamera = scene
+            .Add(Pose("Main Camera", ui.CameraPositions[0].LocalPosition, pitch: 6))
+            .Add(new Camera { FieldOfView = 30, NarrowestAspect = Canvas.DesignSize.X / Canvas.DesignSize.Y });
         scene.Add(SceneAudioManager.Build(Music.Menus));
         scene.Add("ArenaIntersceneDataHolder").Add<ArenaIntersceneDataHolder>();
         scene.Add("ArenaManager").Add(screen);

@@ -1,0 +1,164 @@
+using Thranvale.Art.Places;
+using Thranvale.Client.Battle;
+using Thranvale.Client.Modes;
+using Thranvale.Desktop;
+using Thranvale.Desktop.Windowing;
+using Thranvale.Engine.Rendering;
+using Thranvale.Engine.Scenes;
+using Thranvale.Playtest.Driving;
+using Thranvale.Playtest.Grounds;
+using Thranvale.Playtest.Tours;
+
+namespace Thranvale.Client.Tests.Battle;
+
+public sealed class FramingTests
+{
+    public enum Battle
+    {
+        Arena,
+        Expedition,
+        DemonRaid,
+        GolemRaid,
+        Bastion,
+
+        /// <summary>A new member's squads against the bandits beside the base, in the war's own scene.</summary>
+        War,
+
+        /// <summary>Three warbands a side, as wide as a battle of the war is.</summary>
+        GreatBattle,
+    }
+
+    private const float Fighting = 6;
+
+    /// <summary>The default window, half of a wide screen, and a window taller than it is wide.</summary>
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (960, 1080), (900, 1200)];
+
+    public static TheoryData<Battle, int, int> Windows
+    {
+        get
+        {
+            var windows = new TheoryData<Battle, int, int>();
+            foreach (var battle in Enum.GetValues<Battle>())
+            {
+                foreach (var (width, height) in Sizes)
+                    windows.Add(battle, width, height);
+            }
+            return windows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void EveryFighterIsInThePictureAtTheStartAndAsTheyFight(Battle battle, int width, int height)
+    {
+        using var game = Driver.Start(
+            new DriverOptions
+            {
+                Account = battle is Battle.Bastion ? GuildJourneys.Guildsman : Account.Veteran,
+                Launch = new LaunchOptions { Size = new WindowSize(width, height) },
+            }
+        );
+        var (fighters, fighting) = Begin(game, battle);
+        AssertSeen(fighters(), "at the start");
+        game.WaitUntil(fighting, 60);
+        for (var second = 1; second <= Fighting; second++)
+        {
+            game.Wait(1);
+            AssertSeen(fighters(), $"{second} s into the fight");
+        }
+    }
+
+    /// <summary>Starts the battle as a player does, and answers who fights in it, and whether they have met.</summary>
+    private static (Func<IEnumerable<CharacterBehaviour>> Fighters, Func<bool> Fighting) Begin(
+        Driver game,
+        Battle battle
+    )
+    {
+        switch (battle)
+        {
+            case Battle.Arena:
+                game.OpenArena();
+                game.EnterArena();
+                var arena = BattleManager.Current!;
+                return (
+                    () => [.. arena.TeamA, .. arena.TeamB],
+                    () => arena.TeamA.Any(hero => hero.EnemyTarget is not null)
+                );
+            case Battle.Expedition:
+                game.StartExpedition(0);
+                return Waypoints(ExpeditionWorldManager.Instance.ActiveDM!);
+            case Battle.Bastion:
+                game.OpenGuild();
+                game.StartBastionDefense(1, 2);
+                game.WaitUntil(() => GuildJourneys.Defence is { DungeonBegun: true }, 60);
+                return Waypoints(GuildJourneys.Defence!);
+            case Battle.GreatBattle:
+                var great = GreatBattle.Begin();
+                game.WaitUntil(() => great.ValidTargetsA.Count > 0);
+                return (
+                    () => [.. great.TeamAMobs, .. great.TeamAHeroes, .. great.TeamBMobs, .. great.TeamBHeroes],
+                    () => great.BattleStarted
+                );
+            case Battle.War:
+                game.EnterWar();
+                game.MarchToGate();
+                game.TapCell(DominionJourneys.Open(game));
+                game.Click($"{DominionJourneys.Details}/Attack");
+                var loading = GuildDominionLoadingManager.Instance.Screen.MainPanel.Node;
+                game.WaitUntil(
+                    () => Stage.Find<GuildDominionBattleManager>() is { InBattle: true } && !loading.IsActiveSelf,
+                    30
+                );
+                var war = Stage.Find<GuildDominionBattleManager>()!;
+                return (
+                    () => [.. war.TeamAMobs, .. war.TeamAHeroes, .. war.TeamBMobs, .. war.TeamBHeroes],
+                    () => war.BattleStarted
+                );
+            default:
+                game.JoinGuild();
+                game.EnterRaid(battle is Battle.DemonRaid ? Lair.Demon : Lair.CaveCrasher);
+                var raid = RaidsWorldManager.Instance.ActiveRaid!;
+                return (
+                    () => [.. raid.PlayersTeam, .. raid.MobsTeam],
+                    () => raid.State == RaidManager.RaidState.Fighting
+                );
+        }
+    }
+
+    /// <summary>
+    /// The party, what it fights, and the mobs that wait their turn where it stands: those of the first waypoint, where
+    /// it starts, and of each waypoint once it has reached it.
+    /// </summary>
+    private static (Func<IEnumerable<CharacterBehaviour>>, Func<bool>) Waypoints(DungeonManager dungeon) =>
+        (
+            () =>
+                [
+                    .. dungeon.PlayersTeam,
+                    .. dungeon.MobsTeam,
+                    .. dungeon.State != DungeonManager.DungeonState.MovingToWaypoint || dungeon.WaypointIndex <= 0
+                        ? dungeon.SpawnedMobs[Math.Max(dungeon.WaypointIndex, 0)]
+                        : [],
+                ],
+            () => dungeon.State == DungeonManager.DungeonState.ClearingWaypoint
+        );
+
+    /// <summary>A living fighter's feet, and the bar that stands over its head, are both within the window.</summary>
+    private static void AssertSeen(IEnumerable<CharacterBehaviour> fighters, string when)
+    {
+        var camera = Camera.Main!;
+        List<string> unseen = [];
+        foreach (var unit in fighters.Where(unit => !unit.Dead && unit.Node.IsActiveInHierarchy))
+        {
+            foreach (
+                var (part, point) in (ReadOnlySpan<(string, Vector3)>)
+                    [("feet", unit.Node.Position), ("head", unit.Node.Position + unit.HealthBar.Correction)]
+            )
+            {
+                var seen = camera.WorldToViewport(point);
+                if (seen.Z <= 0 || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
+                    unseen.Add($"{unit.Node.Name}'s {part} at ({seen.X:F2}, {seen.Y:F2})");
+            }
+        }
+        Assert.True(unseen is [], $"Out of the picture {when}: {string.Join(", ", unseen)}");
+    }
+}
