@@ -19,7 +19,8 @@ namespace Thranvale.LocalServer.Hosting;
 /// <item>and only to a call that comes within a repeat's time of its own connection's opening.</item>
 /// </list>
 /// What is left: after a lost link, the same call made anew that soon after connecting again, with nothing pushed since
-/// the answer, is taken for a repeat. Nothing on the wire tells the two apart.
+/// the answer, is taken for a repeat. Nothing on the wire tells the two apart. So is one after a game that was killed
+/// rather than quit, or whose hang-up crossed a send that failed, which the server cannot tell from a lost link.
 /// </remarks>
 internal sealed class UnheardAnswers
 {

@@ -142,16 +142,21 @@ public sealed class FramingTests
             () => dungeon.State == DungeonManager.DungeonState.ClearingWaypoint
         );
 
-    /// <summary>A living fighter's feet, and the bar that stands over its head, are both within the window.</summary>
+    /// <summary>
+    /// A living fighter's feet, as wide as it stands, and the bar that stands over its head, are all within the window:
+    /// one that stands half out of the picture is not seen.
+    /// </summary>
     private static void AssertSeen(IEnumerable<CharacterBehaviour> fighters, string when)
     {
         var camera = Camera.Main!;
+        var across = camera.Node.Right;
         List<string> unseen = [];
         foreach (var unit in fighters.Where(unit => !unit.Dead && unit.Node.IsActiveInHierarchy))
         {
+            var (feet, side) = (unit.Node.Position, across * unit.NavAgent.Radius);
             foreach (
                 var (part, point) in (ReadOnlySpan<(string, Vector3)>)
-                    [("feet", unit.Node.Position), ("head", unit.Node.Position + unit.HealthBar.Correction)]
+                    [("left", feet - side), ("right", feet + side), ("head", feet + unit.HealthBar.Correction)]
             )
             {
                 var seen = camera.WorldToViewport(point);

@@ -10,6 +10,11 @@ namespace Thranvale.Shared.Net.Sockets;
 /// </summary>
 public abstract class SocketClient(string address, int port) : IDisposable
 {
+    private const int DrainBytes = 4096;
+
+    /// <summary>A peer that hears the hang-up closes at once; one that does not is not waited for longer.</summary>
+    private static readonly TimeSpan PeerClosesWithin = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
     private readonly WorkCount changes = new();
     private CancellationTokenSource? current;
@@ -122,7 +127,7 @@ public abstract class SocketClient(string address, int port) : IDisposable
         finally
         {
             End(run);
-            Close(socket, inOrder: Interlocked.CompareExchange(ref brokenOff, null, run) != run);
+            await CloseAsync(socket, inOrder: Interlocked.CompareExchange(ref brokenOff, null, run) != run);
             if (isConnecting)
                 changes.End();
             OnDisconnected();
@@ -130,22 +135,33 @@ public abstract class SocketClient(string address, int port) : IDisposable
         }
     }
 
-    /// <summary>A reset, rather than the usual goodbye, is what tells the peer that the link was given up on.</summary>
-    private static void Close(Socket? socket, bool inOrder)
+    /// <summary>
+    /// In order, it says so and then reads what is still on its way until the peer closes too, as a socket closed with
+    /// bytes unread is reset. Broken off, it is reset at once: that is what tells the peer the link was given up on.
+    /// </summary>
+    private static async Task CloseAsync(Socket? socket, bool inOrder)
     {
         if (socket is null)
             return;
         try
         {
-            if (inOrder && socket.Connected)
-                socket.Shutdown(SocketShutdown.Both);
-            else if (!inOrder)
+            if (!inOrder)
                 socket.LingerState = new LingerOption(enable: true, seconds: 0);
+            else if (socket.Connected)
+                await DrainAsync(socket);
         }
-        catch (SocketException)
+        catch (Exception failure) when (failure is SocketException or OperationCanceledException)
         {
-            // The peer has gone already.
+            // The peer has gone already, or is slow to close; either way there is no more to say.
         }
         socket.Dispose();
+    }
+
+    private static async Task DrainAsync(Socket socket)
+    {
+        socket.Shutdown(SocketShutdown.Send);
+        using var patience = new CancellationTokenSource(PeerClosesWithin);
+        var unread = new byte[DrainBytes];
+        while (await socket.ReceiveAsync(unread, patience.Token) > 0) { }
     }
 }
