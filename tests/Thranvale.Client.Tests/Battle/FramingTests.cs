@@ -1,6 +1,7 @@
 using Thranvale.Art.Places;
 using Thranvale.Client.Battle;
 using Thranvale.Client.Modes;
+using Thranvale.Client.Skills;
 using Thranvale.Desktop;
 using Thranvale.Desktop.Windowing;
 using Thranvale.Engine.Rendering;
@@ -21,6 +22,9 @@ public sealed class FramingTests
         GolemRaid,
         Bastion,
 
+        /// <summary>Three guildmates, Stellan the Guardian among them, who chains the farthest foe to himself.</summary>
+        GuardedBastion,
+
         /// <summary>A new member's squads against the bandits beside the base, in the war's own scene.</summary>
         War,
 
@@ -28,7 +32,8 @@ public sealed class FramingTests
         GreatBattle,
     }
 
-    private const float Fighting = 6;
+    /// <summary>How long a battle is followed once its fighters have met, unless it is decided sooner.</summary>
+    private const float Longest = 60;
 
     /// <summary>The default window, half of a wide screen, and a window taller than it is wide.</summary>
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (960, 1080), (900, 1200)];
@@ -49,30 +54,34 @@ public sealed class FramingTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void EveryFighterIsInThePictureAtTheStartAndAsTheyFight(Battle battle, int width, int height)
+    public void EveryFighterIsInThePictureFromTheStartToTheEnd(Battle battle, int width, int height)
     {
         using var game = Driver.Start(
             new DriverOptions
             {
-                Account = battle is Battle.Bastion ? GuildJourneys.Guildsman : Account.Veteran,
+                Account = battle is Battle.Bastion or Battle.GuardedBastion ? GuildJourneys.Guildsman : Account.Veteran,
                 Launch = new LaunchOptions { Size = new WindowSize(width, height) },
             }
         );
-        var (fighters, fighting) = Begin(game, battle);
-        AssertSeen(fighters(), "at the start");
-        game.WaitUntil(fighting, 60);
-        for (var second = 1; second <= Fighting; second++)
+        var fight = Begin(game, battle);
+        AssertSeen(fight.Fighters(), "at the start");
+        game.WaitUntil(fight.Met, 60);
+        var chained = false;
+        for (var second = 1; second <= Longest && !fight.Over(); second++)
         {
             game.Wait(1);
-            AssertSeen(fighters(), $"{second} s into the fight");
+            var fighters = fight.Fighters().ToList();
+            AssertSeen(fighters, $"{second} s into the fight");
+            chained |= fighters.Exists(unit => unit.FindBuff<ChainOfPain>() is not null);
         }
+        Assert.True(chained || battle != Battle.GuardedBastion, "The Guardian never chained a foe.");
     }
 
-    /// <summary>Starts the battle as a player does, and answers who fights in it, and whether they have met.</summary>
-    private static (Func<IEnumerable<CharacterBehaviour>> Fighters, Func<bool> Fighting) Begin(
-        Driver game,
-        Battle battle
-    )
+    /// <summary>Who fights in a battle, whether they have met, and whether it is decided.</summary>
+    private sealed record Fight(Func<IEnumerable<CharacterBehaviour>> Fighters, Func<bool> Met, Func<bool> Over);
+
+    /// <summary>Starts the battle as a player does.</summary>
+    private static Fight Begin(Driver game, Battle battle)
     {
         switch (battle)
         {
@@ -80,24 +89,26 @@ public sealed class FramingTests
                 game.OpenArena();
                 game.EnterArena();
                 var arena = BattleManager.Current!;
-                return (
+                return new(
                     () => [.. arena.TeamA, .. arena.TeamB],
-                    () => arena.TeamA.Any(hero => hero.EnemyTarget is not null)
+                    () => arena.TeamA.Any(hero => hero.EnemyTarget is not null),
+                    () => arena.MatchEnded
                 );
             case Battle.Expedition:
                 game.StartExpedition(0);
                 return Waypoints(ExpeditionWorldManager.Instance.ActiveDM!);
-            case Battle.Bastion:
+            case Battle.Bastion or Battle.GuardedBastion:
                 game.OpenGuild();
-                game.StartBastionDefense(1, 2);
+                game.StartBastionDefense(battle is Battle.Bastion ? [1, 2] : [0, 1, 2]);
                 game.WaitUntil(() => GuildJourneys.Defence is { DungeonBegun: true }, 60);
                 return Waypoints(GuildJourneys.Defence!);
             case Battle.GreatBattle:
                 var great = GreatBattle.Begin();
                 game.WaitUntil(() => great.ValidTargetsA.Count > 0);
-                return (
+                return new(
                     () => [.. great.TeamAMobs, .. great.TeamAHeroes, .. great.TeamBMobs, .. great.TeamBHeroes],
-                    () => great.BattleStarted
+                    () => great.BattleStarted,
+                    () => great.BattleEnded
                 );
             case Battle.War:
                 game.EnterWar();
@@ -110,17 +121,19 @@ public sealed class FramingTests
                     30
                 );
                 var war = Stage.Find<GuildDominionBattleManager>()!;
-                return (
+                return new(
                     () => [.. war.TeamAMobs, .. war.TeamAHeroes, .. war.TeamBMobs, .. war.TeamBHeroes],
-                    () => war.BattleStarted
+                    () => war.BattleStarted,
+                    () => war.BattleEnded
                 );
             default:
                 game.JoinGuild();
                 game.EnterRaid(battle is Battle.DemonRaid ? Lair.Demon : Lair.CaveCrasher);
                 var raid = RaidsWorldManager.Instance.ActiveRaid!;
-                return (
+                return new(
                     () => [.. raid.PlayersTeam, .. raid.MobsTeam],
-                    () => raid.State == RaidManager.RaidState.Fighting
+                    () => raid.State == RaidManager.RaidState.Fighting,
+                    () => raid.State == RaidManager.RaidState.RaidEnd
                 );
         }
     }
@@ -129,8 +142,8 @@ public sealed class FramingTests
     /// The party, what it fights, and the mobs that wait their turn where it stands: those of the first waypoint, where
     /// it starts, and of each waypoint once it has reached it.
     /// </summary>
-    private static (Func<IEnumerable<CharacterBehaviour>>, Func<bool>) Waypoints(DungeonManager dungeon) =>
-        (
+    private static Fight Waypoints(DungeonManager dungeon) =>
+        new(
             () =>
                 [
                     .. dungeon.PlayersTeam,
@@ -139,11 +152,12 @@ public sealed class FramingTests
                         ? dungeon.SpawnedMobs[Math.Max(dungeon.WaypointIndex, 0)]
                         : [],
                 ],
-            () => dungeon.State == DungeonManager.DungeonState.ClearingWaypoint
+            () => dungeon.State == DungeonManager.DungeonState.ClearingWaypoint,
+            () => dungeon.State == DungeonManager.DungeonState.End
         );
 
     /// <summary>
-    /// A living fighter's feet, as wide as it stands, and the bar that stands over its head, are all within the window:
+    /// A living fighter on the field: its feet, as wide as it stands, and the bar that stands over its head, are all within the window:
     /// one that stands half out of the picture is not seen.
     /// </summary>
     private static void AssertSeen(IEnumerable<CharacterBehaviour> fighters, string when)
@@ -151,7 +165,9 @@ public sealed class FramingTests
         var camera = Camera.Main!;
         var across = camera.Node.Right;
         List<string> unseen = [];
-        foreach (var unit in fighters.Where(unit => !unit.Dead && unit.Node.IsActiveInHierarchy))
+        foreach (
+            var unit in fighters.Where(unit => !unit.Dead && unit.NavAgent.Enabled && unit.Node.IsActiveInHierarchy)
+        )
         {
             var (feet, side) = (unit.Node.Position, across * unit.NavAgent.Radius);
             foreach (

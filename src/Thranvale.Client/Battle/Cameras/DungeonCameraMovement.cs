@@ -7,9 +7,9 @@ namespace Thranvale.Client.Battle;
 
 /// <summary>
 /// The rig of a waypoint battle. It follows the middle of the living heroes and of what they fight, lets a finger look
-/// around while the party is not walking, and takes up the following again after a while untouched. In a raid, while
-/// the boss and the party are not all in the picture, the camera looks further ahead and stands back along its view as
-/// far as it must for them to be.
+/// around while the party is not walking, and takes up the following again after a while untouched. While the living
+/// fighters, or in a raid the boss and the party, are not all in the picture, the camera looks further ahead and stands
+/// back along its view as far as it must for them to be.
 /// </summary>
 public sealed class DungeonCameraMovement : CameraRig
 {
@@ -39,12 +39,12 @@ public sealed class DungeonCameraMovement : CameraRig
     private Vector3 standingBack;
     private Vector3 standBackVelocity;
 
+    /// <summary>Once the party and the mobs are in place, so that the first picture shows them all.</summary>
     public void InitializeExpeditionCamera(DungeonManager dungeonManager)
     {
         TakeCamera();
         DungeonMan = dungeonManager;
-        CheckCenter();
-        Node.Position = CenterPosition;
+        StandInPlace();
     }
 
     /// <summary>Once the party and the boss are in place, so that the first picture shows them all.</summary>
@@ -52,10 +52,7 @@ public sealed class DungeonCameraMovement : CameraRig
     {
         TakeCamera();
         RaidMan = raidManager;
-        CheckCenter();
-        Node.Position = CenterPosition;
-        AttachedCamera.Node.Position += standingBack - standBack;
-        (standBack, standBackVelocity) = (standingBack, Vector3.Zero);
+        StandInPlace();
     }
 
     protected override void OnFrame() => CheckCenter();
@@ -86,8 +83,7 @@ public sealed class DungeonCameraMovement : CameraRig
         eye.Position -= standBack;
         Pinch(touches);
         WheelZoom();
-        if (RaidMan is not null)
-            standBack = SmoothDamp(standBack, standingBack, ref standBackVelocity, StandBackSmoothTime);
+        standBack = SmoothDamp(standBack, standingBack, ref standBackVelocity, StandBackSmoothTime);
         eye.Position += standBack;
     }
 
@@ -116,7 +112,19 @@ public sealed class DungeonCameraMovement : CameraRig
             Node.Position = SmoothDamp(Node.Position, CenterPosition, ref AutoFollowCameraVelocity, SmoothTime);
     }
 
-    /// <summary>With every hero dead, the centre stays where it was.</summary>
+    private void StandInPlace()
+    {
+        CheckCenter();
+        Node.Position = CenterPosition;
+        AttachedCamera.Node.Position += standingBack - standBack;
+        (standBack, standBackVelocity) = (standingBack, Vector3.Zero);
+    }
+
+    /// <summary>
+    /// With every hero dead, the centre stays where it was. Before the first fight, each hero counts the middle of the
+    /// mobs that wait for the party there, as it will count its target once they meet, so that the camera starts where
+    /// the fight puts it.
+    /// </summary>
     private void CheckCenter()
     {
         if (RaidMan is { } raid && AttachedCamera is not null)
@@ -143,8 +151,31 @@ public sealed class DungeonCameraMovement : CameraRig
                     (sum, count) = (sum + Level(target.Node.Position), count + 1);
             }
         }
-        var forward = AttachedCamera.Node.Forward;
+        else if (dungeon.State == DungeonState.Initialization && Waiting(dungeon) is { } waiting)
+            (sum, count) = (sum + waiting * count, count * 2);
+        var eye = AttachedCamera.Node;
+        var forward = eye.Forward;
         CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
+        var eyeFromRig = eye.Position - standBack - Node.Position;
+        var framing = new Framing(AttachedCamera, CenterPosition + eyeFromRig);
+        framing.Add(dungeon.PlayersTeam);
+        framing.Add(dungeon.MobsTeam);
+        Frame(framing, eyeFromRig);
+    }
+
+    /// <summary>The middle of the mobs that stand at the first waypoint, at the rig's height; null when there are none.</summary>
+    private Vector3? Waiting(DungeonManager dungeon)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        if (dungeon.SpawnedMobs is [var first, ..])
+        {
+            foreach (var mob in first)
+            {
+                if (!mob.Dead && mob.Node.IsActiveInHierarchy)
+                    (sum, count) = (sum + Level(mob.Node.Position), count + 1);
+            }
+        }
+        return count > 0 ? sum / count : null;
     }
 
     /// <summary>While the boss roars it is counted once more for every hero, so that the camera turns to it.</summary>
@@ -172,20 +203,21 @@ public sealed class DungeonCameraMovement : CameraRig
         var eye = AttachedCamera!.Node;
         var forward = eye.Forward;
         CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
-        Frame(raid, eye.Position - standBack - Node.Position);
+        // The boss counts while a roar marks it as fallen.
+        var eyeFromRig = eye.Position - standBack - Node.Position;
+        var framing = new Framing(AttachedCamera, CenterPosition + eyeFromRig);
+        framing.Add(raid.PlayersTeam);
+        if (raid.Boss is not null)
+            framing.Add(raid.Boss);
+        Frame(framing, eyeFromRig);
     }
 
     /// <summary>
-    /// Moves the centre ahead and sets how far back the camera is to stand, for the party and the boss to be in the
-    /// picture with the eye where it is from the rig; never higher than the zoom may go. The boss counts while a roar
-    /// marks it as fallen.
+    /// Moves the centre ahead and sets how far back the camera is to stand, for what the framing was given to be in the
+    /// picture with the eye where it is from the rig; never higher than the zoom may go.
     /// </summary>
-    private void Frame(RaidManager raid, Vector3 eyeFromRig)
+    private void Frame(Framing framing, Vector3 eyeFromRig)
     {
-        var framing = new Framing(AttachedCamera, CenterPosition + eyeFromRig);
-        framing.Add(raid.PlayersTeam);
-        if (raid.Boss is { } boss)
-            framing.Add(boss);
         var (ahead, back) = framing.Fit();
         CenterPosition += framing.Ground * ahead;
         var (height, forward) = (CenterPosition.Y + eyeFromRig.Y, AttachedCamera.Node.Forward);

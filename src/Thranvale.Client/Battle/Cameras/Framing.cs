@@ -51,12 +51,12 @@ public struct Framing
         Add(unit.Node.Position + unit.HealthBar.Correction);
     }
 
-    /// <summary>Those that are not dead.</summary>
+    /// <summary>Those that stand on the field: not dead, nor for a moment out of it, as one who vanishes in smoke is.</summary>
     public void Add(List<CharacterBehaviour> units)
     {
         foreach (var unit in units)
         {
-            if (!unit.Dead)
+            if (!unit.Dead && unit.NavAgent.Enabled)
                 Add(unit);
         }
     }
