@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
 using System.Net;
 using Thranvale.Client.Core;
 using Thranvale.Client.DevTools;
@@ -100,8 +102,29 @@ public sealed class LaunchCommand : RootCommand
             if (line.GetResult(scene) is not null && !line.GetValue(development))
                 line.AddError("--scene needs --dev.");
         });
-        Add(new ServeCommand(dataDirectory));
+        var serve = new ServeCommand(dataDirectory);
+        Add(serve);
+        if (Options.OfType<HelpOption>().FirstOrDefault() is { Action: SynchronousCommandLineAction usual } help)
+            help.Action = new HelpWithoutTheLink(usual, link, serve);
         SetAction(line => play(Read(line)));
+    }
+
+    /// <summary>Help that leaves the game's link out of the server's, which lists only what the server takes.</summary>
+    private sealed class HelpWithoutTheLink(SynchronousCommandLineAction usual, Argument link, Command server)
+        : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult line)
+        {
+            link.Hidden = line.CommandResult.Command == server;
+            try
+            {
+                return usual.Invoke(line);
+            }
+            finally
+            {
+                link.Hidden = false;
+            }
+        }
     }
 
     /// <summary>The game's folder in the place where each system keeps a user's application data.</summary>

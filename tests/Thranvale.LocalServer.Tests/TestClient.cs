@@ -28,6 +28,9 @@ public sealed class TestClient : TcpSocketClient
     /// <summary>The argument of every push so far, oldest first.</summary>
     public ConcurrentQueue<object?> Pushes { get; } = [];
 
+    /// <summary>Reads nothing more, as over a link that has fallen silent on the way back: no answer, no push.</summary>
+    public bool IsDeaf { get; set; }
+
     public AuthResponse Welcome { get; private set; } = null!;
 
     /// <summary>The data push that came with the sign-in.</summary>
@@ -76,8 +79,11 @@ public sealed class TestClient : TcpSocketClient
 
     protected override void OnConnected() => opened.SetResult();
 
-    protected override void OnReceived(byte[] buffer, long offset, long size) =>
-        connection.OnData(buffer, offset, size);
+    protected override void OnReceived(byte[] buffer, long offset, long size)
+    {
+        if (!IsDeaf)
+            connection.OnData(buffer, offset, size);
+    }
 
     protected override void OnDisconnected()
     {

@@ -9,7 +9,6 @@ internal sealed partial class ServerRPCWrapper(Action<Action> queue) : IServerRP
 {
     private const int UsualAttempts = 3000;
     private const int ArenaResultAttempts = 5;
-    private const int AttemptLimitMs = 15_000;
 
     private volatile IServerRPC ServerRPC = null!;
 
@@ -90,7 +89,7 @@ internal sealed partial class ServerRPCWrapper(Action<Action> queue) : IServerRP
             () => Single(operation),
             attempts,
             (int)DuplexRPC.RepeatPause.TotalMilliseconds,
-            AttemptLimitMs,
+            (int)DuplexRPC.AttemptLimit.TotalMilliseconds,
             Time.Calendar,
             NetLog.Instance
         );

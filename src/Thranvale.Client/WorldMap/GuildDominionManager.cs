@@ -13,14 +13,16 @@ namespace Thranvale.Client.WorldMap;
 public sealed partial class GuildDominionManager : SceneInstancedManager<GuildDominionManager>, IGuildDominion
 {
     /// <summary>
-    /// Where the battlegrounds stand: south of the map's shore, out of sight of its markers from a battle's camera, and
-    /// inside the map camera's pan box, so that the same camera follows a battle there.
+    /// Where the battlegrounds stand: south of the map's shore, clear of its cells and markers, and inside the map
+    /// camera's pan box, so that the same camera follows a battle there.
     /// </summary>
     public static readonly Vector3 BattlefieldCentre = new(170, 0, -170);
 
     public Func<Node> BattleMarkerTemplate = null!;
     public Func<Node>[] LineTemplates = [];
     public Func<WarbandBehaviour> WarbandTemplate = null!;
+
+    /// <summary>The drawn map and the markers on it, hidden while a battle is shown.</summary>
     public Node MapHolder = null!;
     public CameraMovement MapCamera = null!;
     public Func<Node> SelectionTemplate = null!;
@@ -134,10 +136,11 @@ public sealed partial class GuildDominionManager : SceneInstancedManager<GuildDo
         if (IsDestroyed)
             return;
         JustLoaded = true;
-        WarbandHolder = Node.AddChild("WarbandHolder");
-        WarObjectHolder = Node.AddChild("WarObjectHolder");
+        // What the war draws on the map goes with it, so that none of it stands in the sky of a battle.
+        WarbandHolder = MapHolder.AddChild("WarbandHolder");
+        WarObjectHolder = MapHolder.AddChild("WarObjectHolder");
         Grid ??= Stage.Find<HexGrid>(includeInactive: true)!;
-        SelectionGO = SelectionTemplate.Instantiate(Node);
+        SelectionGO = SelectionTemplate.Instantiate(MapHolder);
         SelectionGO.SetActive(false);
         Ask();
         NetworkManager.Instance.OnConnected += AskAgain;

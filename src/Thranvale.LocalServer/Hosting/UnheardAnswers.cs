@@ -16,25 +16,49 @@ namespace Thranvale.LocalServer.Hosting;
 /// <item>not once the client has answered a push sent after it, since a client reads what it is sent in order;</item>
 /// <item>not once its connection was hung up in order, which a client does only when it is done with it, as a game
 /// that quits does;</item>
+/// <item>not the start of a battle once a result is handed in for it, on whichever connection: the client had the
+/// battle, and it is over;</item>
 /// <item>and only to a call that comes within a repeat's time of its own connection's opening.</item>
 /// </list>
+/// The client repeats a failed call for hours while it cannot connect, so an answer is kept however long the link was
+/// down: until a call comes on a later connection of the account past that connection's repeat time, when the client
+/// has had the link long enough to repeat all it had to, and the answer is older than the client awaits one.
 /// What is left: after a lost link, the same call made anew that soon after connecting again, with nothing pushed since
 /// the answer, is taken for a repeat. Nothing on the wire tells the two apart. So is one after a game that was killed
-/// rather than quit, or whose hang-up crossed a send that failed, which the server cannot tell from a lost link.
+/// rather than quit, or whose hang-up crossed a send that failed, which the server cannot tell from a lost link, until
+/// the next game has made a call past its connection's repeat time.
 /// </remarks>
 internal sealed class UnheardAnswers
 {
     /// <summary>More than a client has under way across one reconnect. The oldest go first.</summary>
     private const int MostPerAccount = 16;
 
-    /// <summary>Beyond a client's time to notice a dead link, reconnect, and pause before it repeats a call.</summary>
-    private static readonly TimeSpan Kept = TimeSpan.FromSeconds(60);
+    /// <summary>
+    /// Accounts that may yet repeat a call at once, beyond what a shared server has coming back from one outage. The
+    /// account answered longest ago goes first, as one that has not connected again may never do so.
+    /// </summary>
+    private const int MostAccounts = 1024;
 
     /// <summary>
     /// A client repeats a call within one pause of its new connection, however long that took to open, as it tries
     /// again after every pause. Twice that leaves room for a loaded machine.
     /// </summary>
     private static readonly TimeSpan RepeatedWithin = 2 * DuplexRPC.RepeatPause;
+
+    /// <summary>
+    /// A call whose answer does not come is made again once the client stops waiting for it, on whichever connection it
+    /// has by then, so its repeat may come on a later one than the next.
+    /// </summary>
+    private static readonly TimeSpan AwaitedWithin = DuplexRPC.AttemptLimit + RepeatedWithin;
+
+    /// <summary>Each battle's result, and the start that handed the battle out.</summary>
+    private static readonly Dictionary<string, string> StartOfResult = new()
+    {
+        [nameof(IServerRPC.SubmitExpeditionResultsAsync)] = nameof(IServerRPC.InitiateExpeditionAsync),
+        [nameof(IServerRPC.SubmitPVPBattleResultsAsync)] = nameof(IServerRPC.InitiatePVPBattleAsync),
+        [nameof(IServerRPC.SubmitBastionDefenseResultsAsync)] = nameof(IServerRPC.InitiateBastionDefenseAsync),
+        [nameof(IServerRPC.SubmitRaidResultsAsync)] = nameof(IServerRPC.InitiateRaidAsync),
+    };
 
     /// <summary>Calls that only look. They are answered afresh, as the state may have moved on since.</summary>
     private static readonly HashSet<string> Fetches =
@@ -94,7 +118,11 @@ internal sealed class UnheardAnswers
         lock (gate)
         {
             if (!byAccount.TryGetValue(account, out var answers))
+            {
+                if (byAccount.Count == MostAccounts)
+                    byAccount.Remove(LongestAnswered());
                 byAccount[account] = answers = [];
+            }
             if (answers.Count == MostPerAccount)
                 answers.RemoveAt(0);
             answers.Add(answer);
@@ -105,7 +133,7 @@ internal sealed class UnheardAnswers
     public void Heard(string account, Session giver, long turn)
     {
         lock (gate)
-            byAccount.GetValueOrDefault(account)?.RemoveAll(answer => answer.Giver == giver && answer.Turn < turn);
+            Forget(account, answer => answer.Giver == giver && answer.Turn < turn);
     }
 
     /// <summary>
@@ -121,26 +149,54 @@ internal sealed class UnheardAnswers
         out object? result
     )
     {
+        result = null;
         lock (gate)
         {
+            var start = StartOfResult.GetValueOrDefault(operation);
+            var late = arrived - asker.Opened > RepeatedWithin;
+            Forget(account, answer =>
+                answer.Giver.HungUp
+                || answer.Operation == start
+                || (late && answer.Giver != asker && arrived - answer.Given > AwaitedWithin)
+            );
             var answers = byAccount.GetValueOrDefault(account);
-            answers?.RemoveAll(answer => arrived - answer.Given > Kept || answer.Giver.HungUp);
-            var index =
-                arrived - asker.Opened > RepeatedWithin
-                    ? -1
-                    : answers?.FindIndex(answer =>
-                        answer.Giver != asker
-                        && answer.Giver.IsOver
-                        && answer.Operation == operation
-                        && answer.Arguments.AsSpan().SequenceEqual(arguments)
-                    )
-                        ?? -1;
-            result = index >= 0 ? answers![index].Result : null;
-            if (index >= 0)
-                answers!.RemoveAt(index);
-            if (answers is { Count: 0 })
+            var index = late
+                ? -1
+                : answers?.FindIndex(answer =>
+                    answer.Giver != asker
+                    && answer.Giver.IsOver
+                    && answer.Operation == operation
+                    && answer.Arguments.AsSpan().SequenceEqual(arguments)
+                )
+                    ?? -1;
+            if (index < 0)
+                return false;
+            result = answers![index].Result;
+            answers.RemoveAt(index);
+            if (answers.Count == 0)
                 byAccount.Remove(account);
-            return index >= 0;
+            return true;
         }
+    }
+
+    /// <summary>Forgets the account's answers that match, and the account with the last of them.</summary>
+    private void Forget(string account, Predicate<Answer> which)
+    {
+        if (!byAccount.TryGetValue(account, out var answers))
+            return;
+        answers.RemoveAll(which);
+        if (answers.Count == 0)
+            byAccount.Remove(account);
+    }
+
+    private string LongestAnswered()
+    {
+        var (oldest, given) = ("", DateTimeOffset.MaxValue);
+        foreach (var (account, answers) in byAccount)
+        {
+            if (answers[^1].Given < given)
+                (oldest, given) = (account, answers[^1].Given);
+        }
+        return oldest;
     }
 }

@@ -3,6 +3,8 @@ using Thranvale.Client.Battle;
 using Thranvale.Client.Hub;
 using Thranvale.Client.Modes;
 using Thranvale.Client.WorldMap;
+using Thranvale.Desktop;
+using Thranvale.Desktop.Windowing;
 using Thranvale.Engine.Audio;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.Timing;
@@ -121,6 +123,56 @@ public sealed class DominionBattleTests
             game.Step();
         }
     }
+
+    [Fact]
+    public void ATallWindowShowsTheBattlegroundAndNothingOfTheMapBeyondIt()
+    {
+        using var game = Driver.Start(
+            new DriverOptions
+            {
+                Account = Account.Veteran,
+                Launch = new LaunchOptions { Size = new WindowSize(900, 1200) },
+            }
+        );
+        game.EnterWar();
+        game.MarchToGate();
+        game.TapCell(DominionJourneys.Open(game));
+        game.Click($"{DominionJourneys.Details}/Attack");
+        var loading = GuildDominionLoadingManager.Instance.Screen.MainPanel.Node;
+        game.WaitUntil(
+            () => Stage.Find<GuildDominionBattleManager>() is { InBattle: true } && !loading.IsActiveSelf,
+            30
+        );
+
+        // The warbands' markers, and the battle's swords and arch from the player's cell, stand north of the field.
+        var map = Stage.Find<GuildDominionManager>()!;
+        List<Node> drawnOnTheMap =
+        [
+            .. map.TeamAWarbands.Values.Concat(map.TeamBWarbands.Values).Select(marker => marker.Node),
+            .. map.WarDisplayGOs.Values.SelectMany(displays => displays),
+        ];
+        Assert.True(drawnOnTheMap.Count >= 3);
+        var battle = Stage.Find<GuildDominionBattleManager>()!;
+        var camera = Stage.Find<CameraMovement>()!.AttachedCamera;
+        void AssertNoneSeen(string when)
+        {
+            foreach (var part in drawnOnTheMap.SelectMany(Subtree).Where(part => part.IsActiveInHierarchy))
+            {
+                var seen = camera.WorldToViewport(part.Position);
+                Assert.False(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"{when}: {part.Name}");
+            }
+        }
+
+        AssertNoneSeen("at the start");
+        game.WaitUntil(() => battle.BattleStarted, 30);
+        for (var second = 1; second <= 8 && !battle.BattleEnded; second++)
+        {
+            game.Wait(1);
+            AssertNoneSeen($"{second} s into the fight");
+        }
+    }
+
+    private static IEnumerable<Node> Subtree(Node node) => node.Children.SelectMany(Subtree).Prepend(node);
 
     [Fact]
     public void GivingUpIsADefeatWithNothingProved()

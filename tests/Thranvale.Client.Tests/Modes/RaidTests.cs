@@ -11,6 +11,9 @@ namespace Thranvale.Client.Tests.Modes;
 
 public sealed class RaidTests
 {
+    private const string NextFight = "Raids/BattleResultsPanel/Panel/NextFight";
+    private const string GuildFort = "Raids/BattleResultsPanel/Panel/GuildFort";
+
     private static StaticManager State => StaticManager.Instance;
 
     private static BattleResultsPanel Results => StaticManagerCommonPanels.Instance.RaidsResultsPanel;
@@ -46,10 +49,26 @@ public sealed class RaidTests
         game.WaitUntil(() => Reached == 2, 10);
 
         // The next fight takes the same party on from there.
-        game.Click("Raids/BattleResultsPanel/Panel/NextFight");
+        Assert.Equal(("Next stage", true), (game.Text(NextFight), game.IsShown(GuildFort)));
+        game.Click(NextFight);
         game.WaitUntil(() => RaidsWorldManager.Instance?.ActiveRaid is { State: RaidState.IntroBoss }, 60);
         Assert.Equal((2, 6), (Raid.Stage, Raid.PlayersTeam.Count));
         Assert.Equal("Stage: 3 / 10", game.Text("RaidButtons/StageIndicator/Stage"));
+    }
+
+    [Fact]
+    public void AfterTheLastStageTheVictoryOffersOnlyTheWayToTheFort()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.JoinGuild();
+        game.EnterRaid(Lair.Demon, teammates: 5, health: 1);
+        game.FinishRaid(600);
+        Assert.True(Results.Victory);
+        game.WaitUntil(() => Reached == 10, 10);
+
+        Assert.Equal(("Guild Fort", false), (game.Text(NextFight), game.IsShown(GuildFort)));
+        game.Click(NextFight);
+        game.WaitUntil(() => Stage.Find<GuildHubManager>() is { AsGuildHub: true } && !State.LoadingPanel.IsActiveSelf);
     }
 
     [Fact]
@@ -73,7 +92,7 @@ public sealed class RaidTests
         Assert.Equal((RaidState.RaidEnd, 1), (Raid.State, Raid.Stage));
         game.WaitUntil(() => Reached == 1, 10);
 
-        game.Click("Raids/BattleResultsPanel/Panel/GuildFort");
+        game.Click(GuildFort);
         game.WaitUntil(() => Stage.Find<GuildHubManager>() is { AsGuildHub: true } && !State.LoadingPanel.IsActiveSelf);
         Assert.True(game.IsShown("GuildHubObjects/GuildHub"));
     }
@@ -116,7 +135,7 @@ public sealed class RaidTests
         // Trying again starts from the same stage, with the same guildmate.
         var mates = RaidLoadingManager.Instance.SelectedTeammatesPublicIds;
         Assert.Single(mates);
-        game.Click("Raids/BattleResultsPanel/Panel/NextFight");
+        game.Click(NextFight);
         game.WaitUntil(() => RaidsWorldManager.Instance?.ActiveRaid is { State: RaidState.IntroBoss }, 60);
         Assert.Equal(2, RaidsWorldManager.Instance.BattleData.TeamAlpha.Length);
         Assert.Equal(0, RaidsWorldManager.Instance.BattleData.Stage);

@@ -1,3 +1,4 @@
+using BrinServer;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Tests.Battles;
 
@@ -25,42 +26,69 @@ public sealed class RepeatedCallTests : ServerTest
         BreaksOff,
     }
 
-    public enum Act
+    public enum Step
     {
         Buy,
-        PlayTheFirstWaypoint,
+
+        /// <summary>Sets out on the first waypoint.</summary>
+        SetOut,
+
+        /// <summary>Hands in the win of the battle that the last setting out was handed.</summary>
+        HandIn,
+
+        /// <summary>Hands it in over a link that has fallen silent on the way back, so that its answer is lost.</summary>
+        HandInUnheard,
+
+        /// <summary>Sets out and hands in the win.</summary>
+        Play,
     }
 
     [Theory]
     // Quit, start again, and do the same: it is done again.
-    [InlineData(Act.Buy, Ending.HangsUp, 0, 2)]
-    [InlineData(Act.PlayTheFirstWaypoint, Ending.HangsUp, 0, 2)]
+    [InlineData(new[] { Step.Buy }, Ending.HangsUp, 0, 0, new[] { Step.Buy }, 2)]
+    [InlineData(new[] { Step.Play }, Ending.HangsUp, 0, 0, new[] { Step.Play }, 2)]
     // Lose the link after a battle, and fight it again: its result, handed in, showed that its start had been heard.
-    [InlineData(Act.PlayTheFirstWaypoint, Ending.FallsSilent, 0, 2)]
-    [InlineData(Act.PlayTheFirstWaypoint, Ending.BreaksOff, 0, 2)]
-    // Lose an answer, and the client repeats the call: it is handed the answer, and pays once...
-    [InlineData(Act.Buy, Ending.BreaksOff, 0, 1)]
-    [InlineData(Act.Buy, Ending.FallsSilent, 0, 1)]
-    // ...but later than any repeat, and when the answer is old, the same call is made anew.
-    [InlineData(Act.Buy, Ending.BreaksOff, 11, 2)]
-    [InlineData(Act.Buy, Ending.BreaksOff, 61, 2)]
+    [InlineData(new[] { Step.Play }, Ending.FallsSilent, 0, 0, new[] { Step.Play }, 2)]
+    [InlineData(new[] { Step.Play }, Ending.BreaksOff, 0, 0, new[] { Step.Play }, 2)]
+    // Lose the link while the battle is fought, or the win's answer with it: the win handed in on the next connection,
+    // or its repeat, shows that the start was heard, and setting out at once is handed a new battle.
+    [InlineData(new[] { Step.SetOut }, Ending.FallsSilent, 0, 0, new[] { Step.HandIn, Step.Play }, 2)]
+    [InlineData(
+        new[] { Step.SetOut, Step.HandInUnheard },
+        Ending.FallsSilent,
+        0,
+        0,
+        new[] { Step.HandIn, Step.Play },
+        2
+    )]
+    // Lose an answer, and the client repeats the call: it is handed the answer, and pays once, however long it was
+    // offline...
+    [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 0, 0, new[] { Step.Buy }, 1)]
+    [InlineData(new[] { Step.Buy }, Ending.FallsSilent, 0, 0, new[] { Step.Buy }, 1)]
+    [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 61, 0, new[] { Step.Buy }, 1)]
+    // ...but later than any repeat after connecting again, the same call is made anew.
+    [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 0, 11, new[] { Step.Buy }, 2)]
+    [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 61, 61, new[] { Step.Buy }, 2)]
     public async Task ACallMadeAnewIsServedAnewAndARepeatIsAnsweredOnce(
-        Act act,
+        Step[] first,
         Ending ending,
-        int secondsLater,
+        int secondsOffline,
+        int secondsConnected,
+        Step[] next,
         int timesPaid
     )
     {
-        var first = await SignInAsync(call => call.Account.Wallet.Diamonds = 1000);
-        List<long> paid = [Paid(act)];
-        await Do(act, first);
-        paid.Add(Paid(act));
-        await End(first, ending);
+        var player = new Player(await SignInAsync(call => call.Account.Wallet.Diamonds = 1000));
+        List<long> paid = [Paid()];
+        foreach (var step in first)
+            paid.Add(await Do(player, step));
+        await End(player.Client, ending);
 
-        var next = await SignInAsync();
-        Time.Advance(TimeSpan.FromSeconds(secondsLater));
-        await Do(act, next);
-        paid.Add(Paid(act));
+        Time.Advance(TimeSpan.FromSeconds(secondsOffline));
+        player.Client = await SignInAsync();
+        Time.Advance(TimeSpan.FromSeconds(secondsConnected));
+        foreach (var step in next)
+            paid.Add(await Do(player, step));
 
         Assert.Equal(timesPaid, paid.Zip(paid.Skip(1)).Count(step => step.Second > step.First));
     }
@@ -76,33 +104,62 @@ public sealed class RepeatedCallTests : ServerTest
 
         var next = await SignInAsync();
         Assert.Equal(answered!.Coins, (await next.Server.PurchaseProductAsync(Gold))!.Coins);
-        Assert.Equal(1, Paid(Act.Buy));
+        Assert.Equal(1, Letters());
         await next.Server.PurchaseProductAsync(Gold);
-        Assert.Equal(2, Paid(Act.Buy));
+        Assert.Equal(2, Letters());
     }
 
-    private static async Task Do(Act act, TestClient client)
+    /// <summary>A player's current connection, and the battle that they were last handed.</summary>
+    private sealed class Player(TestClient client)
     {
-        if (act == Act.Buy)
+        public TestClient Client = client;
+        public ExpeditionBattleData? Battle;
+    }
+
+    /// <summary>Takes a step, and answers what the player has been paid since the start.</summary>
+    private async Task<long> Do(Player player, Step step)
+    {
+        var server = player.Client.Server;
+        switch (step)
         {
-            await client.Server.PurchaseProductAsync(Gold);
-            return;
+            case Step.Buy:
+                await server.PurchaseProductAsync(Gold);
+                break;
+            case Step.SetOut:
+                player.Battle = await server.InitiateExpeditionAsync(CampaignTests.First(), false);
+                break;
+            case Step.HandIn:
+                // A repeat is handed the answer that was lost, not refused as over already.
+                Assert.NotNull(await server.SubmitExpeditionResultsAsync(CampaignTests.Proof(player.Battle!), new()));
+                break;
+            case Step.HandInUnheard:
+                var before = Paid();
+                player.Client.IsDeaf = true;
+                _ = server.SubmitExpeditionResultsAsync(CampaignTests.Proof(player.Battle!), new());
+                Assert.True(SpinWait.SpinUntil(() => Paid() > before, TimeSpan.FromSeconds(10)));
+                break;
+            default:
+                await Do(player, Step.SetOut);
+                return await Do(player, Step.HandIn);
         }
-        var battle = (await client.Server.InitiateExpeditionAsync(CampaignTests.First(), false))!;
-        await client.Server.SubmitExpeditionResultsAsync(CampaignTests.Proof(battle), new());
+        return Paid();
     }
 
     /// <summary>Each purse bought arrives as a letter, and each battle won pays coins.</summary>
-    private long Paid(Act act)
+    private long Paid()
     {
         long paid = 0;
+        Server.Prepare(Token, call => paid = call.Account.Wallet.Coins);
+        return paid + Letters();
+    }
+
+    private long Letters()
+    {
+        long letters = 0;
         Server.Prepare(Token, call =>
-            paid =
-                act == Act.Buy
-                    ? call.Account.Mailbox.Mails.Count(mail => mail.Title == "Purse of Gold")
-                    : call.Account.Wallet.Coins
+            letters = call.Account.Mailbox.Mails.Count(mail => mail.Title == "Purse of Gold")
         );
-        return paid;
+        return letters;
     }
 
     private async Task End(TestClient client, Ending ending)

@@ -61,8 +61,9 @@ internal static class CommonPanelsLayout
             out panels.RaidsResultsPanel,
             victory:
             [
-                Kit.Button("GuildFort", "Guild Fort", panels.OnRaidGoToGuildFort),
-                Kit.PrimaryButton("NextFight", "Next stage", () => panels.OnRaidNextFight(false)),
+                Kit.Button("GuildFort", "Guild Fort", panels.OnRaidGoToGuildFort).Ref(out panels.RaidGuildFortButton),
+                Kit.PrimaryButton("NextFight", StaticManagerCommonPanels.NextStage, () => panels.OnRaidNextFight(false))
+                    .Set(next => panels.RaidNextFightText = next.Find("Text")!.Require<Label>()),
             ],
             defeat:
             [

@@ -1,6 +1,7 @@
 using Thranvale.Client.Battle;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Platform;
+using Thranvale.Engine.UI;
 using static BrinServer.ExpeditionDataConfiguration;
 using Keys = BrinServer.Constants.PlayerPrefs.Expeditions;
 using Rewards = BrinServer.UserProgress.VolatileProgressData.ExpeditionRewardsProgress;
@@ -13,11 +14,18 @@ namespace Thranvale.Client.Modes;
 /// </summary>
 public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCommonPanels>
 {
+    public const string NextStage = "Next stage";
+
     public BattleResultsPanel ExpeditionResultsPanel = null!;
     public BattleResultsPanel ArenaResultsPanel = null!;
     public BattleResultsPanel RaidsResultsPanel = null!;
     public BattleResultsPanel BastionDefenseResultsPanel = null!;
     public BattleResultsPanel GuildDominionResultsPanel = null!;
+
+    /// <summary>The raid's victory offers the next stage, or once every stage is cleared, the way to the fort alone.</summary>
+    public Widget RaidGuildFortButton = null!;
+
+    public Label RaidNextFightText = null!;
     public ExpeditionRewardsBehaviour ExpeditionRewardsPanel = null!;
     public Rewards? LatestExpeditionRewards;
     public bool LevelUp;
@@ -50,6 +58,9 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     public void ShowRaidResults(bool won, MatchBattleStatistics matchStats)
     {
         awaitingChoice = true;
+        var cleared = RaidCleared;
+        RaidNextFightText.Text = cleared ? "Guild Fort" : NextStage;
+        RaidGuildFortButton.SetActive(!cleared);
         RaidsResultsPanel.Show(won, won, matchStats);
     }
 
@@ -123,12 +134,21 @@ public sealed class StaticManagerCommonPanels : InstancedManager<StaticManagerCo
     {
         if (!TakeChoice(RaidsResultsPanel))
             return;
-        var (state, raid) = (StaticManager.Instance, StaticManager.Instance.Guild.Value?.Raid);
-        var finished = raid?.UserProgress.GetValueOrDefault(state.LoggedUser.Value.PublicDets.PublicId) ?? 0;
-        if (raid is null || finished >= raid.TotalStages)
+        if (RaidCleared)
             QUENSceneManager.Instance.LoadGuildHub();
         else
             RaidLoadingManager.Instance.PlayAgain(consumeABToken);
+    }
+
+    /// <summary>Every stage of the guild's raid is behind the player, or there is no raid to go on with.</summary>
+    private static bool RaidCleared
+    {
+        get
+        {
+            var (state, raid) = (StaticManager.Instance, StaticManager.Instance.Guild.Value?.Raid);
+            var finished = raid?.UserProgress.GetValueOrDefault(state.LoggedUser.Value.PublicDets.PublicId) ?? 0;
+            return raid is null || finished >= raid.TotalStages;
+        }
     }
 
     public void OnRaidGoToGuildFort()

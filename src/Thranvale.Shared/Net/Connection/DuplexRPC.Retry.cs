@@ -9,6 +9,11 @@ public sealed partial class DuplexRPC
     public static readonly TimeSpan RepeatPause = TimeSpan.FromSeconds(5);
 
     /// <summary>
+    /// How long a client awaits an answer before it makes the call once more, at once. A server tells a repeat by it too.
+    /// </summary>
+    public static readonly TimeSpan AttemptLimit = TimeSpan.FromSeconds(15);
+
+    /// <summary>
     /// Makes up to <paramref name="maxRetries"/> attempts with a time limit each and a pause after a failure. When they
     /// are used up, or one runs out of time, a last attempt has no limit and its outcome is the caller's.
     /// </summary>
