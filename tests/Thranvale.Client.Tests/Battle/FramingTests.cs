@@ -4,6 +4,7 @@ using Thranvale.Client.Modes;
 using Thranvale.Client.Skills;
 using Thranvale.Desktop;
 using Thranvale.Desktop.Windowing;
+using Thranvale.Engine;
 using Thranvale.Engine.Rendering;
 using Thranvale.Engine.Scenes;
 using Thranvale.Playtest.Driving;
@@ -157,12 +158,14 @@ public sealed class FramingTests
         );
 
     /// <summary>
-    /// A living fighter on the field: its feet, as wide as it stands, and the bar that stands over its head, are all within the window:
-    /// one that stands half out of the picture is not seen.
+    /// A living fighter on the field: its feet, as wide as it stands, and the bar that stands over its head, are all
+    /// within the window, and none under the panels in its lower corners: one that stands half out of sight is not seen.
     /// </summary>
     private static void AssertSeen(IEnumerable<CharacterBehaviour> fighters, string when)
     {
         var camera = Camera.Main!;
+        var (chat, skills) = CameraRig.CoveredCorners(camera);
+        List<Rect> covered = [.. new[] { chat, skills }.OfType<Rect>()];
         var across = camera.Node.Right;
         List<string> unseen = [];
         foreach (
@@ -178,6 +181,8 @@ public sealed class FramingTests
                 var seen = camera.WorldToViewport(point);
                 if (seen.Z <= 0 || seen.X is < 0 or > 1 || seen.Y is < 0 or > 1)
                     unseen.Add($"{unit.Node.Name}'s {part} at ({seen.X:F2}, {seen.Y:F2})");
+                else if (covered.Exists(panel => panel.Contains(seen.AsVector2())))
+                    unseen.Add($"{unit.Node.Name}'s {part} under a panel at ({seen.X:F2}, {seen.Y:F2})");
             }
         }
         Assert.True(unseen is [], $"Out of the picture {when}: {string.Join(", ", unseen)}");

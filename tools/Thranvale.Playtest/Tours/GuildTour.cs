@@ -53,11 +53,12 @@ internal static class GuildTour
                 game.Click("GuildMemberSelect/Panel/Confirm");
                 game.Wait(1);
             }),
-            Stop.Then("bastion.fight", game =>
+            Stop.Then("bastion.first_second", game =>
             {
                 game.WaitUntil(() => GuildJourneys.Defence is { DungeonBegun: true }, 60);
-                game.Wait(8);
+                game.Wait(0.3f);
             }),
+            Stop.Then("bastion.fight", game => game.Wait(7.7f)),
             Stop.Then("bastion.results", game => game.FinishBastionDefense()),
             Stop.InGame(
                 "guild.team_panel",

@@ -51,6 +51,7 @@ public sealed class BattleManager : Component, IMatch
             unit.InitSkillManager(TeamB, TeamA, teamA: false, spawnUI: false);
         RepositionCharsBasedOnArmor(TeamA, TeamAPositions);
         RepositionCharsBasedOnArmor(TeamB, TeamBPositions);
+        Stage.Find<ArenaCameraMovement>()?.Frame([.. TeamA, .. TeamB]);
     }
 
     /// <summary>True once the fight is over. The first call to find that out hands it over; a double defeat is a win.</summary>

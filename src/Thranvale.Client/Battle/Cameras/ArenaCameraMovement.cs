@@ -11,6 +11,20 @@ public sealed class ArenaCameraMovement : CameraRig
 
     protected override void OnCreate() => TakeCamera();
 
+    /// <summary>
+    /// Once the teams stand in place, the camera steps and stands back as far as it must for every fighter to be in the
+    /// picture and clear of the panels in its corners. That is where it begins.
+    /// </summary>
+    public void Frame(List<CharacterBehaviour> fighters)
+    {
+        var eye = AttachedCamera.Node;
+        var framing = Framing.ClearOfTheInterface(AttachedCamera, eye.Position);
+        framing.Add(fighters);
+        var (ahead, back) = framing.Fit();
+        eye.Position += framing.Ground * ahead - eye.Forward * back;
+        StartingZoomPosition = eye.Position;
+    }
+
     protected override void OnLateFrame()
     {
         var touches = Fingers();

@@ -1,3 +1,4 @@
+using Thranvale.Client.Hub;
 using Thranvale.Engine.Input;
 using Thranvale.Engine.Rendering;
 
@@ -110,6 +111,25 @@ public abstract class CameraRig : Component
         foreach (var touch in touches)
             sum += current ? touch.Position : touch.Previous;
         return sum / touches.Count;
+    }
+
+    /// <summary>
+    /// What the interface covers in the lower corners of the picture, as shares of it from its lower left: the chat, and
+    /// the skill bars.
+    /// </summary>
+    public static (Rect? Chat, Rect? Skills) CoveredCorners(Camera camera)
+    {
+        var chat = ChatManager.Instance?.Window is { IsActiveInHierarchy: true } window
+            ? window.ScreenRect
+            : (Rect?)null;
+        // Slid away, the bars lie below the picture.
+        var skills = SkillManagerUI.Current?.MainPanel is { IsActiveInHierarchy: true } bars
+            ? bars.ScreenRect
+            : (Rect?)null;
+        return (Share(chat), Share(skills));
+
+        Rect? Share(Rect? pixels) =>
+            pixels is { } rect ? new Rect(rect.Min / camera.PixelSize, rect.Size / camera.PixelSize) : null;
     }
 
     /// <summary>Critically damped approach, which never overshoots.</summary>

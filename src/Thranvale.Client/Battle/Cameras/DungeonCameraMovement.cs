@@ -157,7 +157,7 @@ public sealed class DungeonCameraMovement : CameraRig
         var forward = eye.Forward;
         CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
         var eyeFromRig = eye.Position - standBack - Node.Position;
-        var framing = new Framing(AttachedCamera, CenterPosition + eyeFromRig);
+        var framing = FramingFrom(eyeFromRig);
         framing.Add(dungeon.PlayersTeam);
         framing.Add(dungeon.MobsTeam);
         Frame(framing, eyeFromRig);
@@ -205,7 +205,7 @@ public sealed class DungeonCameraMovement : CameraRig
         CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
         // The boss counts while a roar marks it as fallen.
         var eyeFromRig = eye.Position - standBack - Node.Position;
-        var framing = new Framing(AttachedCamera, CenterPosition + eyeFromRig);
+        var framing = FramingFrom(eyeFromRig);
         framing.Add(raid.PlayersTeam);
         if (raid.Boss is not null)
             framing.Add(raid.Boss);
@@ -216,6 +216,9 @@ public sealed class DungeonCameraMovement : CameraRig
     /// Moves the centre ahead and sets how far back the camera is to stand, for what the framing was given to be in the
     /// picture with the eye where it is from the rig; never higher than the zoom may go.
     /// </summary>
+    private Framing FramingFrom(Vector3 eyeFromRig) =>
+        Framing.ClearOfTheInterface(AttachedCamera, CenterPosition + eyeFromRig);
+
     private void Frame(Framing framing, Vector3 eyeFromRig)
     {
         var (ahead, back) = framing.Fit();

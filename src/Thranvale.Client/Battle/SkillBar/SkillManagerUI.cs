@@ -28,11 +28,14 @@ public sealed class SkillManagerUI : Component
 
     private Tween? showHideTween;
 
+    /// <summary>The bar of the battle under way, if the player fights in it.</summary>
+    public static SkillManagerUI? Current { get; private set; }
+
     private Vector2 ShownPlace => Vector2.UnitY * MainPanel.Size.Y / 2;
 
     public void Init(SkillManager attached)
     {
-        (SavedAuto, AttachedManager) = (Preferences.GetInt(AutoCastKey) == 1, attached);
+        (SavedAuto, AttachedManager, Current) = (Preferences.GetInt(AutoCastKey) == 1, attached, this);
         ActiveSkills =
         [
             .. attached.CharacterSkills!.Where(skill => !skill.Is(SkillTags.Passive)).Take(SkillIcons.Length),
@@ -69,6 +72,12 @@ public sealed class SkillManagerUI : Component
             .With(ExpandArrow.Node.RotateLocalTo(Rotations.Euler(0, 0, Showing ? 180 : 0), SlideSeconds));
         if (!Showing)
             AutoToggle.Value = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
     }
 
     protected override void OnFrame()

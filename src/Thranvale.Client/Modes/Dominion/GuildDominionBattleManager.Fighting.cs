@@ -199,7 +199,7 @@ public sealed partial class GuildDominionBattleManager
     /// <summary>Every unit of both sides, as seen with the eye at a place.</summary>
     private Framing FramingOfAll(Camera lens, Vector3 eye)
     {
-        var framing = new Framing(lens, eye);
+        var framing = Framing.ClearOfTheInterface(lens, eye);
         framing.Add(ValidTargetsA);
         framing.Add(ValidTargetsB);
         return framing;
