@@ -153,14 +153,7 @@ public sealed class DungeonCameraMovement : CameraRig
         }
         else if (dungeon.State == DungeonState.Initialization && Waiting(dungeon) is { } waiting)
             (sum, count) = (sum + waiting * count, count * 2);
-        var eye = AttachedCamera.Node;
-        var forward = eye.Forward;
-        CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
-        var eyeFromRig = eye.Position - standBack - Node.Position;
-        var framing = FramingFrom(eyeFromRig);
-        framing.Add(dungeon.PlayersTeam);
-        framing.Add(dungeon.MobsTeam);
-        Frame(framing, eyeFromRig);
+        Follow(sum / count, dungeon.PlayersTeam, dungeon.MobsTeam);
     }
 
     /// <summary>The middle of the mobs that stand at the first waypoint, at the rig's height; null when there are none.</summary>
@@ -200,30 +193,34 @@ public sealed class DungeonCameraMovement : CameraRig
         }
         if (roaring && raid.Boss is { } boss)
             (sum, count) = (sum + Level(boss.Node.Position) * raid.PlayersTeam.Count, count + raid.PlayersTeam.Count);
-        var eye = AttachedCamera!.Node;
-        var forward = eye.Forward;
-        CenterPosition = sum / count + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
         // The boss counts while a roar marks it as fallen.
-        var eyeFromRig = eye.Position - standBack - Node.Position;
-        var framing = FramingFrom(eyeFromRig);
-        framing.Add(raid.PlayersTeam);
-        if (raid.Boss is not null)
-            framing.Add(raid.Boss);
-        Frame(framing, eyeFromRig);
+        Follow(sum / count, raid.PlayersTeam, raid.MobsTeam, raid.Boss);
     }
 
     /// <summary>
-    /// Moves the centre ahead and sets how far back the camera is to stand, for what the framing was given to be in the
-    /// picture with the eye where it is from the rig; never higher than the zoom may go.
+    /// Follows a little ahead of the middle of what was counted, and further ahead if the living fighters, and a boss,
+    /// are not all in the picture so; sets how far back the camera is to stand for them to be, with the eye where it is
+    /// from the rig, never higher than the zoom may go.
     /// </summary>
-    private Framing FramingFrom(Vector3 eyeFromRig) =>
-        Framing.ClearOfTheInterface(AttachedCamera, CenterPosition + eyeFromRig);
-
-    private void Frame(Framing framing, Vector3 eyeFromRig)
+    private void Follow(
+        Vector3 middle,
+        List<CharacterBehaviour> party,
+        List<CharacterBehaviour> foes,
+        CharacterBehaviour? boss = null
+    )
     {
+        var eye = AttachedCamera.Node;
+        var forward = eye.Forward;
+        CenterPosition = middle + new Vector3(forward.X, 0, forward.Z) * CorrectionMultiplier;
+        var eyeFromRig = eye.Position - standBack - Node.Position;
+        var framing = Framing.ClearOfTheInterface(AttachedCamera, CenterPosition + eyeFromRig);
+        framing.Add(party);
+        framing.Add(foes);
+        if (boss is not null)
+            framing.Add(boss);
         var (ahead, back) = framing.Fit();
         CenterPosition += framing.Ground * ahead;
-        var (height, forward) = (CenterPosition.Y + eyeFromRig.Y, AttachedCamera.Node.Forward);
+        var height = CenterPosition.Y + eyeFromRig.Y;
         var room = forward.Y < 0 ? MathF.Max(0, (MaxY - height) / -forward.Y) : 0;
         standingBack = -forward * MathF.Min(back, room);
     }

@@ -19,6 +19,7 @@ public struct Framing
     private const float ShareBelow = 0.75f;
 
     private readonly Matrix4x4 toView;
+    private readonly Vector3 across;
 
     /// <summary>Half the picture's width and height one step ahead of the eye.</summary>
     private readonly Vector2 half;
@@ -38,6 +39,7 @@ public struct Framing
         toView = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
         half = camera.HalfSizeAt(1);
         var (forward, up) = (rotation.Rotate(Vector3.UnitZ), rotation.Rotate(Vector3.UnitY));
+        across = rotation.Rotate(Vector3.UnitX);
         var flat = new Vector3(forward.X, 0, forward.Z);
         Ground = flat.LengthSquared() > 0 ? flat.Normalized() : Vector3.Zero;
         (level, lift) = (Vector3.Dot(Ground, forward), Vector3.Dot(Ground, up));
@@ -71,6 +73,8 @@ public struct Framing
         var left = covered.Center.X < 0.5f;
         // The inner upper corner, from the middle of the picture, and how far the panel reaches into what is kept.
         var corner = new Vector2(2 * (left ? covered.Max.X : covered.Min.X) - 1, 2 * covered.Max.Y - 1);
+        if (any)
+            throw new InvalidOperationException("A panel is to be kept clear of before anything is added.");
         var (inside, above) = (left ? corner.X + Share : Share - corner.X, corner.Y + ShareBelow);
         if (inside <= 0 || above <= 0 || count == Limits.Most)
             return;
@@ -83,11 +87,13 @@ public struct Framing
         Keep(new Limit(slope * side / (half.X * within), -1 / (half.Y * within)));
     }
 
-    /// <summary>Its feet and the health bar over its head.</summary>
+    /// <summary>Its feet, as wide as it stands, and the health bar over its head.</summary>
     public void Add(CharacterBehaviour unit)
     {
-        Add(unit.Node.Position);
-        Add(unit.Node.Position + unit.HealthBar.Correction);
+        var (feet, side) = (unit.Node.Position, across * unit.NavAgent.Radius);
+        Add(feet - side);
+        Add(feet + side);
+        Add(feet + unit.HealthBar.Correction);
     }
 
     /// <summary>Those that stand on the field: not dead, nor for a moment out of it, as one who vanishes in smoke is.</summary>
