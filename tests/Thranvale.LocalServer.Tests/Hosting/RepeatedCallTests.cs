@@ -41,6 +41,9 @@ public sealed class RepeatedCallTests : ServerTest
 
         /// <summary>Sets out and hands in the win.</summary>
         Play,
+
+        /// <summary>Quits, as a game does, and signs in again at once.</summary>
+        StartAgain,
     }
 
     [Theory]
@@ -69,6 +72,8 @@ public sealed class RepeatedCallTests : ServerTest
     // ...but later than any repeat after connecting again, the same call is made anew.
     [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 0, 11, new[] { Step.Buy }, 2)]
     [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 61, 61, new[] { Step.Buy }, 2)]
+    // The answer that was lost is gone then, and a later game's call made at once is served anew too.
+    [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 0, 61, new[] { Step.Buy, Step.StartAgain, Step.Buy }, 3)]
     public async Task ACallMadeAnewIsServedAnewAndARepeatIsAnsweredOnce(
         Step[] first,
         Ending ending,
@@ -137,6 +142,10 @@ public sealed class RepeatedCallTests : ServerTest
                 player.Client.IsDeaf = true;
                 _ = server.SubmitExpeditionResultsAsync(CampaignTests.Proof(player.Battle!), new());
                 Assert.True(SpinWait.SpinUntil(() => Paid() > before, TimeSpan.FromSeconds(10)));
+                break;
+            case Step.StartAgain:
+                await End(player.Client, Ending.HangsUp);
+                player.Client = await SignInAsync();
                 break;
             default:
                 await Do(player, Step.SetOut);
