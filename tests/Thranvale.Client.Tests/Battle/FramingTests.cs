@@ -26,6 +26,9 @@ public sealed class FramingTests
         /// <summary>Three guildmates, Stellan the Guardian among them, who chains the farthest foe to himself.</summary>
         GuardedBastion,
 
+        /// <summary>The same party, with a foe stunned some way behind it, as one that it has left behind.</summary>
+        HeldBackBastion,
+
         /// <summary>A new member's squads against the bandits beside the base, in the war's own scene.</summary>
         War,
 
@@ -35,6 +38,9 @@ public sealed class FramingTests
 
     /// <summary>How long a battle is followed once its fighters have met, unless it is decided sooner.</summary>
     private const float Longest = 60;
+
+    /// <summary>How far behind the party, in metres, a foe is held back.</summary>
+    private const float Behind = 8;
 
     /// <summary>The default window, half of a wide screen, and a window taller than it is wide.</summary>
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (960, 1080), (900, 1200)];
@@ -60,13 +66,17 @@ public sealed class FramingTests
         using var game = Driver.Start(
             new DriverOptions
             {
-                Account = battle is Battle.Bastion or Battle.GuardedBastion ? GuildJourneys.Guildsman : Account.Veteran,
+                Account = battle is Battle.Bastion or Battle.GuardedBastion or Battle.HeldBackBastion
+                    ? GuildJourneys.Guildsman
+                    : Account.Veteran,
                 Launch = new LaunchOptions { Size = new WindowSize(width, height) },
             }
         );
         var fight = Begin(game, battle);
         AssertSeen(fight.Fighters(), "at the start");
         game.WaitUntil(fight.Met, 60);
+        if (battle == Battle.HeldBackBastion)
+            HoldBack(GuildJourneys.Defence!);
         var chained = false;
         for (var second = 1; second <= Longest && !fight.Over(); second++)
         {
@@ -98,7 +108,7 @@ public sealed class FramingTests
             case Battle.Expedition:
                 game.StartExpedition(0);
                 return Waypoints(ExpeditionWorldManager.Instance.ActiveDM!);
-            case Battle.Bastion or Battle.GuardedBastion:
+            case Battle.Bastion or Battle.GuardedBastion or Battle.HeldBackBastion:
                 game.OpenGuild();
                 game.StartBastionDefense(battle is Battle.Bastion ? [1, 2] : [0, 1, 2]);
                 game.WaitUntil(() => GuildJourneys.Defence is { DungeonBegun: true }, 60);
@@ -137,6 +147,17 @@ public sealed class FramingTests
                     () => raid.State == RaidManager.RaidState.RaidEnd
                 );
         }
+    }
+
+    /// <summary>Stuns the foe nearest the party and sets it down some way behind the party, on the camera's side.</summary>
+    private static void HoldBack(DungeonManager dungeon)
+    {
+        var party = dungeon.PlayersTeam.Where(hero => !hero.Dead).ToList();
+        var middle = party.Aggregate(Vector3.Zero, (sum, hero) => sum + hero.Node.Position) / party.Count;
+        var foe = dungeon.MobsTeam.Where(mob => !mob.Dead).MinBy(mob => Vector3.Distance(mob.Node.Position, middle))!;
+        var back = Camera.Main!.Node.Forward with { Y = 0 };
+        Assert.True(foe.NavAgent.Warp(middle - back.Normalized() * Behind), "Nowhere to stand behind the party.");
+        foe.SkillMan.ActiveAfflictions.Add(new ShieldBashAffliction(Longest));
     }
 
     /// <summary>

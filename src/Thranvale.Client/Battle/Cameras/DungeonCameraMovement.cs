@@ -8,8 +8,8 @@ namespace Thranvale.Client.Battle;
 /// <summary>
 /// The rig of a waypoint battle. It follows the middle of the living heroes and of what they fight, lets a finger look
 /// around while the party is not walking, and takes up the following again after a while untouched. While the living
-/// fighters, or in a raid the boss and the party, are not all in the picture, the camera looks further ahead and stands
-/// back along its view as far as it must for them to be.
+/// fighters, and in a raid the boss, are not all in the picture, the camera looks further ahead and stands back along
+/// its view as far as it must for them to be.
 /// </summary>
 public sealed class DungeonCameraMovement : CameraRig
 {
