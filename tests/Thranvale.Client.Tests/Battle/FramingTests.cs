@@ -149,7 +149,7 @@ public sealed class FramingTests
         }
     }
 
-    /// <summary>Stuns the foe nearest the party and sets it down some way behind the party, on the camera's side.</summary>
+    /// <summary>Stuns the foe nearest the party and sets it down some way behind it, on the camera's side.</summary>
     private static void HoldBack(DungeonManager dungeon)
     {
         var party = dungeon.PlayersTeam.Where(hero => !hero.Dead).ToList();
