@@ -7,7 +7,10 @@ using Thranvale.LocalServer.Core;
 
 namespace Thranvale.LocalServer.Hosting;
 
-/// <summary>The UDP port. A datagram counts only if it carries the id of a live session.</summary>
+/// <summary>
+/// The UDP port. A datagram counts only if it carries the id of a live session and comes from the address of that
+/// session's connection.
+/// </summary>
 internal sealed class DatagramHost : IDisposable
 {
     private readonly CancellationTokenSource stopping = new();
@@ -51,7 +54,7 @@ internal sealed class DatagramHost : IDisposable
             try
             {
                 var received = await socket.ReceiveFromAsync(buffer, anyone, stopping.Token);
-                Read(Encoding.UTF8.GetString(buffer, 0, received.ReceivedBytes), received.RemoteEndPoint);
+                Read(Encoding.UTF8.GetString(buffer, 0, received.ReceivedBytes), (IPEndPoint)received.RemoteEndPoint);
             }
             catch (Exception failure) when (Ports.IsOfTheLink(failure))
             {
@@ -60,7 +63,7 @@ internal sealed class DatagramHost : IDisposable
         }
     }
 
-    private void Read(string text, EndPoint sender)
+    private void Read(string text, IPEndPoint sender)
     {
         foreach (var message in NetworkUtils.DeserializeObjects<UDPMessageWrapper>(text, out _, log))
         {

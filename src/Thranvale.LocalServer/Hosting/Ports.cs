@@ -28,8 +28,16 @@ internal static class Ports
         }
     }
 
-    /// <summary>Serves each connection on the pool until told to stop, and closes it when its work is over.</summary>
-    public static async Task AcceptAllAsync(Socket listener, Func<Socket, Task> serve, CancellationToken stopping)
+    /// <summary>
+    /// Serves each connection that finds a place on the pool until told to stop, and closes it when its work is over.
+    /// One that finds none is closed at once. Its place is given back when it closes, if it has not left it before.
+    /// </summary>
+    public static async Task AcceptAllAsync(
+        Socket listener,
+        Places places,
+        Func<Socket, Places.Place, Task> serve,
+        CancellationToken stopping
+    )
     {
         await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
         while (!stopping.IsCancellationRequested)
@@ -37,7 +45,10 @@ internal static class Ports
             try
             {
                 var socket = await listener.AcceptAsync(stopping);
-                _ = Task.Run(() => ServeAsync(socket, serve), CancellationToken.None);
+                if (places.TryTake() is { } place)
+                    _ = Task.Run(() => ServeAsync(socket, place, serve), CancellationToken.None);
+                else
+                    socket.Dispose();
             }
             catch (Exception failure) when (IsOfTheLink(failure))
             {
@@ -51,11 +62,11 @@ internal static class Ports
     public static bool IsOfTheLink(Exception failure) =>
         failure is SocketException or OperationCanceledException or ObjectDisposedException;
 
-    private static async Task ServeAsync(Socket socket, Func<Socket, Task> serve)
+    private static async Task ServeAsync(Socket socket, Places.Place place, Func<Socket, Places.Place, Task> serve)
     {
         try
         {
-            await serve(socket);
+            await serve(socket, place);
         }
         catch (Exception failure) when (IsOfTheLink(failure))
         {
@@ -64,6 +75,7 @@ internal static class Ports
         finally
         {
             socket.Dispose();
+            place.Leave();
         }
     }
 }

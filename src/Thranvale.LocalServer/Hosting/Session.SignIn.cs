@@ -27,6 +27,9 @@ internal sealed partial class Session
     private bool hasTriedSignIn;
     private volatile bool isOver;
 
+    /// <summary>Completes once the sign-in has succeeded.</summary>
+    public Task SignedIn => signedIn.Task;
+
     [MemberNotNullWhen(true, nameof(publicId))]
     private bool IsLive => publicId is not null && !isOver;
 

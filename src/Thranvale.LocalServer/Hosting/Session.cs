@@ -14,6 +14,7 @@ internal sealed partial class Session
     private readonly UnheardAnswers unheard;
     private readonly TcpLink link;
     private readonly DuplexRPC connection;
+    private readonly IPAddress peerAddress;
     private EndPoint? datagramAddress;
     private volatile Task lastPush = Task.CompletedTask;
 
@@ -21,6 +22,7 @@ internal sealed partial class Session
     {
         (this.realm, this.datagrams, this.unheard) = (realm, datagrams, unheard);
         Opened = realm.Time.GetUtcNow();
+        peerAddress = Unmapped(((IPEndPoint)socket.RemoteEndPoint!).Address);
         // A client need not ping, so only the system can tell that one has vanished.
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         link = new TcpLink(socket);
@@ -75,9 +77,15 @@ internal sealed partial class Session
             datagrams.Send(message, address);
     }
 
-    public void OnDatagram(UDPMessageWrapper message, EndPoint sender)
+    /// <summary>
+    /// Counts only from the address of this connection, or anyone who learned the session's id could have the town's
+    /// traffic sent wherever they like. The port may differ, as the client opens a new socket whenever it enters a hub.
+    /// </summary>
+    public void OnDatagram(UDPMessageWrapper message, IPEndPoint sender)
     {
-        // The client opens a new socket whenever it enters a hub.
+        if (!Unmapped(sender.Address).Equals(peerAddress))
+            return;
+
         datagramAddress = sender;
         realm.Tell(
             (feature, world) =>
@@ -87,4 +95,7 @@ internal sealed partial class Session
             }
         );
     }
+
+    /// <summary>A dual-stack socket names an IPv4 peer as an IPv6 address.</summary>
+    private static IPAddress Unmapped(IPAddress address) => address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
 }

@@ -6,6 +6,12 @@ namespace Thranvale.LocalServer.Hosting;
 /// <summary>The TCP port: a <see cref="Session"/> for every connection.</summary>
 internal sealed class SessionHost : IDisposable
 {
+    /// <summary>
+    /// A sign-in takes a moment, so even a crowd connecting at once holds a few dozen connections that have not signed
+    /// in. Beyond this they are someone's flood, and are closed as they come. A player who has signed in holds no place.
+    /// </summary>
+    public const int MaxStrangers = 256;
+
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
     private readonly List<Session> sessions = [];
@@ -14,7 +20,8 @@ internal sealed class SessionHost : IDisposable
     public SessionHost(Socket listener, Realm realm, DatagramHost datagrams) =>
         _ = Ports.AcceptAllAsync(
             listener,
-            socket => ServeAsync(new Session(socket, realm, datagrams, unheard)),
+            new Places(MaxStrangers),
+            (socket, place) => ServeAsync(new Session(socket, realm, datagrams, unheard), place),
             stopping.Token
         );
 
@@ -38,8 +45,9 @@ internal sealed class SessionHost : IDisposable
 
     public void Dispose() => stopping.Cancel();
 
-    private async Task ServeAsync(Session session)
+    private async Task ServeAsync(Session session, Places.Place place)
     {
+        _ = session.SignedIn.ContinueWith(_ => place.Leave(), TaskScheduler.Default);
         lock (gate)
             sessions.Add(session);
         try

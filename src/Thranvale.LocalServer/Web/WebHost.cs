@@ -8,13 +8,22 @@ namespace Thranvale.LocalServer.Web;
 /// <summary>As much of HTTP as <see cref="WebSite"/> needs: one GET to a connection.</summary>
 internal sealed class WebHost : IDisposable
 {
+    /// <summary>
+    /// A client fetches a few pages at a time, each answered within milliseconds, so even a crowd starting at once holds
+    /// a few dozen. Beyond this the connections are someone's flood, and are closed as they come.
+    /// </summary>
+    public const int MaxOpen = 256;
+
+    /// <summary>A head's buffer grows as the head comes, so that a connection held open costs little.</summary>
+    private const int FirstHeadBytes = 1024;
     private const int MaxHeadBytes = 16 * 1024;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly CancellationTokenSource stopping = new();
 
-    public WebHost(Socket listener) => _ = Ports.AcceptAllAsync(listener, AnswerAsync, stopping.Token);
+    public WebHost(Socket listener) =>
+        _ = Ports.AcceptAllAsync(listener, new Places(MaxOpen), (socket, _) => AnswerAsync(socket), stopping.Token);
 
     public void Dispose() => stopping.Cancel();
 
@@ -36,10 +45,12 @@ internal sealed class WebHost : IDisposable
     /// <summary>Empty for a head that is cut off or too long.</summary>
     private static async Task<string> ReadHeadAsync(Socket socket, CancellationToken limit)
     {
-        var buffer = new byte[MaxHeadBytes];
+        var buffer = new byte[FirstHeadBytes];
         var length = 0;
         while (buffer.AsSpan(0, length).IndexOf("\r\n\r\n"u8) < 0)
         {
+            if (length == buffer.Length && length < MaxHeadBytes)
+                Array.Resize(ref buffer, Math.Min(2 * length, MaxHeadBytes));
             var read = length < buffer.Length ? await socket.ReceiveAsync(buffer.AsMemory(length), limit) : 0;
             if (read == 0)
                 return "";

@@ -161,6 +161,40 @@ public sealed class SessionTests : ServerTest
     }
 
     [Fact]
+    public async Task ADatagramCountsOnlyFromTheAddressOfItsSessionsConnectionWhateverItsPort()
+    {
+        Server = new GameServer(Options, () => [new AccountFeature(), new Probe()]);
+        var player = await SignInAsync();
+        using var town = Open("127.0.0.1");
+        using var forger = Open("127.0.0.2");
+        using var fort = Open("127.0.0.1");
+
+        foreach (var (index, socket) in new[] { town, forger, fort }.Index())
+        {
+            var emote = new UpdateCharEmoteRequest { SessionId = player.Welcome.SessionId, AnimId = index };
+            socket.Send(Encoding.UTF8.GetBytes(emote.ToJson()));
+        }
+
+        Assert.Equal("""{"$type":"UpdateCharEmoteRequest","ai":0}""", await ReceiveAsync(town));
+        Assert.Equal("""{"$type":"UpdateCharEmoteRequest","ai":2}""", await ReceiveAsync(fort));
+        // Had the forger been heard, its answer would have come before the last one.
+        Assert.Equal(0, forger.Available);
+
+        UdpClient Open(string address)
+        {
+            var socket = new UdpClient(new IPEndPoint(IPAddress.Parse(address), 0));
+            socket.Connect(Server.UdpEndpoint);
+            return socket;
+        }
+
+        static async Task<string> ReceiveAsync(UdpClient socket)
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+            return Encoding.UTF8.GetString((await socket.ReceiveAsync(patience.Token)).Buffer);
+        }
+    }
+
+    [Fact]
     public async Task FeaturesHearOfTicksAndOfPlayersWhoLeave()
     {
         var probe = new Probe();
