@@ -7,7 +7,6 @@ namespace Thranvale.Client.Net;
 /// <param name="queue">The queue that pushes go through. Answers take it too, and so keep their place among them.</param>
 internal sealed partial class ServerRPCWrapper(Action<Action> queue) : IServerRPC
 {
-    private const int UsualAttempts = 3000;
     private const int ArenaResultAttempts = 5;
 
     private volatile IServerRPC ServerRPC = null!;
@@ -84,7 +83,7 @@ internal sealed partial class ServerRPCWrapper(Action<Action> queue) : IServerRP
         return outcome.Task;
     }
 
-    private Task<T> Retried<T>(Func<IServerRPC, Task<T>> operation, int attempts = UsualAttempts) =>
+    private Task<T> Retried<T>(Func<IServerRPC, Task<T>> operation, int attempts = DuplexRPC.UsualAttempts) =>
         DuplexRPC.WaitAndRetryAsync(
             () => Single(operation),
             attempts,

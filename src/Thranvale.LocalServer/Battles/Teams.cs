@@ -20,6 +20,10 @@ internal static class Teams
     /// </summary>
     public static ArenaCharacter[] Party(Call call, List<string>? publicIds, List<Class>? classes)
     {
+        Refusal.Unless(
+            publicIds is not { Count: > Teammates } && classes is not { Count: > Teammates },
+            "A party holds two teammates."
+        );
         var account = call.Account;
         var team = new List<ArenaCharacter> { account.Hero };
         foreach (var id in (publicIds ?? []).Distinct())

@@ -23,6 +23,10 @@ internal sealed class BastionFeature : Feature
         guild.Events.Renew(call.Now, GuildBook.ResidentMembers(guild));
         var bastion = guild.Events.Bastion;
         Refusal.Unless(
+            teammatesPublicIds is not { } asked || asked.Count < bastion.TeamSize,
+            $"The bastion's team holds {bastion.TeamSize - 1} guildmates beside you."
+        );
+        Refusal.Unless(
             call.Now >= bastion.StartTS && call.Now < bastion.EndTS,
             "The bastion is not under attack just now."
         );

@@ -24,6 +24,10 @@ internal sealed class RaidFeature : Feature
         var guild = GuildBook.Own(call);
         guild.Events.Renew(call.Now, GuildBook.ResidentMembers(guild));
         var raid = guild.Events.Raid;
+        Refusal.Unless(
+            teammatesPublicIds is not { } asked || asked.Count < raid.TeamSize,
+            $"A raid's team holds {raid.TeamSize - 1} guildmates beside you."
+        );
         Refusal.Unless(RaidBosses.Revives(raid.BaseBossAttributes), "This week's boss cannot be fought in stages.");
         var stage = raid.UserProgress.GetValueOrDefault(account.Id);
         Refusal.Unless(stage < raid.TotalStages, "You have cleared every stage of this raid.");

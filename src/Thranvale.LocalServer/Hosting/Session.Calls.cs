@@ -17,10 +17,19 @@ internal sealed partial class Session
     {
         var answer = new TaskCompletionSource<T?>();
         var arrived = realm.Time.GetUtcNow();
+        // Measured as it comes, so that a call that carries too much is not held while it waits its turn.
+        var carried = CallArguments.Of(arguments);
         if (Interlocked.Increment(ref waitingCalls) > MaxWaitingCalls)
             link.Close();
         else
-            lastCall = ServeAfterAsync(lastCall, operation, arguments, arrived, answer);
+            lastCall = ServeAfterAsync(
+                lastCall,
+                operation,
+                carried.AreTooLarge ? [] : arguments,
+                carried,
+                arrived,
+                answer
+            );
         return answer.Task;
     }
 
@@ -28,12 +37,13 @@ internal sealed partial class Session
         Task previous,
         string operation,
         object?[] arguments,
+        CallArguments carried,
         DateTimeOffset arrived,
         TaskCompletionSource<T?> answer
     )
     {
         await previous.ConfigureAwait(false);
-        if (!TryServe(operation, arguments, arrived, out var result))
+        if (!TryServe(operation, arguments, carried, arrived, out var result))
             return;
 
         await lastPush.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -45,28 +55,34 @@ internal sealed partial class Session
     }
 
     /// <summary>False when the session is over. The call then stays unanswered, for the client to repeat on its next.</summary>
-    private bool TryServe(string operation, object?[] arguments, DateTimeOffset arrived, out object? result)
+    private bool TryServe(
+        string operation,
+        object?[] arguments,
+        CallArguments carried,
+        DateTimeOffset arrived,
+        out object? result
+    )
     {
         object? served = null;
-        var encoded = UnheardAnswers.Encode(arguments);
+        var digest = carried.Digest;
         try
         {
+            Refusal.Unless(!carried.AreTooLarge, CallArguments.TooLarge);
             var replayed = false;
             var changed = realm.Run(world =>
             {
                 if (!IsLive)
                     return;
-                replayed =
-                    encoded is not null && unheard.TryTake(publicId, operation, encoded, this, arrived, out served);
+                replayed = digest is { } sent && unheard.TryTake(publicId, operation, sent, Line, arrived, out served);
                 if (!replayed)
                     served = realm.Operations.Serve(operation, world.As(publicId), arguments);
             });
             // The answer may yet be lost with the connection, or was if it has just ended: a repeat on the next one is
             // handed it, and not served again.
-            if (encoded is not null && (changed || replayed) && publicId is not null)
+            if (digest is { } kept && (changed || replayed) && publicId is not null)
                 unheard.Keep(
                     publicId,
-                    new(operation, encoded, served, this, Interlocked.Read(ref answersGiven), realm.Time.GetUtcNow())
+                    new(operation, kept, served, Line, Interlocked.Read(ref answersGiven), realm.Time.GetUtcNow())
                 );
         }
         catch (Exception failure)

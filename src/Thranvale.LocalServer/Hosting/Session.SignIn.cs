@@ -25,13 +25,12 @@ internal sealed partial class Session
     private readonly TaskCompletionSource signedIn = new();
     private string? publicId;
     private bool hasTriedSignIn;
-    private volatile bool isOver;
 
     /// <summary>Completes once the sign-in has succeeded.</summary>
     public Task SignedIn => signedIn.Task;
 
     [MemberNotNullWhen(true, nameof(publicId))]
-    private bool IsLive => publicId is not null && !isOver;
+    private bool IsLive => publicId is not null && !Line.IsOver;
 
     public void SignIn(string? token)
     {
@@ -77,7 +76,7 @@ internal sealed partial class Session
 
     private void TakeOver(string accountId)
     {
-        if (isOver)
+        if (Line.IsOver)
             return;
 
         realm
@@ -89,7 +88,7 @@ internal sealed partial class Session
 
     private void Dismiss(ErrorIdType why, string reason)
     {
-        isOver = true;
+        Line.IsOver = true;
         datagrams.Sessions.TryRemove(sessionId, out _);
         _ = Client.OnErrorAsync(new ErrorResponse(why, reason, fatal: true));
         _ = Task.Delay(TimeToHangUp, realm.Time).ContinueWith(_ => link.Close(), TaskScheduler.Default);
@@ -100,7 +99,7 @@ internal sealed partial class Session
         realm.RunUnattended(world =>
         {
             var leaver = IsLive ? publicId : null;
-            isOver = true;
+            Line.IsOver = true;
             if (leaver is null)
                 return;
 

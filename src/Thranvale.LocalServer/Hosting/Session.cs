@@ -21,7 +21,7 @@ internal sealed partial class Session
     public Session(Socket socket, Realm realm, DatagramHost datagrams, UnheardAnswers unheard)
     {
         (this.realm, this.datagrams, this.unheard) = (realm, datagrams, unheard);
-        Opened = realm.Time.GetUtcNow();
+        Line = new Line(realm.Time.GetUtcNow());
         peerAddress = Unmapped(((IPEndPoint)socket.RemoteEndPoint!).Address);
         // A client need not ping, so only the system can tell that one has vanished.
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
@@ -34,13 +34,8 @@ internal sealed partial class Session
     public IClientRPC Client => connection.Client;
     public bool IsBusy => connection.IsBusy;
 
-    public DateTimeOffset Opened { get; }
-
-    /// <summary>Signed out, dismissed or taken over: nothing more is said on this connection.</summary>
-    public bool IsOver => isOver;
-
-    /// <summary>The client ended the connection in order, as it does only when it awaits nothing more on it.</summary>
-    public bool HungUp => link.PeerHungUp;
+    /// <summary>This connection as the answers that it gives remember it.</summary>
+    public Line Line { get; }
 
     public async Task RunAsync(CancellationToken stopping)
     {
@@ -51,6 +46,7 @@ internal sealed partial class Session
         }
         finally
         {
+            Line.HungUp = link.PeerHungUp;
             SignOut();
             connection.Dispose();
         }
@@ -64,7 +60,7 @@ internal sealed partial class Session
         // A client reads what it is sent in order, so once it has answered the push it has read every answer before it.
         if (publicId is { } account)
             pushed.ContinueWith(
-                _ => unheard.Heard(account, this, given),
+                _ => unheard.Heard(account, Line, given),
                 CancellationToken.None,
                 TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default

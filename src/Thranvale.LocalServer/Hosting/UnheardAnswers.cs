@@ -1,7 +1,4 @@
-using System.Buffers;
 using BrinServer;
-using MessagePack;
-using Thranvale.Shared.Formats;
 
 namespace Thranvale.LocalServer.Hosting;
 
@@ -20,13 +17,15 @@ namespace Thranvale.LocalServer.Hosting;
 /// battle, and it is over;</item>
 /// <item>and only to a call that comes within a repeat's time of its own connection's opening.</item>
 /// </list>
-/// The client repeats a failed call for hours while it cannot connect, so an answer is kept however long the link was
-/// down: until a call comes on a later connection of the account past that connection's repeat time, when the client
-/// has had the link long enough to repeat all it had to, and the answer is older than the client awaits one.
-/// What is left: after a lost link, the same call made anew that soon after connecting again, with nothing pushed since
-/// the answer, is taken for a repeat. Nothing on the wire tells the two apart. So is one after a game that was killed
-/// rather than quit, or whose hang-up crossed a send that failed, which the server cannot tell from a lost link, until
-/// the next game has made a call past its connection's repeat time.
+/// The client repeats a failed call for hours while it cannot connect, and another game may play the account in
+/// between, so an answer waits for its repeat whatever other calls come: until its age passes the client's horizon of
+/// repeats, or the same call is made anew on a later connection past that connection's repeat time, as a game started
+/// afresh does that will not repeat it, and the answer is older than the client awaits one.
+/// What is left: the same call made anew within a repeat's time of connecting, with nothing pushed since the answer, is
+/// taken for its repeat while the answer waits. Nothing on the wire tells the two apart. After a lost link that is the
+/// game that lost the answer; after a game that was killed rather than quit, or whose hang-up crossed a send that failed,
+/// which the server cannot tell from a lost link, it is a later game's, until a game makes that call past its
+/// connection's repeat time or the horizon has passed: such a call is handed the first answer, and not done again.
 /// </remarks>
 internal sealed class UnheardAnswers
 {
@@ -50,6 +49,9 @@ internal sealed class UnheardAnswers
     /// has by then, so its repeat may come on a later one than the next.
     /// </summary>
     private static readonly TimeSpan AwaitedWithin = DuplexRPC.AttemptLimit + RepeatedWithin;
+
+    /// <summary>A client that has made all its attempts at a call, one pause apart, has given it up.</summary>
+    private static readonly TimeSpan RepeatedUntil = DuplexRPC.UsualAttempts * DuplexRPC.RepeatPause;
 
     /// <summary>Each battle's result, and the start that handed the battle out.</summary>
     private static readonly Dictionary<string, string> StartOfResult = new()
@@ -80,35 +82,20 @@ internal sealed class UnheardAnswers
     private readonly Lock gate = new();
     private readonly Dictionary<string, List<Answer>> byAccount = [];
 
-    /// <summary>A call that the server has served, and when. It was the giver's answer numbered <paramref name="Turn"/>.</summary>
+    /// <summary>
+    /// A call that the server has served, and when. It was the giver's answer numbered <paramref name="Turn"/>. Of what
+    /// the client sent it keeps only a digest, so that it costs the same whatever the call carried.
+    /// </summary>
     public sealed record Answer(
         string Operation,
-        byte[] Arguments,
+        CallDigest Arguments,
         object? Result,
-        Session Giver,
+        Line Giver,
         long Turn,
         DateTimeOffset Given
-    );
-
-    /// <summary>The arguments as they travel, so that a repeat can be recognised; null for any that cannot be encoded.</summary>
-    public static byte[]? Encode(object?[] arguments)
+    )
     {
-        try
-        {
-            var bytes = new ArrayBufferWriter<byte>();
-            foreach (var argument in arguments)
-            {
-                if (argument is null)
-                    bytes.Write([MessagePackCode.Nil]);
-                else
-                    MessagePackSerializer.Serialize(argument.GetType(), bytes, argument, WireFormat.Options);
-            }
-            return bytes.WrittenSpan.ToArray();
-        }
-        catch (MessagePackSerializationException)
-        {
-            return null;
-        }
+        public bool Answers(string operation, CallDigest arguments) => Operation == operation && Arguments == arguments;
     }
 
     public void Keep(string account, Answer answer)
@@ -130,7 +117,7 @@ internal sealed class UnheardAnswers
     }
 
     /// <summary>The client has read the giver's answers numbered below <paramref name="turn"/>.</summary>
-    public void Heard(string account, Session giver, long turn)
+    public void Heard(string account, Line giver, long turn)
     {
         lock (gate)
             Forget(account, answer => answer.Giver == giver && answer.Turn < turn);
@@ -143,8 +130,8 @@ internal sealed class UnheardAnswers
     public bool TryTake(
         string account,
         string operation,
-        byte[] arguments,
-        Session asker,
+        CallDigest arguments,
+        Line asker,
         DateTimeOffset arrived,
         out object? result
     )
@@ -157,16 +144,19 @@ internal sealed class UnheardAnswers
             Forget(account, answer =>
                 answer.Giver.HungUp
                 || answer.Operation == start
-                || (late && answer.Giver != asker && arrived - answer.Given > AwaitedWithin)
+                || arrived - answer.Given > RepeatedUntil
+                || (
+                    late
+                    && answer.Giver != asker
+                    && answer.Answers(operation, arguments)
+                    && arrived - answer.Given > AwaitedWithin
+                )
             );
             var answers = byAccount.GetValueOrDefault(account);
             var index = late
                 ? -1
                 : answers?.FindIndex(answer =>
-                    answer.Giver != asker
-                    && answer.Giver.IsOver
-                    && answer.Operation == operation
-                    && answer.Arguments.AsSpan().SequenceEqual(arguments)
+                    answer.Giver != asker && answer.Giver.IsOver && answer.Answers(operation, arguments)
                 )
                     ?? -1;
             if (index < 0)

@@ -34,10 +34,11 @@ public sealed class RaidTests : ServerTest
         var guild = (await alice.Server.GetGuildOfUserAsync(alice.First.LoggedUser!.PublicDets.PublicId))!;
         var ownId = alice.First.LoggedUser!.PublicDets.PublicId;
         var mates = guild.Members.Select(m => m.Details.PublicId).Where(id => id != ownId).ToList();
-        var battle = (await alice.Server.InitiateRaidAsync([.. mates, ownId, "nobody"], false))!;
+        var asked = mates.Take(guild.Raid!.TeamSize - 3).ToList();
+        var battle = (await alice.Server.InitiateRaidAsync([.. asked, ownId, "nobody"], false))!;
         Assert.Equal(0, battle.Stage);
         Assert.InRange(battle.PuzzleDifficulty, 10, 12);
-        Assert.Equal(guild.Raid!.TeamSize, battle.TeamAlpha.Length);
+        Assert.Equal(1 + asked.Count, battle.TeamAlpha.Length);
         Assert.Equal(ownId, battle.TeamAlpha[0].PublicDets.PublicId);
         var before = (await alice.FetchAllAsync()).Wallet!.Coins;
 

@@ -44,6 +44,12 @@ public sealed class RepeatedCallTests : ServerTest
 
         /// <summary>Quits, as a game does, and signs in again at once.</summary>
         StartAgain,
+
+        /// <summary>Looks at the wallet, as a game does that only shows it.</summary>
+        Look,
+
+        /// <summary>Signs in on another connection while this one stays open, as a second game does.</summary>
+        SignInElsewhere,
     }
 
     [Theory]
@@ -69,11 +75,17 @@ public sealed class RepeatedCallTests : ServerTest
     [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 0, 0, new[] { Step.Buy }, 1)]
     [InlineData(new[] { Step.Buy }, Ending.FallsSilent, 0, 0, new[] { Step.Buy }, 1)]
     [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 61, 0, new[] { Step.Buy }, 1)]
+    // ...until the client has given the call up.
+    [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 15_001, 0, new[] { Step.Buy }, 2)]
     // ...but later than any repeat after connecting again, the same call is made anew.
     [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 0, 11, new[] { Step.Buy }, 2)]
     [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 61, 61, new[] { Step.Buy }, 2)]
     // The answer that was lost is gone then, and a later game's call made at once is served anew too.
     [InlineData(new[] { Step.Buy }, Ending.BreaksOff, 0, 61, new[] { Step.Buy, Step.StartAgain, Step.Buy }, 3)]
+    // Another game plays the account in between, late into its connection, and quits or stays: the first game, back
+    // again, repeats its call, which counts once.
+    [InlineData(new[] { Step.Buy }, Ending.FallsSilent, 0, 27, new[] { Step.Look, Step.StartAgain, Step.Buy }, 1)]
+    [InlineData(new[] { Step.Buy }, Ending.FallsSilent, 0, 27, new[] { Step.Look, Step.SignInElsewhere, Step.Buy }, 1)]
     public async Task ACallMadeAnewIsServedAnewAndARepeatIsAnsweredOnce(
         Step[] first,
         Ending ending,
@@ -145,6 +157,12 @@ public sealed class RepeatedCallTests : ServerTest
                 break;
             case Step.StartAgain:
                 await End(player.Client, Ending.HangsUp);
+                player.Client = await SignInAsync();
+                break;
+            case Step.Look:
+                await server.RequestDataUpdateAsync(DataToUpdate.Wallet);
+                break;
+            case Step.SignInElsewhere:
                 player.Client = await SignInAsync();
                 break;
             default:

@@ -14,6 +14,12 @@ public sealed partial class DuplexRPC
     public static readonly TimeSpan AttemptLimit = TimeSpan.FromSeconds(15);
 
     /// <summary>
+    /// How many times a client makes a call before it gives it up, some four hours of pauses. A server keeps a lost
+    /// answer for its repeat so long.
+    /// </summary>
+    public const int UsualAttempts = 3000;
+
+    /// <summary>
     /// Makes up to <paramref name="maxRetries"/> attempts with a time limit each and a pause after a failure. When they
     /// are used up, or one runs out of time, a last attempt has no limit and its outcome is the caller's.
     /// </summary>
