@@ -58,8 +58,8 @@ counted tour '^Tour: ([0-9]+) good.*' '^Tour: .* ([0-9]+) bad.*' \
 # The battles again in half of a wide screen, where their cameras must still show every fighter.
 counted tour-narrow '^Tour: ([0-9]+) good.*' '^Tour: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- tour --size 960x1080 \
-  --only battle. --only arena.fight --only campaign.world --only bastion.first_second --only bastion.fight --only raid. \
-  --only warbattle. \
+  --only battle. --only arena.fight --only campaign.world --only bastion.first_second --only bastion.fight \
+  --only bastion.gate_fight --only bastion.through_the_gate --only raid. --only warbattle. \
   --out artifacts/tour/960x1080
 counted monkey '^Monkey: ([0-9]+) good.*' '^Monkey: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- monkey --seed 1 --seed 2 \

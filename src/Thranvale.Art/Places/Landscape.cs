@@ -23,6 +23,7 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
     private readonly List<(Vector2 Center, float Radius)> ponds = [];
     private readonly List<Footprint> obstacles = [];
     private readonly List<Rect> sightlines = [];
+    private readonly List<Node> apart = [];
     private readonly Node root = new("Landscape");
     private readonly RandomSource chance = new(seed);
 
@@ -68,6 +69,17 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
         var builder = new MeshBuilder(chance.Range(0, int.MaxValue));
         model(builder);
         return Put(builder.Build(), at, yaw, 1, blocks);
+    }
+
+    /// <summary>The same, left out of the merged scenery, so that its renderer may be faded or hidden on its own.</summary>
+    public MeshRenderer PlaceApart(Vector2 at, float yaw, Action<MeshBuilder> model)
+    {
+        var builder = new MeshBuilder(chance.Range(0, int.MaxValue));
+        model(builder);
+        var prop = Showing("Prop", builder.Build());
+        (prop.LocalPosition, prop.LocalRotation) = (at.AtHeight(HeightAt(at)), Rotations.Yaw(yaw));
+        apart.Add(prop);
+        return prop.Require<MeshRenderer>();
     }
 
     /// <summary>Strews copies of a few variants between two distances from the ways.</summary>
@@ -141,6 +153,7 @@ public sealed class Landscape(Palette palette, Rect area, int seed)
         foreach (var (center, radius) in ponds)
             root.AddChild(Showing("Water", Water(radius * 1.5f))).LocalPosition = center.AtHeight(WaterLevel);
         Scenery.Merge(root);
+        apart.ForEach(prop => root.AddChild(prop));
 
         // In patches, as a camera sees only some of the ground.
         var ground = root.AddChild(new Node("Ground") { Layer = Layers.Terrain });

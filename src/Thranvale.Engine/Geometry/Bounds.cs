@@ -24,6 +24,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Overlaps(Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
+    /// <summary>Whether the straight line from one point to another passes through the box or lies in it.</summary>
+    public bool Crosses(Vector3 from, Vector3 to) => Physics.Intersections.Box(new Ray(from, to - from), this) <= 1;
+
     /// <summary>The smallest box that holds this one after the transform.</summary>
     public Bounds Transformed(in Matrix4x4 m)
     {

@@ -1,7 +1,9 @@
+using Thranvale.Art.Places;
 using Thranvale.Client.Screens;
 using Thranvale.Engine.Scenes;
 using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
+using static Thranvale.Client.Modes.DungeonManager;
 
 namespace Thranvale.Playtest.Tours;
 
@@ -59,6 +61,18 @@ internal static class GuildTour
                 game.Wait(0.3f);
             }),
             Stop.Then("bastion.fight", game => game.Wait(7.7f)),
+            Stop.Then("bastion.gate_fight", game =>
+            {
+                game.WaitUntil(() => GuildJourneys.Defence!.PlayersTeam.Exists(hero => InTheGate(hero.Node.Position)));
+                game.Wait(0.5f);
+            }),
+            Stop.Then("bastion.through_the_gate", game =>
+            {
+                game.WaitUntil(() =>
+                    GuildJourneys.Defence is { WaypointIndex: 2, State: DungeonState.MovingToWaypoint }
+                );
+                game.Wait(0.8f);
+            }),
             Stop.Then("bastion.results", game => game.FinishBastionDefense()),
             Stop.InGame(
                 "guild.team_panel",
@@ -89,6 +103,9 @@ internal static class GuildTour
         ];
 
     private static readonly DriverOptions Guildsman = new() { Account = GuildJourneys.Guildsman };
+
+    /// <summary>Under the span over the fort's gate, or a step short of it.</summary>
+    private static bool InTheGate(Vector3 at) => at.Z < Fort.Gate.Y + 1;
 
     private static void Details(Driver game)
     {

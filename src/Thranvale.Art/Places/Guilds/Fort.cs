@@ -1,5 +1,6 @@
 using Thranvale.Art.Effects;
 using Thranvale.Art.Modelling;
+using Thranvale.Engine.Rendering;
 using Thranvale.Engine.Scenes;
 using Thranvale.Shared.Catalog;
 using static Thranvale.Art.Modelling.Shorthand;
@@ -43,7 +44,8 @@ public static class Fort
         };
 
     /// <summary>The ground and the walls, which both the fort and the battlefield share. Answers ground heights.</summary>
-    public static Func<Vector2, float> Build(Scene scene)
+    /// <param name="gateSpan">The stone span over the gate, drawn on its own so that a camera may see through it.</param>
+    public static Func<Vector2, float> Build(Scene scene, out MeshRenderer gateSpan)
     {
         var palette = Palette;
         var land = new Landscape(palette, new Rect(-70, -80, 140, 130), seed: 23)
@@ -52,7 +54,7 @@ public static class Fort
             .KeepClear(new Rect(-22, -70, 44, 90));
         land.Place(Keep, 180, b => KeepHall(b, palette), blocks: new Vector2(13, 8));
         land.Place(Vector2.Zero, 0, b => Flagstones(b, palette));
-        Walls(land, palette);
+        gateSpan = Walls(land, palette);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             land.Place(Keep + new Vector2(side * 5.5f, -6.2f), 0, b => Masonry.Brazier(b, palette), new Vector2(0.8f));
@@ -107,7 +109,7 @@ public static class Fort
         (prop.LocalPosition, prop.LocalRotation) = (at.AtHeight(height(at)), Rotations.Yaw(yaw));
     }
 
-    private static void Walls(Landscape land, Palette palette)
+    private static MeshRenderer Walls(Landscape land, Palette palette)
     {
         const float step = 12;
         for (var degrees = 180 + GateHalfAngle + step / 2; degrees < 540 - GateHalfAngle; degrees += step)
@@ -127,7 +129,7 @@ public static class Fort
             var at = Masonry.OnRing(180 - side * GateHalfAngle, WallRadius);
             land.Place(at, 0, b => GateTower(b, palette), new Vector2(4));
         }
-        land.Place(Gate, 0, b => Arch(b, palette));
+        return land.PlaceApart(Gate, 0, b => Arch(b, palette));
     }
 
     private static void Fire(Scene scene, Vector3 at) =>
