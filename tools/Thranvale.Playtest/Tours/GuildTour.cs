@@ -63,7 +63,9 @@ internal static class GuildTour
             Stop.Then("bastion.fight", game => game.Wait(7.7f)),
             Stop.Then("bastion.gate_fight", game =>
             {
-                game.WaitUntil(() => GuildJourneys.Defence!.PlayersTeam.Exists(hero => InTheGate(hero.Node.Position)));
+                game.WaitUntil(() =>
+                    GuildJourneys.Defence!.PlayersTeam.Exists(hero => HasReachedTheGate(hero.Node.Position))
+                );
                 game.Wait(0.5f);
             }),
             Stop.Then("bastion.through_the_gate", game =>
@@ -104,8 +106,8 @@ internal static class GuildTour
 
     private static readonly DriverOptions Guildsman = new() { Account = GuildJourneys.Guildsman };
 
-    /// <summary>Under the span over the fort's gate, or a step short of it.</summary>
-    private static bool InTheGate(Vector3 at) => at.Z < Fort.Gate.Y + 1;
+    /// <summary>A step short of the span over the fort's gate, or beyond it on the attackers' side.</summary>
+    private static bool HasReachedTheGate(Vector3 at) => at.Z < Fort.Gate.Y + 1;
 
     private static void Details(Driver game)
     {
