@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Guilds;
 
 namespace Thranvale.LocalServer.Chat;
 
@@ -49,8 +50,8 @@ internal sealed class ResidentChatter
         if (first)
             return;
 
-        var listeners = world.OnlineIds.Select(id => world.Documents.Find<Account>(id)?.Card.GuildName).ToList();
-        var guilds = GameContent.Guilds.Where(guild => listeners.Contains(guild.Name)).ToList();
+        // Asked of the residents' few guilds rather than of everyone online, whose number a crowd decides.
+        var guilds = GameContent.Guilds.Where(guild => HasListeners(world, guild)).ToList();
         if (guilds.Count > 0 && world.Random.Next(3) == 0)
         {
             var guild = world.Random.Pick(guilds);
@@ -59,6 +60,10 @@ internal sealed class ResidentChatter
         else
             Speak(world, world.Random.Pick(GameContent.Residents), ChatMessageType.General, General);
     }
+
+    private static bool HasListeners(Transaction world, ResidentGuild guild) =>
+        GuildBook.ByTag(world, guild.Tag)?.Members.Exists(member => world.Realm.Online.ContainsKey(member.PublicId))
+        == true;
 
     /// <summary>A line is not said again until half of its channel's other lines have been.</summary>
     private void Speak(Transaction world, Resident resident, ChatMessageType channel, string[] lines)

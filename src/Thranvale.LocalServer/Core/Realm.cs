@@ -7,14 +7,22 @@ using Thranvale.Shared.Net;
 
 namespace Thranvale.LocalServer.Core;
 
-/// <summary>The one world of a server. Everything that reads or changes it goes through <see cref="Run"/>, in turn.</summary>
+/// <summary>
+/// The one world of a server. Everything that reads or changes it goes through <see cref="Run"/> or
+/// <see cref="RunAsync"/>, in turn. Work from the network waits its turn with <see cref="RunAsync"/>, which holds no
+/// thread while it waits, so that a busy world never starves the pool that answers pings, sign-ins and pages.
+/// </summary>
 internal sealed class Realm : IDisposable
 {
     public static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(0.5);
 
-    private readonly Lock gate = new();
+    private const int NoThread = 0;
+
+    private readonly SemaphoreSlim turn = new(1, 1);
     private readonly Store store;
     private readonly ITimer ticker;
+    private volatile int holder = NoThread;
+    private int isTicking;
     private bool isClosed;
 
     public Realm(Store store, Feature[] features, ServerOptions options)
@@ -35,18 +43,7 @@ internal sealed class Realm : IDisposable
         {
             throw new ServerStartException(failure.Message, failure);
         }
-        ticker = Time.CreateTimer(
-            _ =>
-            {
-                // A stepped clock fires what is due on whichever thread sets a timer, even within a transaction
-                // (as a session's hang-up does); the tick is skipped there rather than nested in it.
-                if (!gate.IsHeldByCurrentThread)
-                    Tell((feature, world) => feature.OnTick(world));
-            },
-            null,
-            TickInterval,
-            TickInterval
-        );
+        ticker = Time.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
     }
 
     public Feature[] Features { get; }
@@ -64,37 +61,37 @@ internal sealed class Realm : IDisposable
     /// </summary>
     public bool Run(Action<Transaction> work)
     {
-        lock (gate)
+        Enter();
+        try
         {
-            ObjectDisposedException.ThrowIf(isClosed, this);
-            using var documents = new Documents(store);
-            var outbox = new Outbox(Online);
-            try
-            {
-                work(new Transaction(this, documents, outbox));
-                documents.Commit();
-            }
-            catch (SqliteException failure) when (Store.Unwritable(failure) is ({ } cause, var isFault))
-            {
-                // A full disk or a read-only file is the machine's state and not a fault of the server's, so the log
-                // is only informed of it. The player is told in words either way.
-                if (isFault)
-                    Log.Error(failure.ToString());
-                else
-                    Log.Info(failure.Message);
-                throw new Refusal($"The saved world cannot be written: {cause}");
-            }
-            outbox.Flush();
-            return documents.HasChanged;
+            return Transact(work);
+        }
+        finally
+        {
+            Leave();
+        }
+    }
+
+    /// <summary>As <see cref="Run"/>, once the world's turn comes, holding no thread while it waits.</summary>
+    public async Task<bool> RunAsync(Action<Transaction> work)
+    {
+        await EnterAsync().ConfigureAwait(false);
+        try
+        {
+            return Transact(work);
+        }
+        finally
+        {
+            Leave();
         }
     }
 
     /// <summary>Runs work that nobody waits for. A fault in it is logged, and the server goes on.</summary>
-    public void RunUnattended(Action<Transaction> work)
+    public async Task RunUnattendedAsync(Action<Transaction> work)
     {
         try
         {
-            Run(work);
+            await RunAsync(work).ConfigureAwait(false);
         }
         catch (Exception failure)
         {
@@ -102,13 +99,31 @@ internal sealed class Realm : IDisposable
         }
     }
 
-    /// <summary>Calls a hook of every feature, each in a transaction of its own.</summary>
+    /// <summary>Calls a hook of every feature, each in a transaction of its own, in one turn of the world.</summary>
     public void Tell(Action<Feature, Transaction> hook)
     {
-        lock (gate)
+        Enter();
+        try
         {
-            foreach (var feature in Features)
-                RunUnattended(world => hook(feature, world));
+            TellEach(hook);
+        }
+        finally
+        {
+            Leave();
+        }
+    }
+
+    /// <summary>As <see cref="Tell"/>, once the world's turn comes, holding no thread while it waits.</summary>
+    public async Task TellAsync(Action<Feature, Transaction> hook)
+    {
+        await EnterAsync().ConfigureAwait(false);
+        try
+        {
+            TellEach(hook);
+        }
+        finally
+        {
+            Leave();
         }
     }
 
@@ -121,7 +136,90 @@ internal sealed class Realm : IDisposable
     public void Dispose()
     {
         ticker.Dispose();
-        lock (gate)
-            isClosed = true;
+        Enter();
+        isClosed = true;
+        Leave();
+    }
+
+    /// <summary>
+    /// A tick that comes while the last is still under way is skipped, so that ticks never pile up behind a busy world.
+    /// A stepped clock fires what is due on whichever thread sets a timer, even within a transaction (as a session's
+    /// hang-up does); the tick is skipped there too, rather than nested in it.
+    /// </summary>
+    private void Tick()
+    {
+        if (holder == Environment.CurrentManagedThreadId || Interlocked.Exchange(ref isTicking, 1) == 1)
+            return;
+        try
+        {
+            Tell((feature, world) => feature.OnTick(world));
+        }
+        catch (ObjectDisposedException)
+        {
+            // The server has stopped between two ticks.
+        }
+        finally
+        {
+            Volatile.Write(ref isTicking, 0);
+        }
+    }
+
+    private void Enter()
+    {
+        if (holder == Environment.CurrentManagedThreadId)
+            throw new InvalidOperationException("A transaction cannot begin within another.");
+        turn.Wait();
+        holder = Environment.CurrentManagedThreadId;
+    }
+
+    private async Task EnterAsync()
+    {
+        await turn.WaitAsync().ConfigureAwait(false);
+        holder = Environment.CurrentManagedThreadId;
+    }
+
+    private void Leave()
+    {
+        holder = NoThread;
+        turn.Release();
+    }
+
+    private void TellEach(Action<Feature, Transaction> hook)
+    {
+        foreach (var feature in Features)
+        {
+            try
+            {
+                Transact(world => hook(feature, world));
+            }
+            catch (Exception failure)
+            {
+                Report(failure);
+            }
+        }
+    }
+
+    private bool Transact(Action<Transaction> work)
+    {
+        ObjectDisposedException.ThrowIf(isClosed, this);
+        using var documents = new Documents(store);
+        var outbox = new Outbox(Online);
+        try
+        {
+            work(new Transaction(this, documents, outbox));
+            documents.Commit();
+        }
+        catch (SqliteException failure) when (Store.Unwritable(failure) is ({ } cause, var isFault))
+        {
+            // A full disk or a read-only file is the machine's state and not a fault of the server's, so the log is
+            // only informed of it. The player is told in words either way.
+            if (isFault)
+                Log.Error(failure.ToString());
+            else
+                Log.Info(failure.Message);
+            throw new Refusal($"The saved world cannot be written: {cause}");
+        }
+        outbox.Flush();
+        return documents.HasChanged;
     }
 }

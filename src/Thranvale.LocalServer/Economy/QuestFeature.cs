@@ -4,28 +4,58 @@ using Thranvale.LocalServer.Core;
 namespace Thranvale.LocalServer.Economy;
 
 /// <summary>Keeps the quest board and the season up to date, at sign-in and as their times run out.</summary>
+/// <remarks>
+/// The tick looks only at players whose board or season is due, so that it costs nothing for those who sit idle however
+/// many they are. Whatever moves a time on is seen when the old time comes, and the player is put down for the new.
+/// </remarks>
 internal sealed class QuestFeature : Feature
 {
+    /// <summary>Online players by when their board or their season next runs out.</summary>
+    private readonly PriorityQueue<string, long> due = new();
+
     public override void OnSignIn(Call call)
     {
         if (call.Account.IsResident)
             return;
         Quests.Current(call);
         Season.Current(call);
+        due.Remove(call.Account.Id, out _, out _);
+        PutDown(call);
     }
+
+    public override void OnSignOut(Call call) => due.Remove(call.Account.Id, out _, out _);
 
     /// <summary>A board or a season that has run out is drawn afresh for whoever is online.</summary>
     public override void OnTick(Transaction world)
     {
-        foreach (var id in world.OnlineIds)
+        var now = world.Now;
+        while (due.TryPeek(out var id, out var at) && at <= now)
         {
-            var call = world.As(id);
-            var progress = call.Account.Progress.PersistentProgress;
-            if (progress.QuestProgress.RefreshAt > call.Now && progress.SeasonProgress.EndTS > call.Now)
+            due.Dequeue();
+            if (!world.Realm.Online.ContainsKey(id))
                 continue;
-            Quests.Current(call);
-            Season.Current(call);
-            call.Push(DataToUpdate.UserProgress);
+            var call = world.As(id);
+            if (!IsCurrent(call))
+            {
+                Quests.Current(call);
+                Season.Current(call);
+                call.Push(DataToUpdate.UserProgress);
+            }
+            PutDown(call);
         }
+    }
+
+    private static bool IsCurrent(Call call)
+    {
+        var progress = call.Account.Progress.PersistentProgress;
+        return progress.QuestProgress.RefreshAt > call.Now && progress.SeasonProgress.EndTS > call.Now;
+    }
+
+    /// <summary>A second on at the least, so that a time that cannot move on is not looked at again in the same tick.</summary>
+    private void PutDown(Call call)
+    {
+        var progress = call.Account.Progress.PersistentProgress;
+        var next = Math.Min(progress.QuestProgress.RefreshAt, progress.SeasonProgress.EndTS);
+        due.Enqueue(call.Account.Id, Math.Max(next, call.Now + 1));
     }
 }

@@ -29,13 +29,14 @@ internal static class Ports
     }
 
     /// <summary>
-    /// Serves each connection that finds a place on the pool until told to stop, and closes it when its work is over.
-    /// One that finds none is closed at once. Its place is given back when it closes, if it has not left it before.
+    /// Serves each connection that finds a place, in all and within its address's share, on the pool until told to stop,
+    /// and closes it when its work is over. One that finds none is closed at once. Its place is given back when it
+    /// closes, if it has not left it before.
     /// </summary>
     public static async Task AcceptAllAsync(
         Socket listener,
-        Places places,
-        Func<Socket, Places.Place, Task> serve,
+        Shares places,
+        Func<Socket, Shares.Place, Task> serve,
         CancellationToken stopping
     )
     {
@@ -45,7 +46,7 @@ internal static class Ports
             try
             {
                 var socket = await listener.AcceptAsync(stopping);
-                if (places.TryTake() is { } place)
+                if (places.TryPlace(Shares.Owner(((IPEndPoint)socket.RemoteEndPoint!).Address)) is { } place)
                     _ = Task.Run(() => ServeAsync(socket, place, serve), CancellationToken.None);
                 else
                     socket.Dispose();
@@ -62,7 +63,7 @@ internal static class Ports
     public static bool IsOfTheLink(Exception failure) =>
         failure is SocketException or OperationCanceledException or ObjectDisposedException;
 
-    private static async Task ServeAsync(Socket socket, Places.Place place, Func<Socket, Places.Place, Task> serve)
+    private static async Task ServeAsync(Socket socket, Shares.Place place, Func<Socket, Shares.Place, Task> serve)
     {
         try
         {

@@ -32,16 +32,23 @@ internal sealed partial class Session
     [MemberNotNullWhen(true, nameof(publicId))]
     private bool IsLive => publicId is not null && !Line.IsOver;
 
+    /// <summary>Begins the sign-in, which waits its turn for the world while the connection reads on.</summary>
     public void SignIn(string? token)
     {
         if (hasTriedSignIn)
             return;
 
         hasTriedSignIn = true;
+        _ = SignInAsync(token);
+    }
+
+    private async Task SignInAsync(string? token)
+    {
+        using var work = new WorldWork(this);
         try
         {
             Refusal.Unless(!string.IsNullOrWhiteSpace(token), "The sign-in was not valid.");
-            realm.Run(world => Welcome(world.SignIn(token)));
+            await realm.RunAsync(world => Welcome(world.SignIn(token))).ConfigureAwait(false);
             signedIn.SetResult();
         }
         catch (Exception failure)
@@ -95,8 +102,10 @@ internal sealed partial class Session
     }
 
     /// <summary>When another session has taken the account over, the player has not left.</summary>
-    private void SignOut() =>
-        realm.RunUnattended(world =>
+    private async Task SignOutAsync()
+    {
+        using var work = new WorldWork(this);
+        await realm.RunUnattendedAsync(world =>
         {
             var leaver = IsLive ? publicId : null;
             Line.IsOver = true;
@@ -110,4 +119,5 @@ internal sealed partial class Session
             foreach (var feature in realm.Features)
                 feature.OnSignOut(call);
         });
+    }
 }

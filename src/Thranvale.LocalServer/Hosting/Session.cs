@@ -7,18 +7,31 @@ using Thranvale.Shared.Net.Sockets;
 namespace Thranvale.LocalServer.Hosting;
 
 /// <summary>One client's connection. It acts only as the account that it signed in to.</summary>
-internal sealed partial class Session
+internal sealed partial class Session : IDisposable
 {
+    /// <summary>
+    /// A frame once begun must be whole by then, signed in or not, or its connection is cut. The largest call that the
+    /// server takes is a second's sending on the slowest link that a game is played over.
+    /// </summary>
+    public static readonly TimeSpan FramePatience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Datagrams of a session that wait for the world. Beyond them they are dropped, as any may be.</summary>
+    private const int MostDatagramsWaiting = 16;
+
     private readonly Realm realm;
     private readonly DatagramHost datagrams;
     private readonly UnheardAnswers unheard;
     private readonly TcpLink link;
     private readonly DuplexRPC connection;
     private readonly IPAddress peerAddress;
+    private readonly ITimer frameWatch;
     private EndPoint? datagramAddress;
     private volatile Task lastPush = Task.CompletedTask;
+    private long watchedFrame;
+    private int worldWork;
+    private int datagramsWaiting;
 
-    public Session(Socket socket, Realm realm, DatagramHost datagrams, UnheardAnswers unheard)
+    public Session(Socket socket, Realm realm, DatagramHost datagrams, UnheardAnswers unheard, Holding holding)
     {
         (this.realm, this.datagrams, this.unheard) = (realm, datagrams, unheard);
         Line = new Line(realm.Time.GetUtcNow());
@@ -27,12 +40,20 @@ internal sealed partial class Session
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         link = new TcpLink(socket);
         lastCall = signedIn.Task;
-        connection = DuplexRPC.InitializeServer(OperationProxy.For(this), link.Send, new PeerLog(realm.Log));
+        connection = DuplexRPC.InitializeServer(OperationProxy.For(this), link.Send, new PeerLog(realm.Log), holding);
         connection.OnDisconnect += link.Close;
+        frameWatch = realm.Time.CreateTimer(
+            CutIfStillMidFrame,
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
     }
 
     public IClientRPC Client => connection.Client;
-    public bool IsBusy => connection.IsBusy;
+
+    /// <summary>Whether a call or a push is unanswered, or work for the session waits for the world.</summary>
+    public bool IsBusy => connection.IsBusy || Volatile.Read(ref worldWork) > 0;
 
     /// <summary>This connection as the answers that it gives remember it.</summary>
     public Line Line { get; }
@@ -42,15 +63,17 @@ internal sealed partial class Session
         CutUnlessSignedIn();
         try
         {
-            await link.RunAsync(connection.OnData, stopping);
+            await link.RunAsync(OnData, stopping);
         }
         finally
         {
             Line.HungUp = link.PeerHungUp;
-            SignOut();
+            await SignOutAsync();
             connection.Dispose();
         }
     }
+
+    public void Dispose() => frameWatch.Dispose();
 
     /// <summary>Sends a push that the client must have answered before its current call is.</summary>
     public void Push(Func<IClientRPC, Task> push)
@@ -83,13 +106,57 @@ internal sealed partial class Session
             return;
 
         datagramAddress = sender;
-        realm.Tell(
-            (feature, world) =>
-            {
-                if (IsLive)
-                    feature.OnDatagram(world.As(publicId), message);
-            }
-        );
+        if (Interlocked.Increment(ref datagramsWaiting) > MostDatagramsWaiting)
+            Interlocked.Decrement(ref datagramsWaiting);
+        else
+            _ = HearAsync(message);
+    }
+
+    private async Task HearAsync(UDPMessageWrapper message)
+    {
+        using var work = new WorldWork(this);
+        try
+        {
+            await realm.TellAsync(
+                (feature, world) =>
+                {
+                    if (IsLive)
+                        feature.OnDatagram(world.As(publicId), message);
+                }
+            );
+        }
+        finally
+        {
+            Interlocked.Decrement(ref datagramsWaiting);
+        }
+    }
+
+    private void OnData(byte[] buffer, long offset, long size)
+    {
+        connection.OnData(buffer, offset, size);
+        var begun = connection.FramesBegun;
+        if (connection.IsMidFrame && begun != Interlocked.Exchange(ref watchedFrame, begun))
+            frameWatch.Change(FramePatience, Timeout.InfiniteTimeSpan);
+    }
+
+    private void CutIfStillMidFrame(object? state)
+    {
+        if (connection.IsMidFrame && connection.FramesBegun == Interlocked.Read(ref watchedFrame))
+            link.Close();
+    }
+
+    /// <summary>Counts the session busy while work of its waits for the world or is done there.</summary>
+    private readonly struct WorldWork : IDisposable
+    {
+        private readonly Session session;
+
+        public WorldWork(Session session)
+        {
+            this.session = session;
+            Interlocked.Increment(ref session.worldWork);
+        }
+
+        public void Dispose() => Interlocked.Decrement(ref session.worldWork);
     }
 
     /// <summary>A dual-stack socket names an IPv4 peer as an IPv6 address.</summary>

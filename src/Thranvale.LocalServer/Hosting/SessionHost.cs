@@ -3,27 +3,51 @@ using Thranvale.LocalServer.Core;
 
 namespace Thranvale.LocalServer.Hosting;
 
-/// <summary>The TCP port: a <see cref="Session"/> for every connection.</summary>
+/// <summary>The TCP port: a <see cref="Session"/> for every connection that finds a place.</summary>
 internal sealed class SessionHost : IDisposable
 {
+    /// <summary>Connections at once, signed in or not: well within the handles that a process may open.</summary>
+    public const int MaxConnections = 16 * 1024;
+
+    /// <summary>
+    /// A mobile carrier puts hundreds of players behind one address, so an address may hold many; but an eighth of the
+    /// places at most, so that one machine cannot take them all.
+    /// </summary>
+    public const int ConnectionsPerAddress = MaxConnections / 8;
+
     /// <summary>
     /// A sign-in takes a moment, so even a crowd connecting at once holds a few dozen connections that have not signed
     /// in. Beyond this they are someone's flood, and are closed as they come. A player who has signed in holds no place.
     /// </summary>
     public const int MaxStrangers = 256;
 
+    /// <summary>A party behind one router signs in at once, each player in a moment.</summary>
+    public const int StrangersPerAddress = 32;
+
+    /// <summary>What all calls that are not yet answered may hold at once, and what those of one address may.</summary>
+    public const long MostHeldBytes = 512L * 1024 * 1024;
+
+    public const long HeldBytesPerAddress = MostHeldBytes / 8;
+
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
     private readonly List<Session> sessions = [];
     private readonly UnheardAnswers unheard = new();
+    private readonly Shares strangers = new(MaxStrangers, StrangersPerAddress);
+    private readonly Shares memory = new(MostHeldBytes, HeldBytesPerAddress);
+    private readonly Realm realm;
+    private readonly DatagramHost datagrams;
 
-    public SessionHost(Socket listener, Realm realm, DatagramHost datagrams) =>
+    public SessionHost(Socket listener, Realm realm, DatagramHost datagrams)
+    {
+        (this.realm, this.datagrams) = (realm, datagrams);
         _ = Ports.AcceptAllAsync(
             listener,
-            new Places(MaxStrangers),
-            (socket, place) => ServeAsync(new Session(socket, realm, datagrams, unheard), place),
+            new Shares(MaxConnections, ConnectionsPerAddress),
+            ServeAsync,
             stopping.Token
         );
+    }
 
     public bool IsBusy
     {
@@ -43,11 +67,19 @@ internal sealed class SessionHost : IDisposable
         }
     }
 
+    /// <summary>What the calls that are not yet answered hold, over all connections.</summary>
+    public long Held => memory.Taken;
+
     public void Dispose() => stopping.Cancel();
 
-    private async Task ServeAsync(Session session, Places.Place place)
+    private async Task ServeAsync(Socket socket, Shares.Place place)
     {
-        _ = session.SignedIn.ContinueWith(_ => place.Leave(), TaskScheduler.Default);
+        if (strangers.TryPlace(place.Owner) is not { } stranger)
+            return;
+
+        using var holding = new Holding(memory, place.Owner);
+        using var session = new Session(socket, realm, datagrams, unheard, holding);
+        _ = session.SignedIn.ContinueWith(_ => stranger.Leave(), TaskScheduler.Default);
         lock (gate)
             sessions.Add(session);
         try
@@ -56,6 +88,7 @@ internal sealed class SessionHost : IDisposable
         }
         finally
         {
+            stranger.Leave();
             lock (gate)
                 sessions.Remove(session);
         }

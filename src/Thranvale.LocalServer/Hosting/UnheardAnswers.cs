@@ -17,6 +17,10 @@ namespace Thranvale.LocalServer.Hosting;
 /// battle, and it is over;</item>
 /// <item>and only to a call that comes within a repeat's time of its own connection's opening.</item>
 /// </list>
+/// A client that has waited long for an answer makes the call once more on the same connection, at once. That repeat is
+/// handed the first answer, waiting for it if need be, when it came before the first answer was sent: the client cannot
+/// have had it. The same call that comes after the answer was sent is made anew, as a player does who has seen the first
+/// one through; only one whose repeat crossed the answer on the way, within the link's delay, is served twice.
 /// The client repeats a failed call for hours while it cannot connect, and another game may play the account in
 /// between, so an answer waits for its repeat whatever other calls come: until its age passes the client's horizon of
 /// repeats, or the same call is made anew on a later connection past that connection's repeat time, as a game started
@@ -95,8 +99,14 @@ internal sealed class UnheardAnswers
         DateTimeOffset Given
     )
     {
+        /// <summary>How many calls had come on the giver's connection when the answer went out on it, once it has.</summary>
+        public long? SentAfter { get; set; }
+
         public bool Answers(string operation, CallDigest arguments) => Operation == operation && Arguments == arguments;
     }
+
+    /// <summary>When a call came, and which it was of its connection's calls, counted from one.</summary>
+    public readonly record struct Arrival(DateTimeOffset At, long Number);
 
     public void Keep(string account, Answer answer)
     {
@@ -116,6 +126,13 @@ internal sealed class UnheardAnswers
         }
     }
 
+    /// <summary>The answer has gone out after the call numbered <paramref name="calls"/> of its connection came.</summary>
+    public void Sent(Answer answer, long calls)
+    {
+        lock (gate)
+            answer.SentAfter = calls;
+    }
+
     /// <summary>The client has read the giver's answers numbered below <paramref name="turn"/>.</summary>
     public void Heard(string account, Line giver, long turn)
     {
@@ -124,19 +141,20 @@ internal sealed class UnheardAnswers
     }
 
     /// <summary>
-    /// Finds the same call answered on a connection that has since been lost, and takes it, so that it replays once.
+    /// Finds the same call answered on a connection that has since been lost, or on this one after this call came, and
+    /// takes it, so that it replays once.
     /// </summary>
-    /// <param name="arrived">When the asker's call came in.</param>
     public bool TryTake(
         string account,
         string operation,
         CallDigest arguments,
         Line asker,
-        DateTimeOffset arrived,
+        Arrival arrival,
         out object? result
     )
     {
         result = null;
+        var arrived = arrival.At;
         lock (gate)
         {
             var start = StartOfResult.GetValueOrDefault(operation);
@@ -152,16 +170,20 @@ internal sealed class UnheardAnswers
                     && arrived - answer.Given > AwaitedWithin
                 )
             );
-            var answers = byAccount.GetValueOrDefault(account);
-            var index = late
-                ? -1
-                : answers?.FindIndex(answer =>
+            if (byAccount.GetValueOrDefault(account) is not { } answers)
+                return false;
+            var index = answers.FindIndex(answer =>
+                answer.Giver == asker
+                && answer.Answers(operation, arguments)
+                && (answer.SentAfter is not { } sentAfter || arrival.Number <= sentAfter)
+            );
+            if (index < 0 && !late)
+                index = answers.FindIndex(answer =>
                     answer.Giver != asker && answer.Giver.IsOver && answer.Answers(operation, arguments)
-                )
-                    ?? -1;
+                );
             if (index < 0)
                 return false;
-            result = answers![index].Result;
+            result = answers[index].Result;
             answers.RemoveAt(index);
             if (answers.Count == 0)
                 byAccount.Remove(account);

@@ -14,6 +14,12 @@ internal sealed class WebHost : IDisposable
     /// </summary>
     public const int MaxOpen = 256;
 
+    /// <summary>
+    /// A browser opens six connections to a site at most, and a game fewer, so this lets a house or a café of players
+    /// behind one router in, and keeps one machine from holding every place.
+    /// </summary>
+    public const int OpenPerAddress = 32;
+
     /// <summary>A head's buffer grows as the head comes, so that a connection held open costs little.</summary>
     private const int FirstHeadBytes = 1024;
     private const int MaxHeadBytes = 16 * 1024;
@@ -23,7 +29,12 @@ internal sealed class WebHost : IDisposable
     private readonly CancellationTokenSource stopping = new();
 
     public WebHost(Socket listener) =>
-        _ = Ports.AcceptAllAsync(listener, new Places(MaxOpen), (socket, _) => AnswerAsync(socket), stopping.Token);
+        _ = Ports.AcceptAllAsync(
+            listener,
+            new Shares(MaxOpen, OpenPerAddress),
+            (socket, _) => AnswerAsync(socket),
+            stopping.Token
+        );
 
     public void Dispose() => stopping.Cancel();
 

@@ -15,6 +15,7 @@ public sealed class CarriedArgumentsTests : ServerTest
 {
     private const int Accounts = 30;
     private const int StartsEach = 16;
+    private const int Beyond = CallArguments.MostBytes + 1_000;
 
     public static TheoryData<string, Func<TestClient, Task>> FarBeyondTheGame =>
         new()
@@ -47,23 +48,21 @@ public sealed class CarriedArgumentsTests : ServerTest
                     "The bastion's team holds 5 guildmates beside you."
                 )
             },
+            // Beyond what a call may carry, and still within what a frame may.
             {
-                "a name of a hundred thousand letters",
-                Refused(
-                    server => server.UpdateCharacterNameAsync(new(new string('n', 100_000))),
-                    CallArguments.TooLarge
-                )
+                "a name of some sixty-six thousand letters",
+                Refused(server => server.UpdateCharacterNameAsync(new(new string('n', Beyond))), CallArguments.TooLarge)
             },
             {
-                "a sale of ten thousand items",
-                Refused(server => server.DeleteManyItemsAsync(new([.. Names(10_000, 36)])), CallArguments.TooLarge)
+                "a sale of eighteen hundred items",
+                Refused(server => server.DeleteManyItemsAsync(new([.. Names(1_800, 36)])), CallArguments.TooLarge)
             },
             {
-                "a chat line of a hundred thousand letters",
+                "a chat line of some sixty-six thousand letters",
                 Refused(
                     server =>
                         server.SendChatMessageAsync(
-                            new() { MessageType = ChatMessageType.General, MessageBody = new string('w', 100_000) }
+                            new() { MessageType = ChatMessageType.General, MessageBody = new string('w', Beyond) }
                         ),
                     CallArguments.TooLarge
                 )

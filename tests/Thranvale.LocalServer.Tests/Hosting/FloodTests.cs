@@ -8,6 +8,7 @@ namespace Thranvale.LocalServer.Tests.Hosting;
 public sealed class FloodTests : ServerTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
     [Fact]
     public async Task HalfMadeRequestsBeyondTheBoundAreClosedAtOnceWhileAPlayerSignsInAndPlays()
@@ -16,14 +17,15 @@ public sealed class FloodTests : ServerTest
         const int flooders = 2000;
         var web = new IPEndPoint(IPAddress.Loopback, Server.WebAddress.Port);
         var flood = await OpenAsync(web, flooders, "GET / HTTP/1.1\r\n"u8.ToArray());
+        var held = flooders - WebHost.OpenPerAddress;
         try
         {
             var player = await SignInAsync();
             Assert.NotNull(await player.FetchAllAsync());
             Assert.NotNull(await player.Server.RequestSocialHubCharUpdateAsync());
 
-            Assert.True(SpinWait.SpinUntil(() => flood.Count(IsClosed) == flooders - WebHost.MaxOpen, Patience));
-            Assert.Equal(flooders - WebHost.MaxOpen, flood.Count(IsClosed));
+            Assert.True(SpinWait.SpinUntil(() => flood.Count(IsClosed) == held, Patience));
+            Assert.Equal(held, flood.Count(IsClosed));
         }
         finally
         {
@@ -55,7 +57,7 @@ public sealed class FloodTests : ServerTest
     {
         const int extra = 100;
         var player = await SignInAsync();
-        var flood = await OpenAsync(Server.Endpoint, SessionHost.MaxStrangers + extra, [0, 0, 0]);
+        var flood = await OpenAsync(Server.Endpoint, SessionHost.StrangersPerAddress + extra, [0, 0, 0]);
         try
         {
             Assert.True(SpinWait.SpinUntil(() => flood.Count(IsClosed) == extra, Patience));
@@ -77,6 +79,7 @@ public sealed class FloodTests : ServerTest
     /// <summary>Nothing is ever sent to a connection that has sent only part of something, so readable means closed.</summary>
     private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead);
 
+    /// <summary>Opens the connections from another machine than the players', as a flood's own share is all it has.</summary>
     private static async Task<List<Socket>> OpenAsync(IPEndPoint server, int count, byte[] bytes)
     {
         List<Socket> sockets = [];
@@ -84,8 +87,9 @@ public sealed class FloodTests : ServerTest
         {
             for (var opened = 0; opened < count; opened++)
             {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
                 sockets.Add(socket);
+                socket.Bind(new IPEndPoint(Flooder, 0));
                 await socket.ConnectAsync(server);
                 try
                 {

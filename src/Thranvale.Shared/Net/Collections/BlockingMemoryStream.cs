@@ -1,10 +1,16 @@
 namespace BrinServer.BlockingCollections;
 
-/// <summary>A stream of chunks: reading takes away what was written, and waits while there is nothing.</summary>
+/// <summary>
+/// A stream of chunks: reading takes away what was written, and waits while there is nothing. Small writes fill the
+/// chunk before them, so that bytes which come a few at a time cost about their own size.
+/// </summary>
 public sealed class BlockingMemoryStream : Stream
 {
+    private const int FirstChunkBytes = 256;
+    private const int MostChunkBytes = 64 * 1024;
+
     private readonly object synclock = new();
-    private readonly LinkedList<ReadOnlyMemory<byte>> data = [];
+    private readonly LinkedList<Chunk> data = [];
     private long length;
 
     public override bool CanRead => true;
@@ -20,10 +26,15 @@ public sealed class BlockingMemoryStream : Stream
 
     public override void Write(byte[] buffer, int offset, int count)
     {
-        var chunk = buffer.AsSpan(offset, count).ToArray();
+        var bytes = buffer.AsSpan(offset, count);
         lock (synclock)
         {
-            data.AddLast(chunk);
+            while (!bytes.IsEmpty)
+            {
+                if (data.Last?.Value is not { HasRoom: true } last)
+                    data.AddLast(last = new Chunk(NextChunkBytes(bytes.Length)));
+                bytes = bytes[last.Append(bytes)..];
+            }
             length += count;
             Monitor.Pulse(synclock);
         }
@@ -39,14 +50,11 @@ public sealed class BlockingMemoryStream : Stream
             var copied = 0;
             while (copied < count && data.First is { } head)
             {
-                var taken = Math.Min(head.Value.Length, count - copied);
-                head.Value.Span[..taken].CopyTo(buffer.AsSpan(offset + copied));
-                head.Value = head.Value[taken..];
+                copied += head.Value.Take(buffer.AsSpan(offset + copied, count - copied));
                 if (head.Value.IsEmpty)
                     data.RemoveFirst();
-                copied += taken;
-                length -= taken;
             }
+            length -= copied;
             return copied;
         }
     }
@@ -65,4 +73,38 @@ public sealed class BlockingMemoryStream : Stream
     public override void SetLength(long value) { }
 
     public override void Flush() { }
+
+    /// <summary>Each chunk twice the one before, up to a bound, and never smaller than the write that needs it.</summary>
+    private int NextChunkBytes(int needed)
+    {
+        var last = data.Last?.Value.Capacity ?? FirstChunkBytes / 2;
+        return Math.Max(needed, Math.Min(2 * last, MostChunkBytes));
+    }
+
+    private sealed class Chunk(int capacity)
+    {
+        private readonly byte[] bytes = new byte[capacity];
+        private int start;
+        private int end;
+
+        public int Capacity => bytes.Length;
+        public bool HasRoom => end < bytes.Length;
+        public bool IsEmpty => start == end;
+
+        public int Append(ReadOnlySpan<byte> source)
+        {
+            var taken = Math.Min(source.Length, bytes.Length - end);
+            source[..taken].CopyTo(bytes.AsSpan(end));
+            end += taken;
+            return taken;
+        }
+
+        public int Take(Span<byte> destination)
+        {
+            var taken = Math.Min(destination.Length, end - start);
+            bytes.AsSpan(start, taken).CopyTo(destination);
+            start += taken;
+            return taken;
+        }
+    }
 }

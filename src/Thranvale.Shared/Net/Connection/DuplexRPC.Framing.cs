@@ -6,6 +6,7 @@ namespace BrinServer;
 // A frame is a channel byte, the payload's length in four big-endian bytes, and the payload.
 public sealed partial class DuplexRPC
 {
+    /// <summary>The longest payload that a frame may carry, unless the owner's intake allows less.</summary>
     public const int MaxPayloadBytes = 16 * 1024 * 1024;
 
     private const int HeaderBytes = 5;
@@ -14,6 +15,14 @@ public sealed partial class DuplexRPC
     private int PartialHeaderSize;
     private DuplexRole CurentInputData = DuplexRole.None;
     private int BytesRemainingForMessage = -1;
+    private long framesBegun;
+
+    /// <summary>How many frames have begun to arrive. Safe from any thread.</summary>
+    public long FramesBegun => Interlocked.Read(ref framesBegun);
+
+    /// <summary>Whether a frame has begun to arrive and is not yet whole. Safe from any thread, if only just.</summary>
+    public bool IsMidFrame =>
+        Volatile.Read(ref PartialHeaderSize) > 0 || Volatile.Read(ref BytesRemainingForMessage) > 0;
 
     public static byte[] IntToByte(int value)
     {
@@ -39,6 +48,8 @@ public sealed partial class DuplexRPC
 
     private int GatherHeader(ArraySegment<byte> bytes)
     {
+        if (PartialHeaderSize == 0)
+            Interlocked.Increment(ref framesBegun);
         var taken = Math.Min(bytes.Count, HeaderBytes - PartialHeaderSize);
         bytes[..taken].CopyTo(Header, PartialHeaderSize);
         PartialHeaderSize += taken;
@@ -48,7 +59,7 @@ public sealed partial class DuplexRPC
         PartialHeaderSize = 0;
         CurentInputData = (DuplexRole)Header[0];
         BytesRemainingForMessage = ByteToInt(Header[1..]);
-        if (BytesRemainingForMessage is < 0 or > MaxPayloadBytes)
+        if (BytesRemainingForMessage < 0 || BytesRemainingForMessage > (intake?.MostFrameBytes ?? MaxPayloadBytes))
             RPCListener.End(new(EndReason.ReadFailed, $"A frame claims a length of {BytesRemainingForMessage}."));
         return taken;
     }
@@ -56,6 +67,11 @@ public sealed partial class DuplexRPC
     private int GatherPayload(ArraySegment<byte> bytes)
     {
         var taken = Math.Min(bytes.Count, BytesRemainingForMessage);
+        if (intake?.TryHold(taken) == false)
+        {
+            RPCListener.End(new(EndReason.ReadFailed, "The peer sent more than it may have waiting."));
+            return bytes.Count;
+        }
         SinkStream.Write(bytes.Array!, bytes.Offset, taken);
         BytesRemainingForMessage -= taken;
         if (BytesRemainingForMessage > 0)

@@ -1,24 +1,28 @@
 using System.Buffers;
 using BrinServer.BlockingCollections;
+using Thranvale.Shared.Net.Connection;
 using Thranvale.Shared.Net.Rpc;
 
 namespace BrinServer;
 
 public sealed partial class DuplexRPC
 {
-    /// <summary>Carries one conversation over one channel, and drops a message whose id it has lately seen.</summary>
+    /// <summary>
+    /// Carries one conversation over one channel, and drops a message whose id it has lately seen. With an intake, each
+    /// message is held as what decoding it took rather than as its bytes, since a few bytes can stand for many objects.
+    /// </summary>
     private sealed class QUENRpcHandler(
         BlockingQueue<byte[]?> inboundQueue,
         Action<ReadOnlyMemory<byte>> writerCallback,
         IMessageFormatter formatter,
-        Func<Task> nextTurn
+        Func<Task> nextTurn,
+        IIntake? intake
     ) : IMessageHandler
     {
         private const int RememberedIds = 20;
         private const long NoId = -1;
 
         private readonly Lock writing = new();
-        private readonly ArrayBufferWriter<byte> OutWriter = new();
         private readonly long[] ReceivedIds = Utilities.Fill(new long[RememberedIds], NoId);
         private long ReceivedIdsCounter;
 
@@ -31,24 +35,42 @@ public sealed partial class DuplexRPC
             {
                 // A turn means that the queue holds something, so an idle connection holds no thread.
                 await nextTurn().ConfigureAwait(false);
-                var message = Decode(inboundQueue.DeQueue());
+                var message = Take(inboundQueue.DeQueue());
                 var id = message.Id ?? NoId;
                 if (id != NoId && ReceivedIds.Contains(id))
+                {
+                    intake?.Release(message.HeldBytes);
                     continue;
+                }
 
                 ReceivedIds[ReceivedIdsCounter++ % RememberedIds] = id;
                 return message;
             }
         }
 
+        /// <summary>Each message has a buffer of its own, so that an idle connection keeps none as large as its largest.</summary>
         public void Write(RpcMessage message)
         {
             lock (writing)
             {
-                OutWriter.ResetWrittenCount();
-                formatter.Serialize(OutWriter, message);
-                writerCallback(OutWriter.WrittenMemory);
+                var bytes = new ArrayBufferWriter<byte>();
+                formatter.Serialize(bytes, message);
+                writerCallback(bytes.WrittenMemory);
             }
+        }
+
+        private RpcMessage Take(byte[]? payload)
+        {
+            if (intake is null || payload is null)
+                return Decode(payload);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var message = Decode(payload);
+            var held = GC.GetAllocatedBytesForCurrentThread() - before;
+            intake.Release(payload.Length);
+            if (!intake.TryHold(held))
+                throw new InvalidDataException("The peer sent more than it may have waiting.");
+            return message with { HeldBytes = held };
         }
 
         /// <summary>The end marker, null, reads as an empty request.</summary>

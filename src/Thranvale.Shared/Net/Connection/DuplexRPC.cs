@@ -24,6 +24,7 @@ public sealed partial class DuplexRPC : IDisposable
     private readonly Action<byte[]>? SendCallback;
     private readonly IServerRPC? server;
     private readonly IClientRPC? client;
+    private readonly IIntake? intake;
     private BlockingQueue<byte[]?> ServerInboundQueue;
     private BlockingQueue<byte[]?> ClientInboundQueue;
     private BlockingMemoryStream SinkStream;
@@ -35,11 +36,13 @@ public sealed partial class DuplexRPC : IDisposable
         IServerRPC? serverTarget,
         IClientRPC? clientTarget,
         Action<byte[]>? sendCallback,
-        INetLog log
+        INetLog log,
+        IIntake? intake
     )
     {
         Role = role;
         this.log = log;
+        this.intake = intake;
         arrivals = new ArrivalOrder(work);
         InitStreams();
         if (role == DuplexRole.Server)
@@ -77,10 +80,15 @@ public sealed partial class DuplexRPC : IDisposable
     /// the call at once.
     /// </param>
     public static DuplexRPC InitializeClient(IClientRPC target, Action<byte[]>? sendCallback, INetLog log) =>
-        new(DuplexRole.Client, null, target, sendCallback, log);
+        new(DuplexRole.Client, null, target, sendCallback, log, null);
 
-    public static DuplexRPC InitializeServer(IServerRPC target, Action<byte[]>? sendCallback, INetLog log) =>
-        new(DuplexRole.Server, target, null, sendCallback, log);
+    /// <param name="intake">Bounds what the client may have this end hold for it; with none, only the frame's length is.</param>
+    public static DuplexRPC InitializeServer(
+        IServerRPC target,
+        Action<byte[]>? sendCallback,
+        INetLog log,
+        IIntake? intake = null
+    ) => new(DuplexRole.Server, target, null, sendCallback, log, intake);
 
     public static IMessageFormatter CreateFormatter(bool useJson) =>
         useJson ? new JsonMessageFormatter() : new QUENMessagePackFormatter();
@@ -117,9 +125,10 @@ public sealed partial class DuplexRPC : IDisposable
             isServerChannel ? ServerInboundQueue : ClientInboundQueue,
             isServerChannel ? SendInServerChannel : SendInClientChannel,
             CreateFormatter(useJson: false),
-            () => arrivals.NextTurnAsync(channel)
+            () => arrivals.NextTurnAsync(channel),
+            intake
         );
-        var peer = new RpcPeer(handler, target, work, log);
+        var peer = new RpcPeer(handler, target, work, log, intake);
         peer.Ended += ProxyListener_Disconnected;
         peer.StartListening();
         return peer;

@@ -1,7 +1,11 @@
 namespace Thranvale.Shared.Net.Rpc;
 
 /// <summary>One message of a conversation. An answer carries the id of its request.</summary>
-public abstract record RpcMessage(long? Id);
+public abstract record RpcMessage(long? Id)
+{
+    /// <summary>What the receiving end holds for the message until it is dealt with, when it counts that.</summary>
+    public long HeldBytes { get; init; }
+}
 
 /// <summary>A call by name with positional arguments. One that has no id is not answered.</summary>
 public sealed record RpcRequest(long? Id, string? Method, object?[]? Arguments) : RpcMessage(Id);

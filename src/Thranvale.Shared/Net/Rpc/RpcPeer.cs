@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using Thranvale.Shared.Net.Connection;
 
 namespace Thranvale.Shared.Net.Rpc;
 
@@ -7,7 +8,14 @@ namespace Thranvale.Shared.Net.Rpc;
 /// One end of a conversation in the manner of JSON-RPC. It numbers its calls and matches their answers, and it
 /// starts the other end's calls one after another as they arrive, on pool threads.
 /// </summary>
-internal sealed class RpcPeer(IMessageHandler handler, RpcTarget target, WorkCount work, INetLog log) : IDisposable
+/// <remarks>What the intake held for a message is given back once it is dealt with: a call once it is answered.</remarks>
+internal sealed class RpcPeer(
+    IMessageHandler handler,
+    RpcTarget target,
+    WorkCount work,
+    INetLog log,
+    IIntake? intake = null
+) : IDisposable
 {
     private readonly ConcurrentDictionary<long, PendingCall> pending = [];
     private ConversationEnd? end;
@@ -84,9 +92,14 @@ internal sealed class RpcPeer(IMessageHandler handler, RpcTarget target, WorkCou
                 break;
             case RpcResult { Id: { } id } result:
                 Settle(id, call => call.Succeed(result.Value));
+                intake?.Release(message.HeldBytes);
                 break;
             case RpcError { Id: { } id, Detail: var detail }:
                 Settle(id, call => call.Fail(new RpcException(detail?.Code ?? 0, detail?.Message)));
+                intake?.Release(message.HeldBytes);
+                break;
+            default:
+                intake?.Release(message.HeldBytes);
                 break;
         }
     }
@@ -116,6 +129,7 @@ internal sealed class RpcPeer(IMessageHandler handler, RpcTarget target, WorkCou
         }
         finally
         {
+            intake?.Release(request.HeldBytes);
             work.End();
         }
     }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.Sockets;
 using System.Threading.Channels;
 
@@ -37,7 +38,10 @@ public sealed class TcpLink(Socket socket)
 
     public void Close() => _ = closing.CancelAsync();
 
-    /// <summary>Runs until either end closes the link. A broken one throws its <see cref="SocketException"/>.</summary>
+    /// <summary>
+    /// Runs until either end closes the link. A broken one throws its <see cref="SocketException"/>. The bytes handed to
+    /// <paramref name="received"/> are lent for that call only.
+    /// </summary>
     public async Task RunAsync(Action<byte[], long, long> received, CancellationToken ending)
     {
         using var registration = ending.Register(Close);
@@ -80,11 +84,27 @@ public sealed class TcpLink(Socket socket)
         }
     }
 
+    /// <summary>
+    /// Waits for bytes with no buffer, and borrows one only to take what has come, so that a quiet link holds none.
+    /// </summary>
     private async Task ReceiveAllAsync(Action<byte[], long, long> received)
     {
-        var buffer = new byte[ReadBytes];
-        while (await socket.ReceiveAsync(buffer, closing.Token).ConfigureAwait(false) is > 0 and var size)
-            received(buffer, 0, size);
+        while (true)
+        {
+            await socket.ReceiveAsync(Memory<byte>.Empty, closing.Token).ConfigureAwait(false);
+            var buffer = ArrayPool<byte>.Shared.Rent(ReadBytes);
+            try
+            {
+                var size = await socket.ReceiveAsync(buffer, closing.Token).ConfigureAwait(false);
+                if (size == 0)
+                    break;
+                received(buffer, 0, size);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
         hasReadToTheEnd = true;
     }
 }
