@@ -19,6 +19,7 @@ public sealed class TestClient : TcpSocketClient
     {
         var target = DispatchProxy.Create<IClientRPC, Recorder>();
         ((Recorder)target).Pushes = Pushes;
+        ((Recorder)target).Answer = () => Holding ?? Task.CompletedTask;
         connection = DuplexRPC.InitializeClient(target, Send, log);
     }
 
@@ -30,6 +31,9 @@ public sealed class TestClient : TcpSocketClient
 
     /// <summary>Reads nothing more, as over a link that has fallen silent on the way back: no answer, no push.</summary>
     public bool IsDeaf { get; set; }
+
+    /// <summary>While set, a push is answered only once this completes, and the server's next answer waits for it.</summary>
+    public Task? Holding { get; set; }
 
     public AuthResponse Welcome { get; private set; } = null!;
 
@@ -94,11 +98,12 @@ public sealed class TestClient : TcpSocketClient
     public class Recorder : DispatchProxy
     {
         public ConcurrentQueue<object?> Pushes { get; set; } = null!;
+        public Func<Task> Answer { get; set; } = () => Task.CompletedTask;
 
         protected override object Invoke(MethodInfo? targetMethod, object?[]? args)
         {
             Pushes.Enqueue(args?.FirstOrDefault());
-            return Task.CompletedTask;
+            return Answer();
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class RepeatedCallTests : ServerTest
 {
     private const string Gold = "quen.pack.gold";
     private const int Price = 60;
+    private const string Horn = "quen.pack.tokens";
 
     /// <summary>How the first connection ends.</summary>
     public enum Ending
@@ -126,6 +127,38 @@ public sealed class RepeatedCallTests : ServerTest
         Assert.Equal(2, Letters());
     }
 
+    /// <summary>
+    /// A client that has waited long for an answer makes the call once more on the same connection, and is handed the
+    /// first answer, here held behind a push that it has not answered yet. The same call made once it has read the
+    /// answer is a purchase of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public async Task TheSameCallAgainOnTheSameConnectionCountsOnceUntilTheAnswerHasGoneOut(
+        bool answerRead,
+        int hornsBought
+    )
+    {
+        var client = await SignInAsync(call => call.Account.Wallet.Diamonds = 1000);
+        var pushAnswered = new TaskCompletionSource();
+        client.Holding = answerRead ? null : pushAnswered.Task;
+        var first = client.Server.PurchaseProductAsync(Horn);
+        Assert.True(SpinWait.SpinUntil(() => client.Pushes.OfType<DataUpdate>().Any(), TimeSpan.FromSeconds(10)));
+        if (answerRead)
+            await first;
+
+        Time.Advance(DuplexRPC.AttemptLimit);
+        var again = client.Server.PurchaseProductAsync(Horn);
+        // Answered at once, and after the server has taken the call before it.
+        Assert.True(await client.Server.PingServerAsync());
+        client.Holding = null;
+        pushAnswered.SetResult();
+
+        Assert.Equal((await first)!.AutobattleTokens, (await again)!.AutobattleTokens);
+        Assert.Equal(hornsBought, Letters("War Horn"));
+    }
+
     /// <summary>A player's current connection, and the battle that they were last handed.</summary>
     private sealed class Player(TestClient client)
     {
@@ -180,12 +213,10 @@ public sealed class RepeatedCallTests : ServerTest
         return paid + Letters();
     }
 
-    private long Letters()
+    private long Letters(string title = "Purse of Gold")
     {
         long letters = 0;
-        Server.Prepare(Token, call =>
-            letters = call.Account.Mailbox.Mails.Count(mail => mail.Title == "Purse of Gold")
-        );
+        Server.Prepare(Token, call => letters = call.Account.Mailbox.Mails.Count(mail => mail.Title == title));
         return letters;
     }
 

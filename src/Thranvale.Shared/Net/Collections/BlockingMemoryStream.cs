@@ -29,6 +29,9 @@ public sealed class BlockingMemoryStream : Stream
         var bytes = buffer.AsSpan(offset, count);
         lock (synclock)
         {
+            // An empty write is a chunk of its own, which wakes a waiting reader with nothing.
+            if (bytes.IsEmpty)
+                data.AddLast(new Chunk(0));
             while (!bytes.IsEmpty)
             {
                 if (data.Last?.Value is not { HasRoom: true } last)
@@ -77,7 +80,7 @@ public sealed class BlockingMemoryStream : Stream
     /// <summary>Each chunk twice the one before, up to a bound, and never smaller than the write that needs it.</summary>
     private int NextChunkBytes(int needed)
     {
-        var last = data.Last?.Value.Capacity ?? FirstChunkBytes / 2;
+        var last = Math.Max(data.Last?.Value.Capacity ?? 0, FirstChunkBytes / 2);
         return Math.Max(needed, Math.Min(2 * last, MostChunkBytes));
     }
 
