@@ -21,6 +21,7 @@ internal sealed partial class Session : IDisposable
     private readonly Realm realm;
     private readonly DatagramHost datagrams;
     private readonly UnheardAnswers unheard;
+    private readonly Socket socket;
     private readonly TcpLink link;
     private readonly DuplexRPC connection;
     private readonly IPAddress peerAddress;
@@ -33,7 +34,7 @@ internal sealed partial class Session : IDisposable
 
     public Session(Socket socket, Realm realm, DatagramHost datagrams, UnheardAnswers unheard, Holding holding)
     {
-        (this.realm, this.datagrams, this.unheard) = (realm, datagrams, unheard);
+        (this.realm, this.datagrams, this.unheard, this.socket) = (realm, datagrams, unheard, socket);
         Line = new Line(realm.Time.GetUtcNow());
         peerAddress = Unmapped(((IPEndPoint)socket.RemoteEndPoint!).Address);
         // A client need not ping, so only the system can tell that one has vanished.
@@ -68,6 +69,8 @@ internal sealed partial class Session : IDisposable
         finally
         {
             Line.HungUp = link.PeerHungUp;
+            // Its handle goes at once, however long the world takes to see the player out.
+            socket.Dispose();
             await SignOutAsync();
             connection.Dispose();
         }
