@@ -49,6 +49,9 @@ public sealed class GameServer : IDisposable
     /// <summary>The connections that are being served, signed in or not.</summary>
     internal int Connections => sessions.Count;
 
+    /// <summary>What calls that are not yet answered hold, over all connections.</summary>
+    internal long Held => sessions.Held;
+
     /// <summary>The world on disk, whose limits tests set.</summary>
     internal Store Store { get; }
 

@@ -59,7 +59,7 @@ internal sealed partial class Session
     }
 
     private void CutUnlessSignedIn() =>
-        _ = Task.Delay(TimeToSignIn, realm.Time)
+        _ = Task.Delay(TimeToSignIn, realm.Time, ended.Token)
             .ContinueWith(
                 _ =>
                 {
@@ -98,7 +98,7 @@ internal sealed partial class Session
         Line.IsOver = true;
         datagrams.Sessions.TryRemove(sessionId, out _);
         _ = Client.OnErrorAsync(new ErrorResponse(why, reason, fatal: true));
-        _ = Task.Delay(TimeToHangUp, realm.Time).ContinueWith(_ => link.Close(), TaskScheduler.Default);
+        _ = Task.Delay(TimeToHangUp, realm.Time, ended.Token).ContinueWith(_ => link.Close(), TaskScheduler.Default);
     }
 
     /// <summary>When another session has taken the account over, the player has not left.</summary>

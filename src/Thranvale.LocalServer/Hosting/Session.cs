@@ -26,6 +26,13 @@ internal sealed partial class Session : IDisposable
     private readonly DuplexRPC connection;
     private readonly IPAddress peerAddress;
     private readonly ITimer frameWatch;
+
+    /// <summary>
+    /// Cancels the session's waits once it has ended, for a wait on the clock holds the session, and with it the calls
+    /// that wait for a sign-in that is not coming, long after what they held was given back. It has no timer of its own,
+    /// so it is left undisposed, as a sign-in still under way may yet ask for its token.
+    /// </summary>
+    private readonly CancellationTokenSource ended = new();
     private EndPoint? datagramAddress;
     private volatile Task lastPush = Task.CompletedTask;
     private long watchedFrame;
@@ -73,6 +80,7 @@ internal sealed partial class Session : IDisposable
             socket.Dispose();
             await SignOutAsync();
             connection.Dispose();
+            await ended.CancelAsync();
         }
     }
 
