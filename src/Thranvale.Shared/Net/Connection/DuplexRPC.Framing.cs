@@ -84,6 +84,8 @@ public sealed partial class DuplexRPC
             (CurentInputData == DuplexRole.Server ? ServerInboundQueue : ClientInboundQueue).Enqueue(payload);
             arrivals.Add(CurentInputData);
         }
+        else
+            intake?.Release(payload.Length);
         CurentInputData = DuplexRole.None;
         return taken;
     }
