@@ -72,12 +72,35 @@ public static class Masonry
 
     public static void Tower(MeshBuilder b, Palette p, float height, Color roof)
     {
-        b.Loft([R(-1, 1.9f), R(height - 1, 1.5f), R(height - 0.6f, 1.9f), R(height + 0.3f, 1.9f)], p.Stone)
-            .Loft([R(height + 0.3f, 2.25f), R(height + 1.6f, 1), R(height + 3.6f, 0)], roof)
-            .Prism(V(0, height + 3.4f), V(0, height + 4.9f), 0.05f, 0.04f, Timber, 4)
-            .Sheet(p.Accent, V(0, height + 4.9f), V(1.3f, height + 4.55f), V(0, height + 4.2f))
-            .Around(4, _ => b.Box(V(0, height - 2, 1.42f), V(0.4f, 0.9f, 0.2f), Timber.Darker(0.5f)));
+        b.Loft(Stonework(height), p.Stone);
+        Spire(b, p, height, roof);
+        Windows(b, height);
     }
+
+    /// <summary>A tower up to its corbels, for one whose top is built apart with <see cref="TowerTop"/>.</summary>
+    public static void TowerShaft(MeshBuilder b, Palette p, float height)
+    {
+        b.Loft(Stonework(height)[..2], p.Stone);
+        Windows(b, height);
+    }
+
+    /// <summary>The corbels, the parapet and the roof of a tower, over a <see cref="TowerShaft"/> of that height.</summary>
+    public static void TowerTop(MeshBuilder b, Palette p, float height, Color roof)
+    {
+        b.Loft(Stonework(height)[1..], p.Stone);
+        Spire(b, p, height, roof);
+    }
+
+    private static Ring[] Stonework(float height) =>
+        [R(-1, 1.9f), R(height - 1, 1.5f), R(height - 0.6f, 1.9f), R(height + 0.3f, 1.9f)];
+
+    private static void Spire(MeshBuilder b, Palette p, float height, Color roof) =>
+        b.Loft([R(height + 0.3f, 2.25f), R(height + 1.6f, 1), R(height + 3.6f, 0)], roof)
+            .Prism(V(0, height + 3.4f), V(0, height + 4.9f), 0.05f, 0.04f, Timber, 4)
+            .Sheet(p.Accent, V(0, height + 4.9f), V(1.3f, height + 4.55f), V(0, height + 4.2f));
+
+    private static void Windows(MeshBuilder b, float height) =>
+        b.Around(4, _ => b.Box(V(0, height - 2, 1.42f), V(0.4f, 0.9f, 0.2f), Timber.Darker(0.5f)));
 
     /// <summary>Half-timbered, on a stone footing.</summary>
     /// <param name="roofless">Leaves the roof out, for one that is built apart with <see cref="Roof"/>.</param>

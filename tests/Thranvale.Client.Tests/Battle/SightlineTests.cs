@@ -20,16 +20,38 @@ public sealed class SightlineTests
 
     private const string NextLevel = "BastionDefense/BattleResultsPanel/Panel/NextFight";
 
+    /// <summary>The guildmates' places in the picker's list, which is by rank: the player, a Captain, is fourth.</summary>
+    private static readonly int[] Guildmates = [0, 1, 2, 4, 5, 6, 7, 8];
+
+    /// <summary>The default window, one taller than it is wide, and one wider than a wide screen.</summary>
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (900, 1200), (2560, 1080)];
+
+    /// <summary>Each pair of guildmates from the picker, in each window: who walks where depends on the party.</summary>
+    public static TheoryData<int, int, int, int> Parties
+    {
+        get
+        {
+            var parties = new TheoryData<int, int, int, int>();
+            foreach (var (width, height) in Sizes)
+            {
+                for (var i = 0; i < Guildmates.Length; i++)
+                {
+                    for (var j = i + 1; j < Guildmates.Length; j++)
+                        parties.Add(width, height, Guildmates[i], Guildmates[j]);
+                }
+            }
+            return parties;
+        }
+    }
+
     /// <summary>
     /// The first two levels of the bastion, each from its first second to its end: the party fights in the gate, walks
-    /// through it and down the road, and no scenery hides the chest or the head of a living fighter for longer than a
-    /// flicker, in the default window, one taller than it is wide, and one wider than a wide screen.
+    /// through it and down the road past its towers, and no scenery hides the chest or the head of a living fighter for
+    /// longer than a flicker.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(900, 1200)]
-    [InlineData(2560, 1080)]
-    public void NoSceneryHidesAFighterThroughTheBastionsDefence(int width, int height)
+    [MemberData(nameof(Parties))]
+    public void NoSceneryHidesAFighterThroughTheBastionsDefence(int width, int height, int first, int second)
     {
         using var game = Driver.Start(
             new DriverOptions
@@ -39,13 +61,14 @@ public sealed class SightlineTests
             }
         );
         game.OpenGuild();
-        game.StartBastionDefense(1, 2);
+        game.StartBastionDefense(first, second);
         for (var level = 1; level <= 2; level++)
         {
             game.WaitUntil(
                 () => GuildJourneys.Defence is { DungeonBegun: true, State: not DungeonManager.DungeonState.End },
                 60
             );
+            Assert.Equal(3, GuildJourneys.Defence!.PlayersTeam.Count);
             var hidden = Follow(game, GuildJourneys.Defence!);
             Assert.True(
                 hidden is [],

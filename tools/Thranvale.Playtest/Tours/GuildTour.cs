@@ -188,15 +188,33 @@ public static class GuildJourneys
         game.Wait(0.5f);
     }
 
-    /// <summary>From the bastion's card, with the guildmates in those places of the picker's list.</summary>
+    /// <summary>
+    /// From the bastion's card, with the guildmates in those places of the picker's list, which is scrolled to each one
+    /// that is not wholly in sight.
+    /// </summary>
     public static void StartBastionDefense(this Driver game, params int[] places)
     {
         game.ScrollToEvents();
         game.Click("Content/Guild/GuildMain/Scroll View/Viewport/Content/Events/BastionDefense/Main");
+        var list = Stage.Find("GuildMemberSelect")!.GetInChildren<VirtualList>()!;
         foreach (var place in places)
-            game.Click(Rows<GuildMemberViewsHolder>("GuildMemberSelect")[place].ElementButton.Widget);
+        {
+            if (!InSight(list, place))
+            {
+                list.ScrollTo(place);
+                game.WaitUntil(() => InSight(list, place));
+            }
+            game.Click(list.Shown[place].Require<GuildMemberViewsHolder>().ElementButton.Widget);
+        }
         game.Click("GuildMemberSelect/Panel/Confirm");
     }
+
+    /// <summary>Whether the row of that place shows whole, to within a pixel.</summary>
+    private static bool InSight(VirtualList list, int place) =>
+        list.Shown.GetValueOrDefault(place) is { ScreenRect: var row }
+        && list.View.Widget.ScreenRect.Inflate(1) is var sight
+        && row.Y >= sight.Y
+        && row.Max.Y <= sight.Max.Y;
 
     public static void FinishBastionDefense(this Driver game, float seconds = 300)
     {

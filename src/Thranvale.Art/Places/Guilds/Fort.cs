@@ -29,6 +29,7 @@ public static class Fort
     private const float WallRadius = 17;
     private const float GateHalfAngle = 14;
     private const float RoadWidth = 5;
+    private const float GateTowerHeight = 8;
 
     private static readonly Vector2[] Road = [Gate, new(0, -26), new(-3, -33), new(-6, -48), new(-2, -66)];
     private static readonly Color Roof = Hex(0x3E5E9C);
@@ -44,8 +45,11 @@ public static class Fort
         };
 
     /// <summary>The ground and the walls, which both the fort and the battlefield share. Answers ground heights.</summary>
-    /// <param name="gateSpan">The stone span over the gate, drawn on its own so that a camera may see through it.</param>
-    public static Func<Vector2, float> Build(Scene scene, out MeshRenderer gateSpan)
+    /// <param name="gatehouse">
+    /// The tops of the gate's two towers and the span between them, each drawn on its own so that a camera may see
+    /// through it.
+    /// </param>
+    public static Func<Vector2, float> Build(Scene scene, out MeshRenderer[] gatehouse)
     {
         var palette = Palette;
         var land = new Landscape(palette, new Rect(-70, -80, 140, 130), seed: 23)
@@ -54,7 +58,7 @@ public static class Fort
             .KeepClear(new Rect(-22, -70, 44, 90));
         land.Place(Keep, 180, b => KeepHall(b, palette), blocks: new Vector2(13, 8));
         land.Place(Vector2.Zero, 0, b => Flagstones(b, palette));
-        gateSpan = Walls(land, palette);
+        gatehouse = Walls(land, palette);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             land.Place(Keep + new Vector2(side * 5.5f, -6.2f), 0, b => Masonry.Brazier(b, palette), new Vector2(0.8f));
@@ -109,7 +113,11 @@ public static class Fort
         (prop.LocalPosition, prop.LocalRotation) = (at.AtHeight(height(at)), Rotations.Yaw(yaw));
     }
 
-    private static MeshRenderer Walls(Landscape land, Palette palette)
+    /// <summary>
+    /// The ring of walls and towers, merged with the land. Answers what of the gatehouse stands apart: the tops of its
+    /// two towers, and the span between them.
+    /// </summary>
+    private static MeshRenderer[] Walls(Landscape land, Palette palette)
     {
         const float step = 12;
         for (var degrees = 180 + GateHalfAngle + step / 2; degrees < 540 - GateHalfAngle; degrees += step)
@@ -117,7 +125,8 @@ public static class Fort
             var at = Masonry.OnRing(degrees, WallRadius);
             land.Place(at, degrees + 180, b => Masonry.Wall(b, palette, length: 4, height: 3.6f), new Vector2(4, 1.6f));
         }
-        for (var degrees = 180 + GateHalfAngle; degrees < 540; degrees += 72)
+        // Every fifth of the way round from the gate's own tower.
+        for (var degrees = 180 + GateHalfAngle + 72; degrees < 540; degrees += 72)
             land.Place(
                 Masonry.OnRing(degrees, WallRadius),
                 degrees,
@@ -125,11 +134,11 @@ public static class Fort
                 new Vector2(4)
             );
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            var at = Masonry.OnRing(180 - side * GateHalfAngle, WallRadius);
-            land.Place(at, 0, b => GateTower(b, palette), new Vector2(4));
-        }
-        return land.PlaceApart(Gate, 0, b => Arch(b, palette));
+            land.Place(GateTowerAt(side), 0, b => GateTower(b, palette), new Vector2(4));
+        return [TopApart(-1), TopApart(1), land.PlaceApart(Gate, 0, b => Arch(b, palette))];
+
+        MeshRenderer TopApart(float side) =>
+            land.PlaceApart(GateTowerAt(side), 0, b => Masonry.TowerTop(b, palette, GateTowerHeight, Roof));
     }
 
     private static void Fire(Scene scene, Vector3 at) =>
@@ -171,9 +180,12 @@ public static class Fort
         });
     }
 
+    private static Vector2 GateTowerAt(float side) => Masonry.OnRing(180 - side * GateHalfAngle, WallRadius);
+
+    /// <summary>A gate tower up to its corbels, with the guild's banner.</summary>
     private static void GateTower(MeshBuilder b, Palette p)
     {
-        Masonry.Tower(b, p, 8, Roof);
+        Masonry.TowerShaft(b, p, GateTowerHeight);
         using (b.At(V(0, 6.2f, 1.9f)))
             Masonry.Banner(b, Cloth, p.Accent);
     }

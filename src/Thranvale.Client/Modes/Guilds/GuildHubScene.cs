@@ -27,7 +27,7 @@ public static class GuildHubScene
 
     private static void Build(Scene scene)
     {
-        var height = Fort.Build(scene, out var gateSpan);
+        var height = Fort.Build(scene, out var gatehouse);
         scene.Add("ArenaIntersceneDataHolder").Add<ArenaIntersceneDataHolder>();
         var manager = new GuildHubManager
         {
@@ -39,7 +39,7 @@ public static class GuildHubScene
         };
         manager.CameraFixToDisable = FortRig(scene.Add("CameraFix"), height, out _).Node;
         manager.GuildHubObjectsHolder = Courtyard(scene, height, manager);
-        manager.BastionDefenseObjectsHolder = Battlefield(scene, height, manager, gateSpan);
+        manager.BastionDefenseObjectsHolder = Battlefield(scene, height, manager, gatehouse);
         scene.Add("GuildHubManager").Add(manager);
     }
 
@@ -98,14 +98,14 @@ public static class GuildHubScene
     }
 
     /// <summary>
-    /// The fort under siege: a waypoint at the keep's steps, one in the gate and one down the road. The span over the
-    /// gate fades while it stands between the camera and a fighter.
+    /// The fort under siege: a waypoint at the keep's steps, one in the gate and one down the road. The top of each of
+    /// the gate's towers, and the span between them, fades while it stands between the camera and a fighter.
     /// </summary>
     private static Node Battlefield(
         Scene scene,
         Func<Vector2, float> height,
         GuildHubManager manager,
-        MeshRenderer gateSpan
+        MeshRenderer[] gatehouse
     )
     {
         var holder = scene.Add("BastionDefenseObjects");
@@ -115,9 +115,9 @@ public static class GuildHubScene
         manager.BastionDefenseDungeonManager = holder
             .AddChild("Dungeon")
             .Add(new DungeonManager { Waypoints = waypoints });
-        holder
-            .AddChild("GateSpan")
-            .Add(new SeeThroughScenery { Solid = gateSpan, Dungeon = manager.BastionDefenseDungeonManager });
+        var seeThrough = holder.AddChild("Gatehouse");
+        foreach (var solid in gatehouse)
+            seeThrough.Add(new SeeThroughScenery { Solid = solid, Dungeon = manager.BastionDefenseDungeonManager });
 
         // The battle is watched from the keep's side, looking down the road that the attackers come up.
         var rig = holder.AddChild(
