@@ -69,7 +69,14 @@ internal sealed class ChatFeature : Feature
     }
 
     /// <summary>Delivers a line from anyone, a resident included, to those who are to hear it.</summary>
-    public static void Say(Transaction world, PublicDetails sender, ChatMessageType channel, string body)
+    /// <param name="hearers">Who is to hear a guild's line, when the caller knows already.</param>
+    public static void Say(
+        Transaction world,
+        PublicDetails sender,
+        ChatMessageType channel,
+        string body,
+        IReadOnlyCollection<string>? hearers = null
+    )
     {
         var line = new ChatMessage
         {
@@ -81,9 +88,9 @@ internal sealed class ChatFeature : Feature
         if (guild is not null)
             world.Documents.Get<GuildChatLog>(GuildChatLog.Key(guild)).Add(line);
 
-        foreach (var id in world.OnlineIds)
+        foreach (var id in guild is null ? world.OnlineIds : hearers ?? world.OnlineIds)
         {
-            if (guild is null || GuildOf(world.Documents.Find<Account>(id)?.Card) == guild)
+            if (guild is null || hearers is not null || GuildOf(world.Documents.Find<Account>(id)?.Card) == guild)
                 world.Outbox.Send(id, client => client.OnChatMessage(line));
         }
     }

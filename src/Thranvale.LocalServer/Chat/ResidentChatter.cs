@@ -51,22 +51,33 @@ internal sealed class ResidentChatter
             return;
 
         // Asked of the residents' few guilds rather than of everyone online, whose number a crowd decides.
-        var guilds = GameContent.Guilds.Where(guild => HasListeners(world, guild)).ToList();
+        var guilds = GameContent
+            .Guilds.Select(guild => (Guild: guild, Hearers: Hearers(world, guild)))
+            .Where(each => each.Hearers.Count > 0)
+            .ToList();
         if (guilds.Count > 0 && world.Random.Next(3) == 0)
         {
-            var guild = world.Random.Pick(guilds);
-            Speak(world, world.Random.Pick(guild.Members.ToList()), ChatMessageType.Guild, Guild);
+            var (guild, hearers) = world.Random.Pick(guilds);
+            Speak(world, world.Random.Pick(guild.Members.ToList()), ChatMessageType.Guild, Guild, hearers);
         }
         else
             Speak(world, world.Random.Pick(GameContent.Residents), ChatMessageType.General, General);
     }
 
-    private static bool HasListeners(Transaction world, ResidentGuild guild) =>
-        GuildBook.ByTag(world, guild.Tag)?.Members.Exists(member => world.Realm.Online.ContainsKey(member.PublicId))
-        == true;
+    /// <summary>The guild's members who are online.</summary>
+    private static List<string> Hearers(Transaction world, ResidentGuild guild) =>
+        GuildBook.ByTag(world, guild.Tag) is { } stored
+            ? [.. stored.Members.Select(member => member.PublicId).Where(world.Realm.Online.ContainsKey)]
+            : [];
 
     /// <summary>A line is not said again until half of its channel's other lines have been.</summary>
-    private void Speak(Transaction world, Resident resident, ChatMessageType channel, string[] lines)
+    private void Speak(
+        Transaction world,
+        Resident resident,
+        ChatMessageType channel,
+        string[] lines,
+        IReadOnlyCollection<string>? hearers = null
+    )
     {
         if (world.Documents.Find<Account>(resident.PublicId) is not { } account)
             return;
@@ -76,6 +87,6 @@ internal sealed class ResidentChatter
         said.Enqueue(line);
         if (said.Count > lines.Length / 2)
             said.Dequeue();
-        ChatFeature.Say(world, account.Card, channel, line);
+        ChatFeature.Say(world, account.Card, channel, line, hearers);
     }
 }

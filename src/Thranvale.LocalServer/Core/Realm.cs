@@ -43,7 +43,7 @@ internal sealed class Realm : IDisposable
         {
             throw new ServerStartException(failure.Message, failure);
         }
-        ticker = Time.CreateTimer(_ => Tick(), null, TickInterval, TickInterval);
+        ticker = Time.CreateTimer(_ => _ = TickAsync(), null, TickInterval, TickInterval);
     }
 
     public Feature[] Features { get; }
@@ -99,21 +99,10 @@ internal sealed class Realm : IDisposable
         }
     }
 
-    /// <summary>Calls a hook of every feature, each in a transaction of its own, in one turn of the world.</summary>
-    public void Tell(Action<Feature, Transaction> hook)
-    {
-        Enter();
-        try
-        {
-            TellEach(hook);
-        }
-        finally
-        {
-            Leave();
-        }
-    }
-
-    /// <summary>As <see cref="Tell"/>, once the world's turn comes, holding no thread while it waits.</summary>
+    /// <summary>
+    /// Calls a hook of every feature, each in a transaction of its own, in one turn of the world once it comes, holding
+    /// no thread while it waits.
+    /// </summary>
     public async Task TellAsync(Action<Feature, Transaction> hook)
     {
         await EnterAsync().ConfigureAwait(false);
@@ -142,21 +131,17 @@ internal sealed class Realm : IDisposable
     }
 
     /// <summary>
-    /// A tick that comes while the last is still under way is skipped, so that ticks never pile up behind a busy world.
-    /// A stepped clock fires what is due on whichever thread sets a timer, even within a transaction (as a session's
-    /// hang-up does); the tick is skipped there too, rather than nested in it.
+    /// A tick that comes while the last is still under way is skipped, so that ticks never pile up behind a busy world;
+    /// one that has to wait for the world holds no thread meanwhile. A stepped clock fires what is due on whichever
+    /// thread sets a timer, even within a transaction (as a session's hang-up does); the tick then waits its turn.
     /// </summary>
-    private void Tick()
+    private async Task TickAsync()
     {
-        if (holder == Environment.CurrentManagedThreadId || Interlocked.Exchange(ref isTicking, 1) == 1)
+        if (Interlocked.Exchange(ref isTicking, 1) == 1)
             return;
         try
         {
-            Tell((feature, world) => feature.OnTick(world));
-        }
-        catch (ObjectDisposedException)
-        {
-            // The server has stopped between two ticks.
+            await TellAsync((feature, world) => feature.OnTick(world)).ConfigureAwait(false);
         }
         finally
         {

@@ -25,7 +25,10 @@ internal sealed class QuestFeature : Feature
 
     public override void OnSignOut(Call call) => due.Remove(call.Account.Id, out _, out _);
 
-    /// <summary>A board or a season that has run out is drawn afresh for whoever is online.</summary>
+    /// <summary>
+    /// A board or a season that has run out is drawn afresh for whoever is online. Each player looked at is due again a
+    /// second later until the tick is committed, so that one that is not saved is tried again.
+    /// </summary>
     public override void OnTick(Transaction world)
     {
         var now = world.Now;
@@ -34,6 +37,7 @@ internal sealed class QuestFeature : Feature
             due.Dequeue();
             if (!world.Realm.Online.ContainsKey(id))
                 continue;
+            due.Enqueue(id, now + 1);
             var call = world.As(id);
             if (!IsCurrent(call))
             {
@@ -41,7 +45,12 @@ internal sealed class QuestFeature : Feature
                 Season.Current(call);
                 call.Push(DataToUpdate.UserProgress);
             }
-            PutDown(call);
+            var next = NextDue(call);
+            world.Outbox.AfterCommit(() =>
+            {
+                due.Remove(id, out _, out _);
+                due.Enqueue(id, next);
+            });
         }
     }
 
@@ -51,11 +60,12 @@ internal sealed class QuestFeature : Feature
         return progress.QuestProgress.RefreshAt > call.Now && progress.SeasonProgress.EndTS > call.Now;
     }
 
+    private void PutDown(Call call) => due.Enqueue(call.Account.Id, NextDue(call));
+
     /// <summary>A second on at the least, so that a time that cannot move on is not looked at again in the same tick.</summary>
-    private void PutDown(Call call)
+    private static long NextDue(Call call)
     {
         var progress = call.Account.Progress.PersistentProgress;
-        var next = Math.Min(progress.QuestProgress.RefreshAt, progress.SeasonProgress.EndTS);
-        due.Enqueue(call.Account.Id, Math.Max(next, call.Now + 1));
+        return Math.Max(Math.Min(progress.QuestProgress.RefreshAt, progress.SeasonProgress.EndTS), call.Now + 1);
     }
 }

@@ -32,14 +32,21 @@ internal sealed partial class Session
     [MemberNotNullWhen(true, nameof(publicId))]
     private bool IsLive => publicId is not null && !Line.IsOver;
 
-    /// <summary>Begins the sign-in, which waits its turn for the world while the connection reads on.</summary>
-    public void SignIn(string? token)
-    {
-        if (hasTriedSignIn)
-            return;
+    /// <summary>Completes once a sign-in has been tried, whether it succeeded or not, or at once if none has begun.</summary>
+    public Task SignInTried { get; private set; } = Task.CompletedTask;
 
-        hasTriedSignIn = true;
-        _ = SignInAsync(token);
+    /// <summary>
+    /// Begins the sign-in, which waits its turn for the world while the connection reads on, and answers the first
+    /// sign-in's task to every one.
+    /// </summary>
+    public Task SignIn(string? token)
+    {
+        if (!hasTriedSignIn)
+        {
+            hasTriedSignIn = true;
+            SignInTried = SignInAsync(token);
+        }
+        return SignInTried;
     }
 
     private async Task SignInAsync(string? token)

@@ -10,10 +10,10 @@ namespace Thranvale.LocalServer.Hosting;
 internal sealed partial class Session : IDisposable
 {
     /// <summary>
-    /// A frame once begun must be whole by then, signed in or not, or its connection is cut. The largest call that the
-    /// server takes is a second's sending on the slowest link that a game is played over.
+    /// A frame once begun must be whole by then, signed in or not, or its connection is cut: the largest call that the
+    /// server takes, over a link of a few kilobytes a second. It comes before the sign-in's cut, which it does not wait for.
     /// </summary>
-    public static readonly TimeSpan FramePatience = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan FramePatience = TimeSpan.FromSeconds(20);
 
     /// <summary>Datagrams of a session that wait for the world. Beyond them they are dropped, as any may be.</summary>
     private const int MostDatagramsWaiting = 16;
@@ -66,7 +66,8 @@ internal sealed partial class Session : IDisposable
     /// <summary>This connection as the answers that it gives remember it.</summary>
     public Line Line { get; }
 
-    public async Task RunAsync(CancellationToken stopping)
+    /// <param name="linkEnded">Called once the link is over, before the world has seen the player out.</param>
+    public async Task RunAsync(Action linkEnded, CancellationToken stopping)
     {
         CutUnlessSignedIn();
         try
@@ -76,8 +77,9 @@ internal sealed partial class Session : IDisposable
         finally
         {
             Line.HungUp = link.PeerHungUp;
-            // Its handle goes at once, however long the world takes to see the player out.
+            // Its handle and its places go at once, however long the world takes to see the player out.
             socket.Dispose();
+            linkEnded();
             await SignOutAsync();
             connection.Dispose();
             await ended.CancelAsync();

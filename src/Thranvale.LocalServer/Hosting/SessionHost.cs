@@ -21,13 +21,16 @@ internal sealed class SessionHost : IDisposable
     /// </summary>
     public const int MaxStrangers = 256;
 
-    /// <summary>A party behind one router signs in at once, each player in a moment.</summary>
-    public const int StrangersPerAddress = 32;
+    /// <summary>A party behind one router signs in at once, each player in a moment; a sixteenth of the places.</summary>
+    public const int StrangersPerAddress = MaxStrangers / 16;
 
-    /// <summary>What all calls that are not yet answered may hold at once, and what those of one address may.</summary>
+    /// <summary>
+    /// What all calls that are not yet answered may hold at once, and what those of one address may: a sixteenth, as much
+    /// as eight connections may each hold.
+    /// </summary>
     public const long MostHeldBytes = 512L * 1024 * 1024;
 
-    public const long HeldBytesPerAddress = MostHeldBytes / 8;
+    public const long HeldBytesPerAddress = MostHeldBytes / 16;
 
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
@@ -84,7 +87,15 @@ internal sealed class SessionHost : IDisposable
             sessions.Add(session);
         try
         {
-            await session.RunAsync(stopping.Token);
+            await session.RunAsync(
+                () =>
+                {
+                    stranger.Leave();
+                    place.Leave();
+                    holding.Dispose();
+                },
+                stopping.Token
+            );
         }
         finally
         {

@@ -19,8 +19,10 @@ namespace Thranvale.LocalServer.Hosting;
 /// </list>
 /// A client that has waited long for an answer makes the call once more on the same connection, at once. That repeat is
 /// handed the first answer, waiting for it if need be, when it came before the first answer was sent: the client cannot
-/// have had it. The same call that comes after the answer was sent is made anew, as a player does who has seen the first
-/// one through; only one whose repeat crossed the answer on the way, within the link's delay, is served twice.
+/// have had it, even if it has read it by the time the repeat's turn comes. The same call that comes after the answer
+/// was sent is made anew, as a player does who has seen the first one through; only one whose repeat crossed the answer
+/// on the way, within the link's delay, is served twice. Two of the same calls that a player makes before the first is
+/// answered, as with a double click, count once too.
 /// The client repeats a failed call for hours while it cannot connect, and another game may play the account in
 /// between, so an answer waits for its repeat whatever other calls come: until its age passes the client's horizon of
 /// repeats, or the same call is made anew on a later connection past that connection's repeat time, as a game started
@@ -102,6 +104,15 @@ internal sealed class UnheardAnswers
         /// <summary>How many calls had come on the giver's connection when the answer went out on it, once it has.</summary>
         public long? SentAfter { get; set; }
 
+        /// <summary>
+        /// The client has read it. It is kept only for a last attempt that came on its connection before it went out,
+        /// and may yet be waiting for the world.
+        /// </summary>
+        public bool IsHeard { get; set; }
+
+        /// <summary>Whether a call that came on the giver's connection came before the answer went out.</summary>
+        public bool WentOutAfter(Arrival arrival) => SentAfter is not { } sentAfter || arrival.Number <= sentAfter;
+
         public bool Answers(string operation, CallDigest arguments) => Operation == operation && Arguments == arguments;
     }
 
@@ -137,7 +148,10 @@ internal sealed class UnheardAnswers
     public void Heard(string account, Line giver, long turn)
     {
         lock (gate)
-            Forget(account, answer => answer.Giver == giver && answer.Turn < turn);
+        {
+            foreach (var answer in byAccount.GetValueOrDefault(account) ?? [])
+                answer.IsHeard |= answer.Giver == giver && answer.Turn < turn;
+        }
     }
 
     /// <summary>
@@ -161,6 +175,7 @@ internal sealed class UnheardAnswers
             var late = arrived - asker.Opened > RepeatedWithin;
             Forget(account, answer =>
                 answer.Giver.HungUp
+                || (answer.IsHeard && (answer.Giver != asker || !answer.WentOutAfter(arrival)))
                 || answer.Operation == start
                 || arrived - answer.Given > RepeatedUntil
                 || (
@@ -173,9 +188,7 @@ internal sealed class UnheardAnswers
             if (byAccount.GetValueOrDefault(account) is not { } answers)
                 return false;
             var index = answers.FindIndex(answer =>
-                answer.Giver == asker
-                && answer.Answers(operation, arguments)
-                && (answer.SentAfter is not { } sentAfter || arrival.Number <= sentAfter)
+                answer.Giver == asker && answer.Answers(operation, arguments) && answer.WentOutAfter(arrival)
             );
             if (index < 0 && !late)
                 index = answers.FindIndex(answer =>

@@ -15,10 +15,10 @@ internal sealed class WebHost : IDisposable
     public const int MaxOpen = 256;
 
     /// <summary>
-    /// A browser opens six connections to a site at most, and a game fewer, so this lets a house or a café of players
-    /// behind one router in, and keeps one machine from holding every place.
+    /// A browser opens six connections to a site at most, and a game one at a time, each for a moment, so this lets a
+    /// house or a café of players behind one router in, and keeps one machine to a sixteenth of the places.
     /// </summary>
-    public const int OpenPerAddress = 32;
+    public const int OpenPerAddress = MaxOpen / 16;
 
     /// <summary>A head's buffer grows as the head comes, so that a connection held open costs little.</summary>
     private const int FirstHeadBytes = 1024;

@@ -22,7 +22,7 @@ public sealed class CrowdTests : ServerTest
     private const int Crowd = 2000;
 
     /// <summary>Well within the strangers that one address may have at once.</summary>
-    private const int SigningInAtOnce = 16;
+    private const int SigningInAtOnce = SessionHost.StrangersPerAddress / 2;
 
     private const int Ticks = 40;
     private const int Newcomers = 40;
@@ -131,6 +131,61 @@ public sealed class CrowdTests : ServerTest
         {
             await stopping.CancelAsync();
             await flood;
+        }
+    }
+
+    /// <summary>
+    /// Sign-ins from many machines wait for a busy world without holding a thread: the pool does not grow, a player's
+    /// ping and a page are answered meanwhile, and each sign-in is answered once the world has let it push its welcome.
+    /// </summary>
+    [Fact]
+    public async Task SignInsThatWaitForABusyWorldHoldNoThreadAndPingsAndPagesAreAnsweredMeanwhile()
+    {
+        const int machines = 16;
+        var player = await SignInAsync();
+        using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            BaseAddress = Server.WebAddress,
+        };
+        Assert.Equal("127.0.0.1", await browser.GetStringAsync("/quensip.php"));
+        using var entered = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var holder = Task.Run(() => Server.Prepare("busy", _ =>
+            {
+                entered.Set();
+                busy.Wait();
+            }));
+        entered.Wait();
+        var threads = ThreadPool.ThreadCount;
+
+        List<(Idler Idler, Task<bool> Ping)> waiting = [];
+        try
+        {
+            for (var index = 0; index < machines * SigningInAtOnce; index++)
+            {
+                var from = IPAddress.Parse($"127.0.1.{index / SigningInAtOnce + 1}");
+                waiting.Add(await Idler.BeginSignInAsync(Server.Endpoint, $"waiting-{index}", from));
+            }
+            var meanwhile = Stopwatch.StartNew();
+            Assert.True(await player.Server.PingServerAsync());
+            Assert.Equal("127.0.0.1", await browser.GetStringAsync("/quensip.php"));
+            Assert.InRange(meanwhile.Elapsed, TimeSpan.Zero, AtOnce);
+            await Task.Delay(AtOnce);
+            Assert.DoesNotContain(waiting, each => each.Ping.IsCompleted);
+            Assert.InRange(ThreadPool.ThreadCount, 0, threads + machines / 2);
+
+            busy.Set();
+            await holder;
+            foreach (var (idler, ping) in waiting)
+            {
+                Assert.True(await ping.WaitAsync(Patience));
+                Assert.IsType<AuthResponse>(idler.Welcome);
+            }
+        }
+        finally
+        {
+            busy.Set();
+            waiting.ForEach(each => each.Idler.Dispose());
         }
     }
 
@@ -247,19 +302,41 @@ public sealed class CrowdTests : ServerTest
             connection = DuplexRPC.InitializeClient(target, link.Send, new Quiet());
         }
 
+        /// <summary>The sign-in's first push, once it has come.</summary>
+        public object? Welcome => recorder.Pushes.TryPeek(out var first) ? first : null;
+
         public static async Task<Idler> SignInAsync(IPEndPoint server, string token)
+        {
+            var (idler, _) = await BeginSignInAsync(server, token, CrowdAddress);
+            try
+            {
+                // Held until the sign-in has ended.
+                await idler.connection.Server.GetRemoteConfigAsync();
+                Assert.IsType<AuthResponse>(idler.Welcome);
+                return idler;
+            }
+            catch
+            {
+                idler.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>Asks to sign in, and pings at once. The ping is answered once the sign-in is over.</summary>
+        public static async Task<(Idler Idler, Task<bool> Ping)> BeginSignInAsync(
+            IPEndPoint server,
+            string token,
+            IPAddress from
+        )
         {
             var idler = new Idler();
             try
             {
-                idler.socket.Bind(new IPEndPoint(CrowdAddress, 0));
+                idler.socket.Bind(new IPEndPoint(from, 0));
                 await idler.socket.ConnectAsync(server);
                 _ = idler.link.RunAsync(idler.connection.OnData, CancellationToken.None);
                 idler.connection.Server.AuthenticateClient(new AuthRequest(token, 1));
-                // Held until the sign-in has ended.
-                await idler.connection.Server.GetRemoteConfigAsync();
-                Assert.True(idler.recorder.Pushes.TryPeek(out var first) && first is AuthResponse);
-                return idler;
+                return (idler, idler.connection.Server.PingServerAsync());
             }
             catch
             {

@@ -57,9 +57,7 @@ public sealed class IntakeTests : ServerTest, IDisposable
         var player = await PlayerAsync();
         List<Flooder> flood = [];
         foreach (var address in Flooders)
-            flood.AddRange(await ConnectAsync(address, each));
-        for (var index = 0; index < flood.Count; index++)
-            await flood[index].SignInAsync($"flooder-{index}");
+            flood.AddRange(await ConnectAsync(address, each, signIn: true));
         var idle = Settled();
 
         var (mostHeld, closed) = await FloodAsync(flood, calls, flooder => flooder.Server.SendChatMessageAsync(line));
@@ -76,15 +74,10 @@ public sealed class IntakeTests : ServerTest, IDisposable
     [InlineData(true)]
     public async Task AFrameThatNeverEndsCostsAboutItsBytesAndIsCutOnceItsPatienceRunsOut(bool signedIn)
     {
-        const int connections = 32;
+        const int connections = SessionHost.StrangersPerAddress;
         const int sent = 16 * 1024;
         var player = await PlayerAsync();
-        var flood = await ConnectAsync(Flooders[0], connections);
-        if (signedIn)
-        {
-            for (var index = 0; index < flood.Count; index++)
-                await flood[index].SignInAsync($"flooder-{index}");
-        }
+        var flood = await ConnectAsync(Flooders[0], connections, signedIn);
         var (tooLong, idle) = ((await ConnectAsync(Flooders[1], 1))[0], Settled());
 
         // The longest frame that the server takes is begun, and then comes a byte at a time, each taken before the next.
@@ -170,13 +163,16 @@ public sealed class IntakeTests : ServerTest, IDisposable
         );
     }
 
-    private async Task<List<Flooder>> ConnectAsync(IPAddress from, int count)
+    /// <summary>Connects one at a time, each signed in before the next if it is to be, as the address's share demands.</summary>
+    private async Task<List<Flooder>> ConnectAsync(IPAddress from, int count, bool signIn = false)
     {
         List<Flooder> flood = [];
         for (var index = 0; index < count; index++)
         {
             opened.Add(await Flooder.ConnectAsync(Server.Endpoint, from));
             flood.Add(opened[^1]);
+            if (signIn)
+                await flood[^1].SignInAsync($"flooder-{from}-{index}");
         }
         return flood;
     }

@@ -159,6 +159,71 @@ public sealed class RepeatedCallTests : ServerTest
         Assert.Equal(hornsBought, Letters("War Horn"));
     }
 
+    /// <summary>
+    /// The last attempt waits for a busy world after the first answer has gone out, and meanwhile the client reads that
+    /// answer and answers a push sent after it. It came before the client had the answer, so it still counts once.
+    /// </summary>
+    [Fact]
+    public async Task ALastAttemptThatWaitsForTheWorldWhileTheClientReadsTheAnswerCountsOnce()
+    {
+        var client = await SignInAsync(call => call.Account.Wallet.Diamonds = 1000);
+        var pushAnswered = new TaskCompletionSource();
+        client.Holding = pushAnswered.Task;
+        var first = client.Server.PurchaseProductAsync(Horn);
+        Assert.True(SpinWait.SpinUntil(() => client.Pushes.OfType<DataUpdate>().Any(), TimeSpan.FromSeconds(10)));
+        Time.Advance(DuplexRPC.AttemptLimit);
+        var again = client.Server.PurchaseProductAsync(Horn);
+        Assert.True(await client.Server.PingServerAsync());
+
+        // The world is held, by work that pushes to the player once it is let go, and then by other work, which waits
+        // on a thread of its own and so comes before the last attempt. Nothing here blocks a thread that an answer may
+        // have come on.
+        using var pushing = new ManualResetEventSlim();
+        using var later = new ManualResetEventSlim();
+        var held = await HoldAsync(() => pushing.Wait(), call => call.Push(DataToUpdate.Wallet));
+        var next = await HoldAsync(() => later.Wait(), _ => { });
+        client.Holding = null;
+        pushAnswered.SetResult();
+        await first;
+        pushing.Set();
+        await UntilAsync(() => client.Pushes.OfType<DataUpdate>().Count() == 2);
+        // Answered after the push's answer has been read.
+        Assert.True(await client.Server.PingServerAsync());
+        later.Set();
+        await Task.WhenAll(held, next);
+
+        Assert.Equal((await first)!.AutobattleTokens, (await again)!.AutobattleTokens);
+        Assert.Equal(1, Letters("War Horn"));
+    }
+
+    /// <summary>
+    /// Runs work as the player on a thread of its own, and answers once that thread holds or awaits the world, with a
+    /// task that completes when the work is done.
+    /// </summary>
+    private async Task<Task> HoldAsync(Action hold, Action<Call> then)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var thread = new Thread(() =>
+        {
+            Server.Prepare(Token, call =>
+            {
+                hold();
+                then(call);
+            });
+            done.SetResult();
+        });
+        thread.Start();
+        await UntilAsync(() => thread.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        return done.Task;
+    }
+
+    private static async Task UntilAsync(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        while (!condition())
+            await Task.Delay(10, patience.Token);
+    }
+
     /// <summary>A player's current connection, and the battle that they were last handed.</summary>
     private sealed class Player(TestClient client)
     {

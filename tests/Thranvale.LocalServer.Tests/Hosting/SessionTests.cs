@@ -106,14 +106,17 @@ public sealed class SessionTests : ServerTest
         Assert.True(await asker.Server.PingServerAsync());
         Assert.True(SpinWait.SpinUntil(() => Server.Connections == 4, TimeSpan.FromSeconds(10)));
 
-        Time.Advance(Session.TimeToSignIn - TimeSpan.FromSeconds(1));
-        Assert.Equal(4, Server.Connections);
+        // Half a frame is cut sooner, when the frame's own patience runs out.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        Time.Advance(Session.FramePatience);
+        Assert.Equal(0, await halfAFrame.ReceiveAsync(new byte[1], patience.Token));
+        Assert.True(SpinWait.SpinUntil(() => Server.Connections == 3, TimeSpan.FromSeconds(10)));
+        Time.Advance(Session.TimeToSignIn - Session.FramePatience - TimeSpan.FromSeconds(1));
+        Assert.Equal(3, Server.Connections);
         Time.Advance(TimeSpan.FromSeconds(1));
 
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
         await asker.Closed.WaitAsync(patience.Token);
-        foreach (var socket in new[] { silent, halfAFrame })
-            Assert.Equal(0, await socket.ReceiveAsync(new byte[1], patience.Token));
+        Assert.Equal(0, await silent.ReceiveAsync(new byte[1], patience.Token));
         Time.Advance(TimeSpan.FromMinutes(5));
         Assert.NotNull(await player.FetchAllAsync());
         Assert.True(SpinWait.SpinUntil(() => Server.Connections == 1, TimeSpan.FromSeconds(10)));

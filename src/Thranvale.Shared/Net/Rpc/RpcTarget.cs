@@ -29,7 +29,10 @@ internal sealed class RpcTarget
             throw new RpcException(RpcErrorDetail.InvalidArguments, $"{name} takes {parameters.Length} arguments.");
 
         var values = Array.ConvertAll(parameters, each => RpcValue.As(each.ParameterType, arguments[each.Position]));
-        if (method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, values, null) is not Task task)
+        var returned = instance is IRpcDispatcher dispatcher
+            ? dispatcher.Dispatch(method, values)
+            : method.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, values, null);
+        if (returned is not Task task)
             return null;
 
         await task.ConfigureAwait(false);
