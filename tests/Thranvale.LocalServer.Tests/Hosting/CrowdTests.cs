@@ -195,25 +195,6 @@ public sealed class CrowdTests : ServerTest
         return process.HandleCount;
     }
 
-    /// <summary>Nothing is ever sent to a connection that has sent only part of something, so readable means closed.</summary>
-    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead);
-
-    private static async Task<Socket> OpenAsync(IPEndPoint server, byte[] bytes)
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            socket.Bind(new IPEndPoint(CrowdAddress, 0));
-            await socket.ConnectAsync(server);
-            await socket.SendAsync(bytes);
-        }
-        catch (SocketException)
-        {
-            // Closed already, as one beyond the share is; it is renewed with the others.
-        }
-        return socket;
-    }
-
     private static async Task RenewAsync(
         IPEndPoint server,
         byte[] bytes,
@@ -225,16 +206,16 @@ public sealed class CrowdTests : ServerTest
         try
         {
             for (var index = 0; index < flood.Length; index++)
-                flood[index] = await OpenAsync(server, bytes);
+                flood[index] = await RawSockets.OpenAsync(server, CrowdAddress, bytes);
             opened.SetResult();
             while (!stopping.IsCancellationRequested)
             {
                 for (var index = 0; index < flood.Length; index++)
                 {
-                    if (!IsClosed(flood[index]))
+                    if (!RawSockets.IsClosed(flood[index]))
                         continue;
                     flood[index].Dispose();
-                    flood[index] = await OpenAsync(server, bytes);
+                    flood[index] = await RawSockets.OpenAsync(server, CrowdAddress, bytes);
                 }
                 await Task.Yield();
             }
@@ -299,7 +280,7 @@ public sealed class CrowdTests : ServerTest
             var target = DispatchProxy.Create<IClientRPC, TestClient.Recorder>();
             recorder = (TestClient.Recorder)target;
             recorder.Pushes = [];
-            connection = DuplexRPC.InitializeClient(target, link.Send, new Quiet());
+            connection = DuplexRPC.InitializeClient(target, link.Send, RawSockets.Unlogged);
         }
 
         /// <summary>The sign-in's first push, once it has come.</summary>
@@ -351,12 +332,5 @@ public sealed class CrowdTests : ServerTest
             link.Close();
             socket.Dispose();
         }
-    }
-
-    private sealed class Quiet : INetLog
-    {
-        public void Info(string message) { }
-
-        public void Error(string message) { }
     }
 }

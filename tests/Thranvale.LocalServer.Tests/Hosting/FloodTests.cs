@@ -24,8 +24,8 @@ public sealed class FloodTests : ServerTest
             Assert.NotNull(await player.FetchAllAsync());
             Assert.NotNull(await player.Server.RequestSocialHubCharUpdateAsync());
 
-            Assert.True(SpinWait.SpinUntil(() => flood.Count(IsClosed) == held, Patience));
-            Assert.Equal(held, flood.Count(IsClosed));
+            Assert.True(SpinWait.SpinUntil(() => flood.Count(RawSockets.IsClosed) == held, Patience));
+            Assert.Equal(held, flood.Count(RawSockets.IsClosed));
         }
         finally
         {
@@ -60,13 +60,13 @@ public sealed class FloodTests : ServerTest
         var flood = await OpenAsync(Server.Endpoint, SessionHost.StrangersPerAddress + extra, [0, 0, 0]);
         try
         {
-            Assert.True(SpinWait.SpinUntil(() => flood.Count(IsClosed) == extra, Patience));
+            Assert.True(SpinWait.SpinUntil(() => flood.Count(RawSockets.IsClosed) == extra, Patience));
             Assert.NotNull(await player.FetchAllAsync());
-            Assert.Equal(extra, flood.Count(IsClosed));
+            Assert.Equal(extra, flood.Count(RawSockets.IsClosed));
 
             // Their places are given back when the strangers are cut.
             Time.Advance(Session.TimeToSignIn);
-            Assert.True(SpinWait.SpinUntil(() => flood.All(IsClosed), Patience));
+            Assert.True(SpinWait.SpinUntil(() => flood.All(RawSockets.IsClosed), Patience));
             var newcomer = await SignInAsync(token: "newcomer");
             Assert.NotNull(await newcomer.FetchAllAsync());
         }
@@ -76,9 +76,6 @@ public sealed class FloodTests : ServerTest
         }
     }
 
-    /// <summary>Nothing is ever sent to a connection that has sent only part of something, so readable means closed.</summary>
-    private static bool IsClosed(Socket socket) => socket.Poll(0, SelectMode.SelectRead);
-
     /// <summary>Opens the connections from another machine than the players', as a flood's own share is all it has.</summary>
     private static async Task<List<Socket>> OpenAsync(IPEndPoint server, int count, byte[] bytes)
     {
@@ -86,20 +83,7 @@ public sealed class FloodTests : ServerTest
         try
         {
             for (var opened = 0; opened < count; opened++)
-            {
-                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                sockets.Add(socket);
-                socket.Bind(new IPEndPoint(Flooder, 0));
-                await socket.ConnectAsync(server);
-                try
-                {
-                    await socket.SendAsync(bytes);
-                }
-                catch (SocketException)
-                {
-                    // Closed already, as one beyond the bound is.
-                }
-            }
+                sockets.Add(await RawSockets.OpenAsync(server, Flooder, bytes));
             return sockets;
         }
         catch

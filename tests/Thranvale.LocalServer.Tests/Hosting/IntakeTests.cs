@@ -199,7 +199,7 @@ public sealed class IntakeTests : ServerTest, IDisposable
         {
             var target = DispatchProxy.Create<IClientRPC, TestClient.Recorder>();
             ((TestClient.Recorder)target).Pushes = new ConcurrentQueue<object?>();
-            connection = DuplexRPC.InitializeClient(target, bytes => Send(bytes), new Unlogged());
+            connection = DuplexRPC.InitializeClient(target, bytes => Send(bytes), RawSockets.Unlogged);
         }
 
         public IServerRPC Server => connection.Server;
@@ -258,12 +258,5 @@ public sealed class IntakeTests : ServerTest, IDisposable
                 closed.SetResult();
             }
         }
-    }
-
-    private sealed class Unlogged : INetLog
-    {
-        public void Info(string message) { }
-
-        public void Error(string message) { }
     }
 }
