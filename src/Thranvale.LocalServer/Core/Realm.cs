@@ -20,6 +20,7 @@ internal sealed class Realm : IDisposable
 
     private readonly SemaphoreSlim turn = new(1, 1);
     private readonly Store store;
+    private readonly List<IIndex> indexes = [];
     private readonly ITimer ticker;
     private volatile int holder = NoThread;
     private int isTicking;
@@ -116,6 +117,16 @@ internal sealed class Realm : IDisposable
         }
     }
 
+    /// <summary>Fills an index from what is stored, and keeps it up to date with every commit from then on.</summary>
+    public void Keep<T>(Transaction world, Index<T> index)
+        where T : class
+    {
+        IIndex told = index;
+        foreach (var (key, document) in world.Documents.Stored<T>())
+            told.Committed(key, document);
+        indexes.Add(index);
+    }
+
     public void Report(Exception failure)
     {
         if (failure is not Refusal && !isClosed)
@@ -187,7 +198,7 @@ internal sealed class Realm : IDisposable
     private bool Transact(Action<Transaction> work)
     {
         ObjectDisposedException.ThrowIf(isClosed, this);
-        using var documents = new Documents(store);
+        using var documents = new Documents(store, indexes);
         var outbox = new Outbox(Online);
         try
         {

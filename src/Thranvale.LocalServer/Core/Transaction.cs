@@ -21,6 +21,13 @@ public class Transaction
 
     internal Realm Realm { get; }
 
+    /// <summary>
+    /// Fills an index from what is stored, and keeps it up to date with every commit from then on: a feature does this
+    /// once, as it starts. What this transaction changes reaches the index as it commits.
+    /// </summary>
+    internal void Keep<T>(Index<T> index)
+        where T : class => Realm.Keep(this, index);
+
     /// <summary>The same transaction, acting as the player with that public id.</summary>
     public Call As(string publicId) =>
         new(this, Documents.Find<Account>(publicId) ?? throw new Refusal("There is no such player."));

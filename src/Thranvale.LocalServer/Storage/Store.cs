@@ -16,6 +16,7 @@ internal sealed class Store : IDisposable
         """;
 
     private readonly SqliteConnection connection;
+    private readonly Dictionary<string, StoredKeys> keys = [];
 
     private Store(string source) =>
         connection = new SqliteConnection(
@@ -52,15 +53,30 @@ internal sealed class Store : IDisposable
         return (byte[]?)command.ExecuteScalar();
     }
 
-    /// <summary>Oldest first.</summary>
-    public List<string> KeysOf(string kind)
+    /// <summary>
+    /// The committed keys of a kind, oldest first: read once, then kept by <see cref="Committed"/>. A new row takes the
+    /// highest rowid, so a key added last is also last in the store's own order.
+    /// </summary>
+    public StoredKeys KeysOf(string kind)
     {
-        using var command = Command("SELECT key FROM documents WHERE kind = $0 ORDER BY rowid", kind);
-        using var rows = command.ExecuteReader();
-        List<string> keys = [];
-        while (rows.Read())
-            keys.Add(rows.GetString(0));
-        return keys;
+        if (!keys.TryGetValue(kind, out var known))
+            keys[kind] = known = new StoredKeys(Rows(kind, "key").Select(row => row.GetString(0)));
+        return known;
+    }
+
+    /// <summary>Every committed document of a kind with its key, oldest first, read as it is reached.</summary>
+    public IEnumerable<(string Key, byte[] Body)> DocumentsOf(string kind) =>
+        Rows(kind, "key, body").Select(row => (row.GetString(0), (byte[])row.GetValue(1)));
+
+    /// <summary>Tells the kept keys of a change once its transaction is committed.</summary>
+    public void Committed(string kind, string key, bool isRemoved)
+    {
+        if (!keys.TryGetValue(kind, out var known))
+            return;
+        if (isRemoved)
+            known.Remove(key);
+        else
+            known.Add(key);
     }
 
     public void Write(string kind, string key, byte[] body) =>
@@ -92,6 +108,14 @@ internal sealed class Store : IDisposable
     {
         using var command = Command(sql, values);
         command.ExecuteNonQuery();
+    }
+
+    private IEnumerable<SqliteDataReader> Rows(string kind, string columns)
+    {
+        using var command = Command($"SELECT {columns} FROM documents WHERE kind = $0 ORDER BY rowid", kind);
+        using var rows = command.ExecuteReader();
+        while (rows.Read())
+            yield return rows;
     }
 
     private SqliteCommand Command(string sql, params object[] values)
