@@ -1,5 +1,6 @@
 using System.Text;
 using BrinServer;
+using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Storage;
 
 namespace Thranvale.LocalServer.Tests.Storage;
@@ -67,6 +68,42 @@ public sealed class StoreTests : ServerTest, IAsyncLifetime
         );
     }
 
+    [Fact]
+    public void AnIndexAndTheListedKeysFollowOnlyWhatIsCommittedAndOnlyWhatWasFoundIsSaved()
+    {
+        var index = new NoteWords();
+        Server.Prepare(Token, call =>
+        {
+            call.Documents.Put("old", new Note { Words = ["stored"] });
+            call.Documents.Put("gone", new Note { Words = ["stored"] });
+        });
+        Server.Prepare(Token, call => call.Keep(index));
+        Assert.Equal(["gone: stored", "old: stored"], index.Seen);
+
+        Assert.Throws<Refusal>(() => Server.Prepare(Token, call =>
+            {
+                call.Documents.Put("lost", new Note { Words = ["rolled back"] });
+                call.Documents.Remove<Note>("gone");
+                _ = call.Documents.All<Note>().ToList();
+                throw new Refusal("No.");
+            }));
+        Server.Prepare(Token, call =>
+        {
+            Assert.Equal(["stored", "stored"], call.Documents.All<Note>().SelectMany(note => note.Words));
+            call.Documents.Read<Note>("old")!.Words.Add("only looked at");
+            call.Documents.Find<Note>("gone")!.Words.Add("found");
+            call.Documents.Put("new", new Note { Words = ["new"] });
+        });
+
+        Assert.Equal(["gone: stored, found", "new: new", "old: stored"], index.Seen);
+        Server.Prepare(Token, call =>
+            Assert.Equal(
+                ["stored", "stored", "found", "new"],
+                call.Documents.All<Note>().SelectMany(note => note.Words)
+            )
+        );
+    }
+
     [Theory]
     [InlineData("max_page_count = 1", "max_page_count = 1073741823", "the disk is full.")]
     [InlineData("query_only = 1", "query_only = 0", "the file is read-only.")]
@@ -109,5 +146,20 @@ public sealed class StoreTests : ServerTest, IAsyncLifetime
     internal sealed class Note
     {
         public List<string> Words = [];
+    }
+
+    private sealed class NoteWords : Index<Note>
+    {
+        private readonly SortedDictionary<string, string> words = new(StringComparer.Ordinal);
+
+        public List<string> Seen => [.. words.Select(pair => $"{pair.Key}: {pair.Value}")];
+
+        protected override void Committed(string key, Note? document)
+        {
+            if (document is null)
+                words.Remove(key);
+            else
+                words[key] = string.Join(", ", document.Words);
+        }
     }
 }
