@@ -88,8 +88,10 @@ public sealed class StoreTests : ServerTest, IAsyncLifetime
                 throw new Refusal("No.");
             }));
         Server.Prepare(Token, call =>
+            Assert.Equal(["stored", "stored"], call.Documents.All<Note>().SelectMany(note => note.Words))
+        );
+        Server.Prepare(Token, call =>
         {
-            Assert.Equal(["stored", "stored"], call.Documents.All<Note>().SelectMany(note => note.Words));
             call.Documents.Read<Note>("old")!.Words.Add("only looked at");
             call.Documents.Find<Note>("gone")!.Words.Add("found");
             call.Documents.Put("new", new Note { Words = ["new"] });
