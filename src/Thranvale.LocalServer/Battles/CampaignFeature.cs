@@ -75,7 +75,7 @@ internal sealed class CampaignFeature : Feature
         rewards.XPReward = Boosters.Experience(call, rewards.XPReward);
         account.Wallet.Coins += rewards.GoldReward;
         parts |= DataToUpdate.Wallet | DataToUpdate.LevelDetails;
-        if (Levels.Gain(account, rewards.XPReward))
+        if (Levels.Gain(call, rewards.XPReward))
             parts |= DataToUpdate.Character;
         // The client counts the kills, so no more are believed than a level can hold.
         var kills = Math.Clamp(battleStats?.TeamEnemiesKilled ?? 0, 0, MostKillsBelieved);

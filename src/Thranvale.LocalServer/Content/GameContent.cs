@@ -27,6 +27,8 @@ public static class GameContent
             Ranks = DataFile.Read<List<RankData>>("Ranks"),
             Store = Economy.Store.Data,
             HubDecorations = new() { Christmas = new() },
+            ReferalReward = Economy.Referrals.Reward,
+            ReferralRequiredLevel = Economy.Referrals.RequiredLevel,
             HUBWarpDistance = 8,
         };
 

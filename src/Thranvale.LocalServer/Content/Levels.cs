@@ -1,5 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 
 namespace Thranvale.LocalServer.Content;
 
@@ -16,6 +18,18 @@ public static class Levels
 
     /// <summary>The tier of gear that a hero of this level is expected to wear.</summary>
     public static int TierAt(int level) => Math.Min(1 + (level - 1) / LevelsPerTier, ItemMaker.MaxTier);
+
+    /// <summary>
+    /// The way a player gains experience: what a new level brings beyond the hero, such as a friend's reward for
+    /// bringing them, follows from here. Answers whether a level was gained, as <see cref="Gain(Account, int)"/>.
+    /// </summary>
+    public static bool Gain(Call call, int experience)
+    {
+        var gained = Gain(call.Account, experience);
+        if (gained)
+            Referrals.Reached(call);
+        return gained;
+    }
 
     /// <summary>Answers whether a level was gained, in which case the hero and the inventory need pushing too.</summary>
     public static bool Gain(Account account, int experience)

@@ -13,8 +13,6 @@ internal sealed class GiftFeature : Feature
         ["SEASONSTART"] = new() { BattlePoints = 100, AutobattleTokens = 5 },
     };
 
-    private static readonly RewardBundle ReferralReward = new() { Diamonds = 100 };
-
     [Serves(nameof(IServerRPC.RedeemCodeAsync))]
     public RewardBundle Redeem(Call call, string code)
     {
@@ -28,29 +26,14 @@ internal sealed class GiftFeature : Feature
         return reward!;
     }
 
-    /// <summary>Both the newcomer and the friend who invited them are sent a reward, once.</summary>
+    /// <summary>Records who invited the player; the reward waits for the newcomer's level.</summary>
     [Serves(nameof(IServerRPC.RegisterReferralAsync))]
     public bool RegisterReferral(Call call, string referallPublicId)
     {
         var record = call.Documents.Get<Referral>(call.Account.Id);
         Refusal.Unless(record.InvitedBy is null, "You were invited already.");
         Refusal.Unless(referallPublicId != call.Account.Id, "You cannot invite yourself.");
-        var friend = call.As(referallPublicId);
-        record.InvitedBy = referallPublicId;
-        Rewards.Send(
-            call,
-            "A friend's welcome",
-            $"{friend.Account.Card.DisplayName} invited you. Here is a gift.",
-            ReferralReward
-        );
-        Rewards.Send(
-            friend,
-            "A friend joined",
-            $"{call.Account.Card.DisplayName} joined on your word. Thank you!",
-            ReferralReward
-        );
-        call.Push(DataToUpdate.Mailbox);
-        friend.Push(DataToUpdate.Mailbox);
+        Referrals.Register(call, record, call.As(referallPublicId).Account.Id);
         return true;
     }
 
@@ -62,5 +45,14 @@ internal sealed class GiftFeature : Feature
     internal sealed class Referral
     {
         public string? InvitedBy;
+
+        /// <summary>
+        /// The newcomer has yet to reach the level, and neither player has had the reward. Records made before the
+        /// reward waited for the level lack it: those were paid as they were made.
+        /// </summary>
+        public bool Awaiting;
+
+        /// <summary>How many friends this player has been rewarded for bringing.</summary>
+        public int FriendsRewarded;
     }
 }

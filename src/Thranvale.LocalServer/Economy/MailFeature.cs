@@ -7,9 +7,13 @@ namespace Thranvale.LocalServer.Economy;
 /// <summary>The player's letters: news, notices and rewards to claim.</summary>
 internal sealed class MailFeature : Feature
 {
-    /// <summary>A new player's first letters, sent before the town opens so that its news shows there.</summary>
+    /// <summary>
+    /// A new player's first letters, sent before the town opens so that its news shows there. Whenever the mailbox is
+    /// read it is pruned first (<see cref="Post"/>).
+    /// </summary>
     public override void OnSignIn(Call call)
     {
+        Post.Tidy(call, call.Account);
         var postbox = call.Documents.Get<Postbox>(call.Account.Id);
         if (!postbox.Welcomed && !call.Account.IsResident)
         {
@@ -24,6 +28,7 @@ internal sealed class MailFeature : Feature
     [Serves(nameof(IServerRPC.MarkMailReadAsync))]
     public UserMailbox MarkRead(Call call, string mailId)
     {
+        Post.Tidy(call, call.Account);
         Letter(call, mailId).Read = true;
         return call.Account.Mailbox;
     }
@@ -31,6 +36,7 @@ internal sealed class MailFeature : Feature
     [Serves(nameof(IServerRPC.ClaimMailRewardAsync))]
     public RewardBundle Claim(Call call, string mailId)
     {
+        Post.Tidy(call, call.Account);
         Refusal.Unless(
             Letter(call, mailId) is RewardMail { Reward: not null } letter,
             "That letter holds nothing more."
@@ -38,7 +44,7 @@ internal sealed class MailFeature : Feature
         var mail = (RewardMail)Letter(call, mailId);
         var reward = mail.Reward;
         var items = reward.Items?.Count ?? 0;
-        Refusal.Unless(items <= FreePlaces(call.Account), "Your inventory is full. Salvage some items first.");
+        Refusal.Unless(items <= Post.FreePlaces(call.Account), "Your inventory is full. Salvage some items first.");
         (mail.Reward, mail.Read) = (null!, true);
         call.Push(Rewards.Grant(call, reward) | DataToUpdate.Mailbox);
         return reward;
@@ -58,6 +64,7 @@ internal sealed class MailFeature : Feature
         bool forceSalvage
     )
     {
+        Post.Tidy(call, call.Account);
         bool[] salvaged = [false, salvageCommon, salvageRare, salvageEpic, salvageLegendary];
         var account = call.Account;
         var total = new RewardBundle { Items = [], Materials = [] };
@@ -67,7 +74,7 @@ internal sealed class MailFeature : Feature
             var (kept, broken) = (new List<ArenaEquipmentItem>(), new List<ArenaEquipmentItem>());
             foreach (var item in reward.Items ?? [])
                 (salvaged[(int)item.Rarity] ? broken : kept).Add(item);
-            var room = FreePlaces(account);
+            var room = Post.FreePlaces(account);
             if (kept.Count > room && !forceSalvage)
                 continue;
             broken.AddRange(kept.Skip(room));
@@ -85,9 +92,6 @@ internal sealed class MailFeature : Feature
 
     private static QUENMail Letter(Call call, string? mailId) =>
         call.Account.Mailbox.Mails.Find(mail => mail.Id == mailId) ?? throw new Refusal("That letter is gone.");
-
-    private static int FreePlaces(Accounts.Account account) =>
-        Math.Max(0, account.Inventory.Arena.InventoryLimit - account.Inventory.Arena.Gear.Count);
 
     private static void Add(RewardBundle total, RewardBundle more)
     {

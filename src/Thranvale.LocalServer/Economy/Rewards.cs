@@ -24,7 +24,7 @@ public static class Rewards
         account.Inventory.SynergyTokens += bundle.SynergyTokens;
         if (bundle.XPs > 0)
         {
-            Levels.Gain(account, bundle.XPs);
+            Levels.Gain(call, bundle.XPs);
             changed |= DataToUpdate.LevelDetails | DataToUpdate.Character | DataToUpdate.User;
         }
         if (bundle.UnlockSeasonPass)
@@ -39,8 +39,9 @@ public static class Rewards
 
     /// <summary>Sends a bundle as a letter, to be claimed when the player has room.</summary>
     public static void Send(Call call, string title, string body, RewardBundle bundle) =>
-        call.Account.Mailbox.Mails.Insert(
-            0,
+        Post.Deliver(
+            call,
+            call.Account,
             new RewardMail
             {
                 Title = title,

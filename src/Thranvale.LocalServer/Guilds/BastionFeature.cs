@@ -74,7 +74,7 @@ internal sealed class BastionFeature : Feature
             var expedition = Campaign.Expenditions.Find(entry => entry.ExpenditionId == grant.ExpeditionId)!;
             account.Wallet.Coins += expedition.GoldReward;
             parts |= DataToUpdate.Wallet | DataToUpdate.LevelDetails;
-            if (Levels.Gain(account, expedition.XPReward))
+            if (Levels.Gain(call, expedition.XPReward))
                 parts |= DataToUpdate.Character;
             GuildBook.Announce(call, guild, account.Id);
         }

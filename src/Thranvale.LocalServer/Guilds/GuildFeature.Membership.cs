@@ -11,6 +11,10 @@ internal sealed partial class GuildFeature
 {
     private const int Found = 20;
 
+    // What others leave waiting costs every view of the guild and the invited player's account, so it is bounded.
+    internal const int MostApplications = 50;
+    internal const int MostInvitations = 50;
+
     [Serves(nameof(IServerRPC.RequestJoinGuildAsync))]
     public GuildData Join(Call call, string guildTag, string applicationText)
     {
@@ -34,6 +38,10 @@ internal sealed partial class GuildFeature
         Refusal.Unless(
             guild.Applications.All(application => application.PublicId != call.Account.Id),
             $"You have already applied to {guild.Name}."
+        );
+        Refusal.Unless(
+            guild.Applications.Count < MostApplications,
+            $"{guild.Name} has as many applications as it can answer; try again later."
         );
         guild.Applications.Add(
             new()
@@ -88,6 +96,14 @@ internal sealed partial class GuildFeature
         var invited = GuildBook.AccountOf(call, publicId);
         GuildRules.CheckCanJoin(call, guild, invited);
         Refusal.Unless(!guild.Invites.ContainsKey(invited.Id), $"{invited.Card.DisplayName} is already invited.");
+        Refusal.Unless(
+            guild.Invites.Count < MostInvitations,
+            $"{guild.Name} has as many invitations out as it can; wait for answers or cancel one."
+        );
+        Refusal.Unless(
+            invited.Inventory.GuildInvites.Count < MostInvitations,
+            $"{invited.Card.DisplayName} has as many invitations as they can answer; try again later."
+        );
         guild.Invites[invited.Id] = call.Account.Id;
         invited.Inventory.GuildInvites.Add(
             new()

@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Economy;
 
 namespace Thranvale.LocalServer.Guilds;
 
@@ -26,7 +27,7 @@ internal static class GuildMail
     private static void Send(Transaction world, Account account, QUENMail mail)
     {
         (mail.CreationTimeStamp, mail.ExpirationTimeStamp) = (world.Now, world.Now + Kept);
-        account.Mailbox.Mails.Insert(0, mail);
+        Post.Deliver(world, account, mail);
         world.Outbox.Push(account, DataToUpdate.Mailbox);
     }
 }
