@@ -3,18 +3,23 @@ using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Storage;
+using Thranvale.LocalServer.Town;
+using static BrinServer.ErrorResponse;
 
 namespace Thranvale.LocalServer.Chat;
 
 /// <summary>
-/// Chat on two channels: the general one reaches everyone who is online, the guild one the sender's guildmates.
-/// Every line goes back to its sender too, which is how a client learns that it was said.
+/// Chat on two channels: the general one reaches the sender's copy of the town, the guild one the sender's guildmates.
+/// Every line goes back to its sender too, which is how a client learns that it was said; one who floods is muted.
 /// </summary>
 internal sealed class ChatFeature : Feature
 {
     private const string Welcome = "Welcome to Thranvale! Be kind to one another in chat.";
 
+    private const string Muted = "You are sending lines faster than anyone types.";
+
     private readonly ResidentChatter chatter = new();
+    private readonly Flood flood = new();
 
     [Serves(nameof(IServerRPC.SendChatMessage))]
     public void SendUnanswered(Call call, SendChatMessageRequest message) => Send(call, message);
@@ -33,6 +38,13 @@ internal sealed class ChatFeature : Feature
             body.Length <= settings.ChatMaxCharLimit,
             $"A line of chat holds at most {settings.ChatMaxCharLimit} characters."
         );
+        if (flood.MutedUntil(sender.Id, call.Realm.Time.GetUtcNow()) is { } end)
+        {
+            call.Outbox.Send(sender.Id, client =>
+                client.OnErrorAsync(new(ErrorIdType.UserMuted, Muted, muteUntil: end))
+            );
+            return false;
+        }
         switch (message.MessageType)
         {
             case ChatMessageType.General:
@@ -51,6 +63,8 @@ internal sealed class ChatFeature : Feature
         call.Outbox.Send(call.Account.Id, client =>
             client.OnChatMessage(new() { MessageType = ChatMessageType.System, MessageBody = Welcome })
         );
+
+    public override void OnSignOut(Call call) => flood.Forget(call.Account.Id, call.Realm.Time.GetUtcNow());
 
     public override void OnTick(Transaction world) => chatter.Tick(world);
 
@@ -88,12 +102,16 @@ internal sealed class ChatFeature : Feature
         if (guild is not null)
             world.Documents.Get<GuildChatLog>(GuildChatLog.Key(guild)).Add(line);
 
-        foreach (var id in guild is null ? world.OnlineIds : hearers ?? world.OnlineIds)
+        foreach (var id in guild is null ? hearers ?? GeneralHearers(world, sender) : hearers ?? world.OnlineIds)
         {
             if (guild is null || hearers is not null || GuildOf(world.Documents.Find<Account>(id)?.Card) == guild)
                 world.Outbox.Send(id, client => client.OnChatMessage(line));
         }
     }
+
+    /// <summary>The speaker's copy of the town, wherever its players are; a resident speaks to each copy in turn.</summary>
+    private static IReadOnlyCollection<string> GeneralHearers(Transaction world, PublicDetails sender) =>
+        TownFeature.CopyOf(world, sender.PublicId) ?? world.OnlineIds;
 
     private static string? GuildOf(PublicDetails? card) =>
         string.IsNullOrEmpty(card?.GuildName) ? null : card.GuildName;

@@ -16,8 +16,11 @@ internal abstract class Feature
 
     public virtual void OnSignOut(Call call) { }
 
-    /// <summary>A datagram from a live session, with that session's id taken off it.</summary>
-    public virtual void OnDatagram(Call call, UDPMessageWrapper message) { }
+    /// <summary>
+    /// A datagram from a live session, with that session's id taken off it. It comes twice a second from everyone in a
+    /// hub, so no account is opened for it: read with <c>Documents.Read</c> only what must be looked at.
+    /// </summary>
+    public virtual void OnDatagram(Transaction world, string publicId, UDPMessageWrapper message) { }
 
     /// <summary>Every <see cref="Realm.TickInterval"/>. Go by the time, not by counting: ticks can be skipped.</summary>
     public virtual void OnTick(Transaction world) { }

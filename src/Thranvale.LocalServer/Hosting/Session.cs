@@ -130,13 +130,14 @@ internal sealed partial class Session : IDisposable
         using var work = new WorldWork(this);
         try
         {
-            await realm.TellAsync(
-                (feature, world) =>
-                {
-                    if (IsLive)
-                        feature.OnDatagram(world.As(publicId), message);
-                }
-            );
+            // One transaction for all, opening no account: only the town hears datagrams, and they are many.
+            await realm.RunUnattendedAsync(world =>
+            {
+                if (!IsLive)
+                    return;
+                foreach (var feature in realm.Features)
+                    feature.OnDatagram(world, publicId, message);
+            });
         }
         finally
         {

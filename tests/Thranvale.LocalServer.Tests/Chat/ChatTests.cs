@@ -75,6 +75,42 @@ public sealed class ChatTests : ServerTest
         Assert.Equal(Lines, lines.Select(line => line.MessageBody).Distinct().Count());
     }
 
+    [Fact]
+    public async Task OneWhoSendsLinesFasterThanAnyoneTypesIsMutedForAWhileAndToldSo()
+    {
+        var (flooder, listener) = (
+            await SignInAsync(Speaker("Ann", Guild), "ann"),
+            await SignInAsync(Speaker("Bob", Guild), "bob")
+        );
+        var start = Time.GetUtcNow().ToUnixTimeSeconds();
+        (int Wait, ChatMessageType Channel)[] lines =
+        [
+            (0, ChatMessageType.General),
+            (2, ChatMessageType.Guild),
+            (1, ChatMessageType.General),
+            (1, ChatMessageType.General),
+            (1, ChatMessageType.General),
+            (4, ChatMessageType.General),
+            (30, ChatMessageType.Guild),
+            (31, ChatMessageType.General),
+        ];
+        List<bool> answers = [];
+        foreach (var (wait, channel) in lines)
+        {
+            Time.Advance(TimeSpan.FromSeconds(wait));
+            answers.Add(await flooder.Server.SendChatMessageAsync(Line(channel, "spam")));
+        }
+
+        // The sixth line within ten seconds is not said, nor any until the mute is over, and each is answered so.
+        Assert.Equal([true, true, true, true, true, false, false, true], answers);
+        Assert.Equal(6, (await HeardAsync(listener)).Count(line => line.Contains("Ann:")));
+        var muted = flooder.TakePushes().OfType<ErrorResponse>().ToList();
+        Assert.Equal(2, muted.Count);
+        Assert.All(muted, error =>
+            Assert.Equal((ErrorResponse.ErrorIdType.UserMuted, start + 9 + 60), (error.ErrorId, error.MuteUntil))
+        );
+    }
+
     private static Action<Call> Speaker(string name, string? guild) =>
         call =>
         {

@@ -8,7 +8,7 @@ using Thranvale.Shared.Net;
 
 namespace Thranvale.LocalServer.Tests.Town;
 
-public sealed class TownTests : ServerTest
+public sealed class TownTests : HubTest
 {
     [Fact]
     public async Task EveryoneInTownHearsOfANewcomerAndSeesItMoveAndEmote()
@@ -141,62 +141,5 @@ public sealed class TownTests : ServerTest
             Advance();
             return await visitor.ReceiveAsync<UpdateCharPosition>(each => each.PublicId == resident);
         }
-    }
-
-    private void Advance() => Advance(Realm.TickInterval.TotalSeconds);
-
-    private void Advance(double seconds)
-    {
-        for (var passed = 0.0; passed < seconds; passed += Realm.TickInterval.TotalSeconds)
-            Time.Advance(Realm.TickInterval);
-    }
-
-    private async Task<Visitor> VisitAsync(string token)
-    {
-        var client = await SignInAsync(token: token);
-        var socket = new UdpClient(Server.UdpEndpoint.AddressFamily);
-        socket.Connect(Server.UdpEndpoint);
-        return new Visitor(client, socket);
-    }
-
-    private sealed record Visitor(TestClient Client, UdpClient Socket)
-    {
-        public string Id => Client.Welcome.User.PublicDets.PublicId;
-
-        /// <summary>Waits for the server to have read it, which a call right after it proves.</summary>
-        public async Task SendAsync(UDPMessageWrapper message)
-        {
-            await Socket.SendAsync(Encoding.UTF8.GetBytes(message.ToJson()));
-            await Task.Delay(50);
-            await Client.Server.PingServerAsync();
-        }
-
-        /// <summary>The first datagram of that kind that passes, skipping the others.</summary>
-        public async Task<T> ReceiveAsync<T>(Func<T, bool> wanted)
-            where T : UDPMessageWrapper
-        {
-            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-            while (true)
-            {
-                var received = await Socket.ReceiveAsync(patience.Token);
-                var text = Encoding.UTF8.GetString(received.Buffer);
-                foreach (
-                    var message in NetworkUtils.DeserializeObjects<UDPMessageWrapper>(text, out _, NullLog.Instance)
-                )
-                {
-                    if (message is T match && wanted(match))
-                        return match;
-                }
-            }
-        }
-    }
-
-    private sealed class NullLog : INetLog
-    {
-        public static readonly NullLog Instance = new();
-
-        public void Info(string message) { }
-
-        public void Error(string message) { }
     }
 }

@@ -1,0 +1,109 @@
+using BrinServer;
+using Thranvale.LocalServer.Accounts;
+using Thranvale.LocalServer.Core;
+
+namespace Thranvale.LocalServer.Town;
+
+/// <summary>Arrivals, departures and what the copies hear, from what the town keeps of each player.</summary>
+internal sealed partial class TownFeature
+{
+    private int nextCopy;
+
+    private SocialHubCharacterUpdate Roster(Call call, string place)
+    {
+        var presence = Enter(call, call.Account.Id, place, call.Account, call.Realm.Time.GetUtcNow());
+        var everyone = new List<SocialCharData>();
+        if (place == TownPlace)
+            AddWalkers(everyone, strollers);
+        foreach (var other in presence.Copy.Present.Values)
+            everyone.Add(other.Look.Entry(other.Position));
+        AddWalkers(everyone, fortStrollers.GetValueOrDefault(place) ?? []);
+        return new SocialHubCharacterUpdate { LatestCharData = everyone };
+    }
+
+    /// <summary>Everyone else in the copy hears of a newcomer before any of the newcomer's positions.</summary>
+    /// <param name="account">The newcomer's own, when the caller has it open; else it is only read.</param>
+    private Presence Enter(Transaction world, string id, string place, Account? account, DateTimeOffset now)
+    {
+        if (present.GetValueOrDefault(id) is { } known && known.Place != place)
+            Leave(world, known);
+        if (!present.TryGetValue(id, out var presence))
+        {
+            var look = Look.Of(
+                account ?? world.Documents.Read<Account>(id) ?? throw new Refusal("There is no such player.")
+            );
+            var copies =
+                place == TownPlace ? town
+                : forts.TryGetValue(place, out var fort) ? fort
+                : forts[place] = new(copySize);
+            var copy = copies.Join(id, GuildOf(look.Card));
+            present[id] = presence = new Presence(id, place, copy, look);
+            presence.Heard = heard.AddLast(presence);
+            Tell(world, presence, joined: true);
+            copy.Present.Add(id, presence);
+        }
+        Hear(presence, now);
+        return presence;
+    }
+
+    private void Hear(Presence presence, DateTimeOffset now)
+    {
+        presence.LastHeard = now;
+        heard.Remove(presence.Heard!);
+        heard.AddLast(presence.Heard!);
+    }
+
+    private void Leave(Transaction world, Presence presence)
+    {
+        present.Remove(presence.PublicId);
+        heard.Remove(presence.Heard!);
+        presence.Copy.Present.Remove(presence.PublicId);
+        if (presence.Place != TownPlace && forts.TryGetValue(presence.Place, out var fort))
+        {
+            fort.Leave(presence.PublicId);
+            if (fort.Count == 0)
+            {
+                forts.Remove(presence.Place);
+                fortStrollers.Remove(presence.Place);
+            }
+        }
+        Tell(world, presence, joined: false);
+    }
+
+    private static void Tell(Transaction world, Presence presence, bool joined)
+    {
+        var update = new SocialHubCharacterUpdate
+        {
+            Character = presence.Look.Hero,
+            Details = presence.Look.Card,
+            Joined = joined,
+        };
+        foreach (var other in presence.Copy.Present.Keys)
+        {
+            if (other != presence.PublicId)
+                world.Outbox.Send(other, client => client.OnSocialHubCharacterUpdate(update));
+        }
+    }
+
+    private static void Relay(Transaction world, Copy copy, UDPMessageWrapper message)
+    {
+        foreach (var listener in copy.Present.Keys)
+            world.Outbox.SendDatagram(listener, message);
+    }
+
+    /// <summary>A player's look follows their account while they are present, and a resident's always.</summary>
+    private void Changed(string key, Account account)
+    {
+        if (present.GetValueOrDefault(key) is { } presence)
+            presence.Look = Look.Of(account);
+        if (residents.Contains(key))
+            residentLooks[key] = Look.Of(account);
+    }
+
+    /// <summary>Each occupied copy in turn, for a resident's line.</summary>
+    private HashSet<string> NextCopy()
+    {
+        var copies = town.All;
+        return copies.Count == 0 ? [] : copies[nextCopy++ % copies.Count].Members;
+    }
+}

@@ -1,0 +1,117 @@
+using BrinServer;
+using Thranvale.LocalServer.Chat;
+using Thranvale.LocalServer.Content;
+using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Town;
+
+namespace Thranvale.LocalServer.Tests.Town;
+
+public sealed class CopyTests : HubTest
+{
+    /// <summary>Each step is a player who signs in ("+name", "+name:guild") or out ("-name"), and the copy it holds.</summary>
+    [Theory]
+    [InlineData("+a +b +c +d +e +f +g", "1 1 1 2 2 2 3")]
+    [InlineData("+a +b +c +d -a +e", "1 1 1 2 - 1")]
+    [InlineData("+a +b -a -b +c", "1 1 - - 2")]
+    [InlineData("+a +b +c +d:G -a +e:G +f", "1 1 1 2 - 2 1")]
+    [InlineData("+a:G +b +c +d:G +e:G -b +f:G", "1 1 1 2 2 - 2")]
+    public void ANewcomerJoinsItsGuildOrElseTheOldestCopyWithRoom(string steps, string copies)
+    {
+        var place = new Copies(capacity: 3);
+        List<string> held = [];
+        foreach (var step in steps.Split(' '))
+        {
+            var (id, guild) = step[1..].Split(':') is [var name, var tag] ? (name, tag) : (step[1..], null);
+            if (step[0] == '-')
+            {
+                place.Leave(id);
+                held.Add("-");
+            }
+            else
+                held.Add(place.Join(id, guild).Number.ToString());
+        }
+        Assert.Equal(copies, string.Join(' ', held));
+    }
+
+    [Fact]
+    public async Task ACopyHearsOnlyItsOwn()
+    {
+        Server = new GameServer(Options, () => [.. FeatureList.Create().Select(Small)]);
+        Action<Call> talker = call => Levels.Set(call.Account, 5);
+        Server.Prepare("ann", talker);
+        Server.Prepare("bob", talker);
+        Server.Prepare("cid", talker);
+        var (ann, bob, cid) = (await VisitAsync("ann"), await VisitAsync("bob"), await VisitAsync("cid"));
+        foreach (var visitor in (Visitor[])[ann, bob, cid])
+        {
+            await visitor.Client.Server.RequestSocialHubCharUpdateAsync();
+            await visitor.SendAsync(new PingMessage(visitor.Client.Welcome.SessionId));
+        }
+
+        // Bob's rename reaches the look that the town keeps of him.
+        await bob.Client.Server.UpdateCharacterNameAsync(new("Bobbin"));
+        var roster = (await ann.Client.Server.RequestSocialHubCharUpdateAsync())!.LatestCharData!;
+        Assert.Equal(
+            [.. GameContent.Residents.Take(TownFeature.StrollerCount).Select(each => each.PublicId), ann.Id, bob.Id],
+            roster.Select(entry => entry.Details.PublicId)
+        );
+        Assert.Equal("Bobbin", roster[^1].Details.DisplayName);
+        var cidsRoster = (await cid.Client.Server.RequestSocialHubCharUpdateAsync())!.LatestCharData!;
+        Assert.Equal(cid.Id, cidsRoster[^1].Details.PublicId);
+        Assert.Equal(TownFeature.StrollerCount + 1, cidsRoster.Count);
+        var joined = ann.Client.TakePushes().OfType<SocialHubCharacterUpdate>().Select(each => each.Details!.PublicId);
+        Assert.Equal([bob.Id], joined);
+
+        // What Cid does reaches Cid alone, so the first that Ann and Bob hear is Bob.
+        await cid.MoveAsync(1, 1);
+        await cid.EmoteAsync(3);
+        await bob.MoveAsync(2, 2);
+        await bob.EmoteAsync(4);
+        Assert.Equal(cid.Id, (await cid.ReceiveAsync<UpdateCharPosition>(_ => true)).PublicId);
+        Assert.Equal(cid.Id, (await cid.ReceiveAsync<UpdateCharEmote>(_ => true)).PublicId);
+        foreach (var visitor in (Visitor[])[ann, bob])
+        {
+            Assert.Equal(bob.Id, (await visitor.ReceiveAsync<UpdateCharPosition>(_ => true)).PublicId);
+            Assert.Equal(
+                (bob.Id, 4),
+                await visitor.ReceiveAsync<UpdateCharEmote>(_ => true) is var e ? (e.PublicId, e.AnimId) : default
+            );
+        }
+
+        await ann.Client.Server.SendChatMessageAsync(
+            new() { MessageType = ChatMessageType.General, MessageBody = "hi" }
+        );
+        await cid.Client.Server.SendChatMessageAsync(
+            new() { MessageType = ChatMessageType.General, MessageBody = "yo" }
+        );
+        Assert.Equal(["hi"], await HeardAsync(ann.Client));
+        Assert.Equal(["hi"], await HeardAsync(bob.Client));
+        Assert.Equal(["yo"], await HeardAsync(cid.Client));
+    }
+
+    [Fact]
+    public async Task ADatagramOpensNoAccount()
+    {
+        var visitor = await VisitAsync("first");
+        await visitor.Client.Server.RequestSocialHubCharUpdateAsync();
+
+        // Any document that the world opened now would begin a second transaction on the store, which fails.
+        using (Server.Store.Begin())
+        {
+            await visitor.MoveAsync(2, 3);
+            await visitor.EmoteAsync(5);
+            await visitor.SendAsync(new PingMessage(visitor.Client.Welcome.SessionId));
+            Assert.Equal(3f, (await visitor.ReceiveAsync<UpdateCharPosition>(_ => true)).TargetPos.z);
+            Assert.Equal(5, (await visitor.ReceiveAsync<UpdateCharEmote>(_ => true)).AnimId);
+        }
+        Assert.Empty(Faults);
+    }
+
+    private static Feature Small(Feature feature) => feature is TownFeature ? new TownFeature(copySize: 2) : feature;
+
+    private static async Task<List<string>> HeardAsync(TestClient client)
+    {
+        await client.Server.GetRemoteConfigAsync();
+        return [.. client.TakePushes().OfType<ChatMessage>().Select(line => line.MessageBody!)];
+    }
+}
