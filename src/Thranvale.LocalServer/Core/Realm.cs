@@ -117,13 +117,16 @@ internal sealed class Realm : IDisposable
         }
     }
 
-    /// <summary>Fills an index from what is stored, and keeps it up to date with every commit from then on.</summary>
-    public void Keep<T>(Transaction world, Index<T> index)
+    /// <summary>Keeps an index up to date with every commit from now on, having filled it from what is stored if asked.</summary>
+    public void Keep<T>(Transaction world, Index<T> index, bool fill)
         where T : class
     {
         IIndex told = index;
-        foreach (var (key, document) in world.Documents.Stored<T>())
-            told.Committed(key, document);
+        if (fill)
+        {
+            foreach (var (key, document) in world.Documents.Stored<T>())
+                told.Committed(key, document);
+        }
         indexes.Add(index);
     }
 

@@ -26,7 +26,14 @@ public class Transaction
     /// once, as it starts. What this transaction changes reaches the index as it commits.
     /// </summary>
     internal void Keep<T>(Index<T> index)
-        where T : class => Realm.Keep(this, index);
+        where T : class => Realm.Keep(this, index, fill: true);
+
+    /// <summary>
+    /// Tells an index of every commit from then on, without filling it: for one that cares only about documents it
+    /// reads for itself, such as those of the players it holds.
+    /// </summary>
+    internal void Follow<T>(Index<T> index)
+        where T : class => Realm.Keep(this, index, fill: false);
 
     /// <summary>The same transaction, acting as the player with that public id.</summary>
     public Call As(string publicId) =>

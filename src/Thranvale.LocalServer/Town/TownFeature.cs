@@ -35,7 +35,13 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
     public override void OnStart(Transaction world)
     {
         StartStrollers(world);
-        world.Keep(new Looks(Changed));
+        // The residents' accounts are made earlier in this same transaction, so their looks are read here.
+        foreach (var id in residents)
+        {
+            if (world.Documents.Read<Account>(id) is { } account)
+                residentLooks[id] = Look.Of(account);
+        }
+        world.Follow(new Looks(Changed));
     }
 
     public override void OnSignIn(Call call) => town.Join(call.Account.Id, GuildOf(call.Account.Card));
