@@ -88,12 +88,13 @@ internal sealed class ChatFeature : Feature
         if (guild is not null)
             world.Documents.Get<GuildChatLog>(GuildChatLog.Key(guild)).Add(line);
 
-        foreach (var id in guild is null ? world.OnlineIds : hearers ?? world.OnlineIds)
-        {
-            if (guild is null || hearers is not null || GuildOf(world.Documents.Find<Account>(id)?.Card) == guild)
-                world.Outbox.Send(id, client => client.OnChatMessage(line));
-        }
+        foreach (var id in guild is null ? world.OnlineIds : hearers ?? Hearers(world, guild))
+            world.Outbox.Send(id, client => client.OnChatMessage(line));
     }
+
+    /// <summary>The guild's members who are online, found among its members rather than among everyone online.</summary>
+    public static IEnumerable<string> Hearers(Transaction world, string guildName) =>
+        AccountIndex.Of(world).OnlineIn(guildName, world.Realm.Online);
 
     private static string? GuildOf(PublicDetails? card) =>
         string.IsNullOrEmpty(card?.GuildName) ? null : card.GuildName;
