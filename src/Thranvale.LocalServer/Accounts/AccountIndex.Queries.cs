@@ -1,3 +1,5 @@
+using Thranvale.LocalServer.Hosting;
+
 namespace Thranvale.LocalServer.Accounts;
 
 // What the index answers. Each costs what its answer needs, or at worst a walk over the summaries, never a document.
@@ -40,7 +42,7 @@ internal sealed partial class AccountIndex
     }
 
     /// <summary>The guild's members who are online, in the order their accounts were stored.</summary>
-    public IEnumerable<string> OnlineIn(string guildName, IReadOnlyDictionary<string, Hosting.Session> online)
+    public IEnumerable<string> OnlineIn(string guildName, IReadOnlyDictionary<string, Session> online)
     {
         if (!guilds.TryGetValue(guildName, out var guild))
             yield break;

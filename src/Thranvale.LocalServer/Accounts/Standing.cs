@@ -1,7 +1,7 @@
 namespace Thranvale.LocalServer.Accounts;
 
 /// <summary>What the account index keeps of one account: copies, never a part of the document.</summary>
-/// <param name="Order">Counts up as accounts are first stored, which is the store's own order.</param>
+/// <param name="order">Counts up as accounts are first stored, which is the store's own order.</param>
 internal sealed class Standing(string key, long order)
 {
     public string Key { get; } = key;
