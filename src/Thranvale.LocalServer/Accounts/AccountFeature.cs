@@ -11,6 +11,11 @@ internal sealed class AccountFeature : Feature
 
     private const int ShortestName = 3;
 
+    /// <summary>What other features ask of every account, through <see cref="AccountIndex.Of"/>.</summary>
+    public AccountIndex Index { get; } = new();
+
+    public override void OnStart(Transaction world) => world.Keep(Index);
+
     [Serves(nameof(IServerRPC.RequestDataUpdateAsync))]
     public DataUpdate RequestData(Call call, DataToUpdate parts) => call.Account.ToUpdate(parts);
 
@@ -33,11 +38,7 @@ internal sealed class AccountFeature : Feature
                 IsAllowed(name),
                 $"A name has {ShortestName} to {PublicDetails.LongestDisplayName} letters, digits or spaces."
             );
-            var others = call
-                .Documents.All<Account>()
-                .Where(other => other != account)
-                .Select(other => other.Card.DisplayName);
-            Refusal.Unless(!others.Contains(name, StringComparer.OrdinalIgnoreCase), "That name is taken.");
+            Refusal.Unless(!Index.IsTaken(name, account.Id), "That name is taken.");
             account.Pay(account.Inventory.RenameCost, WalletData.GameCurrency.Diamonds);
             account.Card.DisplayName = name;
         }

@@ -19,13 +19,12 @@ internal sealed class ArenaFeature : Feature
         var account = call.Account;
         Grant.TakeToken(account, consumeABToken);
         var mine = account.Card.Rating;
-        var rivals = call
-            .Documents.All<Account>()
-            .Where(other => other.Id != account.Id && other.Hero?.PublicDets is not null)
-            .OrderBy(other => Math.Abs(other.Card.Rating - mine))
-            .Take(Nearest)
+        var rivals = AccountIndex
+            .Of(call)
+            .Nearest(mine, account.Id, Nearest)
             .OrderBy(_ => call.Random.Next())
             .Take(TeamSize)
+            .Select(id => call.Documents.Read<Account>(id)!)
             .ToList();
         Refusal.Unless(rivals.Count > 0, "Nobody is in the arena just now.");
 

@@ -13,44 +13,35 @@ internal sealed class LeaderboardFeature : Feature
     [Serves(nameof(IServerRPC.GetPlayerLeaderboardPvPAsync))]
     public LeaderboardTopPlayersPvP Players(Call call)
     {
-        var ranked = Ranked(call).ToList();
-        var board = new LeaderboardTopPlayersPvP { OwnRank = Place(ranked.FindIndex(a => a.Id == call.Account.Id)) };
-        foreach (var account in ranked.Take(Shown))
+        var index = AccountIndex.Of(call);
+        var board = new LeaderboardTopPlayersPvP { OwnRank = Place(index.PlaceOf(call.Account.Id)) };
+        foreach (var id in index.Best(Shown))
+        {
+            var account = call.Documents.Read<Account>(id)!;
             board.LeaderboardEntries.Add(new(account.Hero.Copy(), account.Card.Copy(), GuildOf(account)));
+        }
         return board;
     }
 
+    /// <summary>
+    /// The own guild's place and rating count every guild name that players carry, while only the known emblems are
+    /// shown.
+    /// </summary>
     [Serves(nameof(IServerRPC.GetGuildLeaderboardPvPAsync))]
     public LeaderboardTopGuildsPvP Guilds(Call call)
     {
-        var ratings = Ranked(call)
-            .Where(account => account.Card.GuildName is { Length: > 0 })
-            .GroupBy(account => account.Card.GuildName!)
-            .Select(guild => (Name: guild.Key, Rating: (int)guild.Average(member => member.Card.Rating)))
-            .OrderByDescending(guild => guild.Rating)
-            .ToList();
-        var own = ratings.FindIndex(guild => guild.Name == call.Account.Card.GuildName);
-        var board = new LeaderboardTopGuildsPvP
-        {
-            OwnRank = Place(own),
-            OwnRating = own >= 0 ? ratings[own].Rating : 0,
-        };
-        foreach (var (name, rating) in ratings.Take(Shown))
+        var index = AccountIndex.Of(call);
+        var (own, rating) = index.GuildPlaceOf(call.Account.Card.GuildName);
+        var board = new LeaderboardTopGuildsPvP { OwnRank = Place(own), OwnRating = rating };
+        foreach (var (name, guildRating) in index.BestGuilds(Shown))
         {
             if (Emblem(name) is { } guild)
-                board.LeaderboardEntries.Add(new() { Guild = guild, GuildRating = rating });
+                board.LeaderboardEntries.Add(new() { Guild = guild, GuildRating = guildRating });
         }
         return board;
     }
 
     private static int Place(int index) => index is >= 0 and < Shown ? index : -1;
-
-    /// <summary>Stably, so that equal ratings keep their order.</summary>
-    private static IEnumerable<Account> Ranked(Call call) =>
-        call
-            .Documents.All<Account>()
-            .Where(account => account.Hero?.PublicDets is not null)
-            .OrderByDescending(a => a.Card.Rating);
 
     private static GuildData? GuildOf(Account account) =>
         account.Card.GuildName is { Length: > 0 } name ? Emblem(name) : null;

@@ -102,15 +102,17 @@ internal sealed class ChatFeature : Feature
         if (guild is not null)
             world.Documents.Get<GuildChatLog>(GuildChatLog.Key(guild)).Add(line);
 
-        foreach (var id in guild is null ? hearers ?? GeneralHearers(world, sender) : hearers ?? world.OnlineIds)
-        {
-            if (guild is null || hearers is not null || GuildOf(world.Documents.Find<Account>(id)?.Card) == guild)
-                world.Outbox.Send(id, client => client.OnChatMessage(line));
-        }
+        var heard = guild is null ? hearers ?? GeneralHearers(world, sender) : hearers ?? Hearers(world, guild);
+        foreach (var id in heard)
+            world.Outbox.Send(id, client => client.OnChatMessage(line));
     }
 
+    /// <summary>The guild's members who are online, found among its members rather than among everyone online.</summary>
+    public static IEnumerable<string> Hearers(Transaction world, string guildName) =>
+        AccountIndex.Of(world).OnlineIn(guildName, world.Realm.Online);
+
     /// <summary>The speaker's copy of the town, wherever its players are; a resident speaks to each copy in turn.</summary>
-    private static IReadOnlyCollection<string> GeneralHearers(Transaction world, PublicDetails sender) =>
+    private static IEnumerable<string> GeneralHearers(Transaction world, PublicDetails sender) =>
         TownFeature.CopyOf(world, sender.PublicId) ?? world.OnlineIds;
 
     private static string? GuildOf(PublicDetails? card) =>

@@ -66,9 +66,7 @@ internal sealed class ResidentChatter
 
     /// <summary>The guild's members who are online.</summary>
     private static List<string> Hearers(Transaction world, ResidentGuild guild) =>
-        GuildBook.ByTag(world, guild.Tag) is { } stored
-            ? [.. stored.Members.Select(member => member.PublicId).Where(world.Realm.Online.ContainsKey)]
-            : [];
+        GuildBook.ByTag(world, guild.Tag) is { } stored ? [.. ChatFeature.Hearers(world, stored.Name)] : [];
 
     /// <summary>A line is not said again until half of its channel's other lines have been.</summary>
     private void Speak(

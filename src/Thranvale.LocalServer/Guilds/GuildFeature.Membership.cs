@@ -77,16 +77,8 @@ internal sealed partial class GuildFeature
     public ArenaCharacter[] SearchUsers(Call call, string searchText)
     {
         var text = (searchText ?? "").Trim();
-        return
-        [
-            .. call
-                .Documents.All<Account>()
-                .Where(account => account.Id != call.Account.Id && account.Hero?.PublicDets is not null)
-                .Where(account => account.Card.DisplayName.Contains(text, StringComparison.OrdinalIgnoreCase))
-                .OrderBy(account => account.Card.GuildName is { Length: > 0 })
-                .Take(Found)
-                .Select(account => account.Hero.Copy()),
-        ];
+        var found = AccountIndex.Of(call).Search(text, call.Account.Id, Found);
+        return [.. found.Select(id => call.Documents.Read<Account>(id)!.Hero.Copy())];
     }
 
     [Serves(nameof(IServerRPC.InviteUserToGuildAsync))]

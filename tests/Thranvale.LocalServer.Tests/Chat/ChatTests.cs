@@ -32,6 +32,44 @@ public sealed class ChatTests : ServerTest
         );
     }
 
+    [Fact]
+    public async Task AGuildLineReachesTheMembersOnlineAsTheyNowAre()
+    {
+        var alice = await SignInAsync(Speaker("Alice", Guild), "alice");
+        var bob = await SignInAsync(Speaker("Bob", Guild), "bob");
+        var dana = await SignInAsync(Speaker("Dana", "Ember Court"), "dana");
+        Server.Prepare("erin", Speaker("Erin", Guild));
+        Server.Prepare("bob", call => call.Account.Card.GuildName = "Ember Court");
+        Array.ForEach([alice, bob, dana], client => client.TakePushes());
+
+        Assert.True(await alice.Server.SendChatMessageAsync(Line(ChatMessageType.Guild, "anyone?")));
+        Assert.True(await dana.Server.SendChatMessageAsync(Line(ChatMessageType.Guild, "welcome, Bob")));
+        Assert.Equal(["Guild: Alice: anyone?"], await HeardAsync(alice));
+        Assert.Equal(["Guild: Dana: welcome, Bob"], await HeardAsync(bob));
+        Assert.Equal(["Guild: Dana: welcome, Bob"], await HeardAsync(dana));
+    }
+
+    [Fact]
+    public async Task AResidentsGuildLineReachesOnlyThatGuildsMembersOnline()
+    {
+        var member = await SignInAsync(Speaker("Alice", Guild), "alice");
+        var outsider = await SignInAsync(Speaker("Bob", "Ember Court"), "bob");
+        outsider.TakePushes();
+        for (var second = 0; second < 3600 && !member.Pushes.OfType<ChatMessage>().Any(IsGuild); second++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(1));
+            await member.Server.GetRemoteConfigAsync();
+        }
+
+        var line = Assert.Single(member.TakePushes().OfType<ChatMessage>(), IsGuild);
+        var speaker = GameContent.Residents.Single(resident => resident.Name == line.FromDetails!.DisplayName);
+        Assert.Equal("LAMP", speaker.Guild);
+        await outsider.Server.GetRemoteConfigAsync();
+        Assert.DoesNotContain(outsider.TakePushes().OfType<ChatMessage>(), IsGuild);
+
+        static bool IsGuild(ChatMessage line) => line.MessageType == ChatMessageType.Guild;
+    }
+
     [Theory]
     [InlineData(1, ChatMessageType.General, "hello", "unlocks at level")]
     [InlineData(5, ChatMessageType.General, "   ", "nothing to say")]
