@@ -68,11 +68,17 @@ internal static class CrowdScenes
                 var cpuBefore = server.CpuSeconds;
                 var clock = Stopwatch.StartNew();
                 var reads = await Crowd.WalletReadsAsync(reader, MeasureFor, most: 200);
-                using var newcomer = await StoredWorldScenes.SignInAsync(server, $"bench-town-newcomer-{count}");
-                figures[$"server.town{count}.roster"] = await Crowd.TimedAsync(
-                    newcomer,
-                    nameof(IServerRPC.RequestSocialHubCharUpdateAsync)
+                // A newcomer who cannot even sign in within the patience counts as waiting that long for the roster.
+                using var signingIn = new CancellationTokenSource(Crowd.CallPatience);
+                using var newcomer = await Crowd.TrySignInAsync(
+                    server.Endpoint,
+                    Crowd.Newcomers,
+                    $"bench-town-newcomer-{count}",
+                    signingIn.Token
                 );
+                figures[$"server.town{count}.roster"] = newcomer is null
+                    ? Crowd.CallPatience.TotalMilliseconds
+                    : await Crowd.TimedAsync(newcomer, nameof(IServerRPC.RequestSocialHubCharUpdateAsync));
                 figures[$"server.town{count}.cpu"] = (server.CpuSeconds - cpuBefore) / clock.Elapsed.TotalSeconds;
                 ServerBench.Put(figures, $"server.town{count}.wallet", reads);
             }
