@@ -47,5 +47,6 @@ internal static class Features
         .. BastionBench.Figures,
         .. DominionBench.Figures,
         .. MemoryBench.Figures,
+        .. ServerBench.Figures,
     ];
 }

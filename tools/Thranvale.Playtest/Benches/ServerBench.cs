@@ -1,0 +1,68 @@
+using Thranvale.Playtest.Benches.Server;
+
+namespace Thranvale.Playtest.Benches;
+
+/// <summary>
+/// The shared server under many players: the cost of one call beside what the server keeps and who else is there.
+/// Each group of figures is measured once, in one run of its scene, against the game's own <c>serve</c> as a process
+/// of its own; a call's time is its server time (see <see cref="WireClient"/>). A call that is not answered within
+/// <see cref="Crowd.CallPatience"/> counts as that long. Every loop is bounded in count and in time.
+/// </summary>
+internal static class ServerBench
+{
+    private static readonly Dictionary<string, Lazy<Dictionary<string, double>>> Scenes = new()
+    {
+        ["calls"] = new(() => Run(StoredWorldScenes.CallsAsync)),
+        ["beside"] = new(() => Run(StoredWorldScenes.WalletBesideCallsAsync)),
+        ["steady"] = new(() => Run(StoredWorldScenes.SteadyPlayersAsync)),
+        ["online"] = new(() => Run(CrowdScenes.OnlineAsync)),
+        ["town"] = new(() => Run(CrowdScenes.TownAsync)),
+        ["chat"] = new(() => Run(CrowdScenes.ChatFloodAsync)),
+    };
+
+    public static Figure[] Figures =>
+        [
+            .. StoredWorldScenes.Calls.SelectMany(call => Percentiles("calls", $"server.accounts20k.{call}", "ms")),
+            .. Percentiles("beside", "server.accounts20k.wallet_beside_calls", "ms"),
+            .. Percentiles("steady", "server.players500.call", "ms"),
+            Of("steady", "server.players500.calls", "count"),
+            Of("online", "server.online16k.signed_in", "count"),
+            Of("online", "server.online16k.newcomer_p50", "ms"),
+            Of("online", "server.online16k.hangup_newcomer_p50", "ms"),
+            Of("online", "server.online16k.hangup_newcomer_worst", "ms"),
+            .. new[] { 1000, 2000 }.SelectMany(walkers =>
+                new[]
+                {
+                    Of("town", $"server.town{walkers}.walkers_in", "count"),
+                    Of("town", $"server.town{walkers}.wallet_p50", "ms"),
+                    Of("town", $"server.town{walkers}.wallet_p99", "ms"),
+                    Of("town", $"server.town{walkers}.roster", "ms"),
+                    Of("town", $"server.town{walkers}.cpu", "cpu/s"),
+                }
+            ),
+            .. Percentiles("chat", "server.chatflood.wallet", "ms"),
+        ];
+
+    private static Figure[] Percentiles(string scene, string name, string unit) =>
+        [Of(scene, $"{name}_p50", unit), Of(scene, $"{name}_p99", unit)];
+
+    private static Figure Of(string scene, string name, string unit) =>
+        new(name, unit, _ => Scenes[scene].Value.GetValueOrDefault(name, double.NaN));
+
+    private static Dictionary<string, double> Run(Func<Dictionary<string, double>, Task> scene)
+    {
+        var figures = new Dictionary<string, double>();
+        scene(figures).GetAwaiter().GetResult();
+        return figures;
+    }
+
+    /// <summary>The median and the 99th percentile, by nearest rank.</summary>
+    public static void Put(Dictionary<string, double> figures, string name, List<double> times)
+    {
+        if (times.Count == 0)
+            return;
+        var sorted = times.Order().ToList();
+        figures[$"{name}_p50"] = sorted[(sorted.Count - 1) / 2];
+        figures[$"{name}_p99"] = sorted[(int)Math.Ceiling(0.99 * sorted.Count) - 1];
+    }
+}
