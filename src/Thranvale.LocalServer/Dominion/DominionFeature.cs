@@ -12,6 +12,12 @@ internal sealed partial class DominionFeature : Feature
 {
     private const int Slots = 9;
 
+    /// <summary>
+    /// How many wars a tick moves on at most. Wars begun together turn together, and each turn takes some milliseconds:
+    /// the rest wait for the next ticks, a few seconds late at the worst, and keep their beat.
+    /// </summary>
+    private const int WarsATick = 4;
+
     private readonly Rivals rivals = new();
     private readonly WarIndex wars = new();
 
@@ -138,7 +144,7 @@ internal sealed partial class DominionFeature : Feature
     /// <summary>Only the wars that are due: a turn or an upgrade has come, or the war is over and goes.</summary>
     public override void OnTick(Transaction world)
     {
-        foreach (var key in wars.Due.Due(world.Now))
+        foreach (var key in wars.Due.Due(world.Now, WarsATick))
         {
             if (world.Documents.Find<War>(key) is not { } war)
                 continue;

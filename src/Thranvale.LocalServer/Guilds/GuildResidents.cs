@@ -22,6 +22,9 @@ internal sealed class GuildResidents
     // A resident applies to a player's guild that reviews applications now and then, one at a time.
     private const long BetweenApplications = 20;
 
+    /// <summary>How many guilds each schedule hands a tick at most; the rest are done on the next ticks.</summary>
+    private const int GuildsATick = 64;
+
     private readonly Dictionary<string, long> invited = [];
     private readonly Dictionary<string, long> lastApplied = [];
 
@@ -123,7 +126,7 @@ internal sealed class GuildResidents
     /// <summary>A residents' guild takes in a player who applied, once the Commander has read the letter.</summary>
     private void RuleOnApplications(Transaction world)
     {
-        foreach (var tag in rulings.Due(world.Now))
+        foreach (var tag in rulings.Due(world.Now, GuildsATick))
         {
             var guild = GuildBook.Taken(world, tag);
             if (guild is null || !IsResident(world, guild.Commander.PublicId))
@@ -156,10 +159,16 @@ internal sealed class GuildResidents
     /// </summary>
     private void ApplyToPlayersGuilds(Transaction world)
     {
-        var tags = applying.Due(world.Now).Union(index.TakenBy(world)).ToList();
+        var tags = applying.Due(world.Now, GuildsATick).Union(index.TakenBy(world)).ToList();
         tags.Sort((one, two) => index.RankOf(one).CompareTo(index.RankOf(two)));
         foreach (var tag in tags)
         {
+            // Most guilds that fall due have nobody online, and are put aside without being decoded.
+            if (index.Summary(tag) is { } brief && !index.TakenBy(world).Contains(tag) && !IsAnyOnline(world, brief))
+            {
+                After(world, () => applying.Remove(tag));
+                continue;
+            }
             if (GuildBook.Taken(world, tag) is not { } guild)
                 continue;
             if (guild.JoinType != GuildData.GuildJoinType.Apply || IsResident(world, guild.Commander.PublicId))
@@ -220,6 +229,9 @@ internal sealed class GuildResidents
         "Looking for friendly folk to fight beside. I know my way around the marsh.",
         "Heard good things about you. I would be glad to join.",
     ];
+
+    private static bool IsAnyOnline(Transaction world, GuildSummary guild) =>
+        Array.Exists(guild.Members, world.OnlineIds.Contains);
 
     private static bool IsResident(Transaction world, string publicId) =>
         world.Documents.Read<Account>(publicId)?.IsResident == true;
