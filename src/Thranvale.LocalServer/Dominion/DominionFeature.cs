@@ -12,7 +12,14 @@ internal sealed partial class DominionFeature : Feature
 {
     private const int Slots = 9;
 
+    /// <summary>
+    /// How many wars a tick moves on at most. Wars begun together turn together, and each turn takes some milliseconds:
+    /// the rest wait for the next ticks, a few seconds late at the worst, and keep their beat.
+    /// </summary>
+    private const int WarsATick = 4;
+
     private readonly Rivals rivals = new();
+    private readonly WarIndex wars = new();
 
     /// <summary>The answer is the state, and so is the push that follows it; null when the guild is at no war.</summary>
     [Serves(nameof(IServerRPC.GetGuildDominionDataAsync))]
@@ -132,10 +139,20 @@ internal sealed partial class DominionFeature : Feature
         return true;
     }
 
+    public override void OnStart(Transaction world) => wars.Keep(world);
+
+    /// <summary>Only the wars that are due: a turn or an upgrade has come, or the war is over and goes.</summary>
     public override void OnTick(Transaction world)
     {
-        foreach (var war in WarBook.All(world).ToList())
+        foreach (var key in wars.Due.Due(world.Now, WarsATick))
         {
+            if (world.Documents.Find<War>(key) is not { } war)
+                continue;
+            if (war.Data.EndsAt <= world.Now)
+            {
+                WarBook.End(world, key);
+                continue;
+            }
             war.Linked();
             var changed = Castle.Finish(war, world.Now);
             if (world.Now >= war.Data.NextRoundTS)

@@ -84,5 +84,5 @@ internal sealed class Rivals
     private static int Apart(HexCellData one, HexCellData two) => one.coordinates.DistanceTo(two.coordinates);
 
     private static bool IsResident(Transaction world, string publicId) =>
-        world.Documents.Find<Account>(publicId)?.IsResident == true;
+        world.Documents.Read<Account>(publicId)?.IsResident == true;
 }

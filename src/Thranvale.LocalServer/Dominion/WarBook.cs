@@ -19,18 +19,16 @@ internal static class WarBook
 
     public static readonly List<int> ScoreTargets = [5, 10, 20];
 
-    public static IEnumerable<War> All(Transaction world) => world.Documents.All<War>();
-
     /// <summary>The war of the player's guild, which is begun if there is none. Null outside a guild.</summary>
     public static War? Of(Transaction world, Account account)
     {
         if (GuildBook.Of(world, account) is not { } guild)
             return null;
         guild.Events.Renew(world.Now, GuildBook.ResidentMembers(guild));
-        var war = world.Documents.Find<War>(guild.Tag) ?? All(world).FirstOrDefault(war => war.TagB == guild.Tag);
+        var war = world.Documents.Find<War>(guild.Tag) ?? WarIndex.Of(world).AgainstGuild(world, guild.Tag);
         if (war is not null && war.Data.EndsAt <= world.Now)
         {
-            world.Documents.Remove<War>(war.TagA);
+            End(world, war.TagA);
             war = null;
         }
         war ??= Begin(world, guild);
@@ -38,6 +36,13 @@ internal static class WarBook
             return null;
         Enlist(world, war.Linked());
         return war;
+    }
+
+    /// <summary>Takes an ended war away.</summary>
+    public static void End(Transaction world, string key)
+    {
+        world.Documents.Remove<War>(key);
+        WarIndex.Of(world).Touch(world, key);
     }
 
     public static War Own(Call call) => Of(call, call.Account) ?? throw new Refusal("Your guild is at no war.");
@@ -48,7 +53,7 @@ internal static class WarBook
         var view = View(war);
         foreach (var id in war.PlayerIds)
         {
-            if (!world.OnlineIds.Contains(id) || world.Documents.Find<Account>(id) is not { } account)
+            if (!world.OnlineIds.Contains(id) || world.Documents.Read<Account>(id) is not { } account)
                 continue;
             world.Outbox.Push(account, DataToUpdate.Inventory);
             world.Outbox.Send(id, client => client.InformGuildDominionUpdate(view));
@@ -77,14 +82,16 @@ internal static class WarBook
 
     private static War? Begin(Transaction world, Guild guild)
     {
-        var rival = GuildBook
-            .All(world)
-            .Where(other => other.Tag != guild.Tag && IsResident(world, other.Commander.PublicId))
-            .OrderBy(other => world.Documents.Find<War>(other.Tag) is not null)
-            .ThenBy(other => other.Tag, StringComparer.Ordinal)
+        var rivalTag = GuildIndex
+            .Of(world)
+            .OfResidents(world)
+            .Where(tag => tag != guild.Tag && IsResident(world, world.Documents.Read<Guild>(tag)!.Commander.PublicId))
+            .OrderBy(tag => world.Documents.Read<War>(tag) is not null)
+            .ThenBy(tag => tag, StringComparer.Ordinal)
             .FirstOrDefault();
-        if (rival is null)
+        if (rivalTag is null)
             return null;
+        var rival = GuildBook.Taken(world, rivalTag)!;
 
         var war = new War { TagA = guild.Tag, TagB = rival.Tag };
         var cells = WarMap.Make(world.Random);
@@ -137,6 +144,7 @@ internal static class WarBook
         war.Data.Teams.MilitiaTeamAWarband = Squads.Garrison(war, archetypes[0], archetypes[2]);
         war.Data.Teams.MilitiaTeamBWarband = Squads.Garrison(war, archetypes[0], archetypes[2]);
         world.Documents.Put(war.TagA, war);
+        WarIndex.Of(world).Touch(world, war.TagA);
         return war;
     }
 
@@ -148,7 +156,7 @@ internal static class WarBook
                 [(war.TagA, HexOccupation.TeamA), (war.TagB, HexOccupation.TeamB)]
         )
         {
-            if (GuildBook.ByTag(world, tag) is not { } guild)
+            if (world.Documents.Read<Guild>(tag) is not { } guild)
                 continue;
             var players = side == HexOccupation.TeamA ? war.Data.Teams.TeamA : war.Data.Teams.TeamB;
             var warbands = war.WarbandsOf(side);
@@ -159,7 +167,7 @@ internal static class WarBook
                 warbands.Remove(id);
             foreach (var member in guild.Members)
             {
-                if (world.Documents.Find<Account>(member.PublicId) is not { } account)
+                if (world.Documents.Read<Account>(member.PublicId) is not { } account)
                     continue;
                 if (players.Find(player => player.PublicId == account.Id) is { } listed)
                 {
@@ -168,7 +176,8 @@ internal static class WarBook
                     continue;
                 }
                 players.Add(account.Card.Copy());
-                warbands[account.Id] = Recruit(war, account, side);
+                // A new recruit is given materials.
+                warbands[account.Id] = Recruit(war, world.Documents.Find<Account>(account.Id)!, side);
             }
             Castle.Strengthen(war, side);
         }
@@ -201,5 +210,5 @@ internal static class WarBook
     }
 
     private static bool IsResident(Transaction world, string publicId) =>
-        world.Documents.Find<Account>(publicId)?.IsResident == true;
+        world.Documents.Read<Account>(publicId)?.IsResident == true;
 }

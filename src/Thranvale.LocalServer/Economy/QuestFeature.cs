@@ -1,5 +1,6 @@
 using BrinServer;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Guilds;
 
 namespace Thranvale.LocalServer.Economy;
 
@@ -7,11 +8,21 @@ namespace Thranvale.LocalServer.Economy;
 /// <remarks>
 /// The tick looks only at players whose board or season is due, so that it costs nothing for those who sit idle however
 /// many they are. Whatever moves a time on is seen when the old time comes, and the player is put down for the new.
+/// A season ends for everyone at once, so a tick renews at most <see cref="Batch"/> players and leaves the rest to the
+/// next ticks. Until their turn comes, a player who asks sees the old season, ended; points that they earn meanwhile
+/// open the new one first (<see cref="Season.Current"/>), so nothing is counted toward a season that is over.
 /// </remarks>
 internal sealed class QuestFeature : Feature
 {
+    /// <summary>How many players a tick renews at most: two ticks a second get through 16,000 in about half a minute.</summary>
+    public const int Batch = 250;
+
     /// <summary>Online players by when their board or their season next runs out.</summary>
-    private readonly PriorityQueue<string, long> due = new();
+    private readonly Schedule due = new();
+
+    private readonly int batch;
+
+    public QuestFeature(int batch = Batch) => this.batch = batch;
 
     public override void OnSignIn(Call call)
     {
@@ -19,11 +30,10 @@ internal sealed class QuestFeature : Feature
             return;
         Quests.Current(call);
         Season.Current(call);
-        due.Remove(call.Account.Id, out _, out _);
-        PutDown(call);
+        PutDown(call.Account.Id, NextDue(call));
     }
 
-    public override void OnSignOut(Call call) => due.Remove(call.Account.Id, out _, out _);
+    public override void OnSignOut(Call call) => due.Remove(call.Account.Id);
 
     /// <summary>
     /// A board or a season that has run out is drawn afresh for whoever is online. Each player looked at is due again a
@@ -32,12 +42,14 @@ internal sealed class QuestFeature : Feature
     public override void OnTick(Transaction world)
     {
         var now = world.Now;
-        while (due.TryPeek(out var id, out var at) && at <= now)
+        foreach (var id in due.Due(now, batch))
         {
-            due.Dequeue();
             if (!world.Realm.Online.ContainsKey(id))
+            {
+                due.Remove(id);
                 continue;
-            due.Enqueue(id, now + 1);
+            }
+            PutDown(id, now + 1);
             var call = world.As(id);
             if (!IsCurrent(call))
             {
@@ -46,11 +58,7 @@ internal sealed class QuestFeature : Feature
                 call.Push(DataToUpdate.UserProgress);
             }
             var next = NextDue(call);
-            world.Outbox.AfterCommit(() =>
-            {
-                due.Remove(id, out _, out _);
-                due.Enqueue(id, next);
-            });
+            world.Outbox.AfterCommit(() => PutDown(id, next));
         }
     }
 
@@ -60,7 +68,7 @@ internal sealed class QuestFeature : Feature
         return progress.QuestProgress.RefreshAt > call.Now && progress.SeasonProgress.EndTS > call.Now;
     }
 
-    private void PutDown(Call call) => due.Enqueue(call.Account.Id, NextDue(call));
+    private void PutDown(string id, long at) => due.Set(id, at, 0);
 
     /// <summary>A second on at the least, so that a time that cannot move on is not looked at again in the same tick.</summary>
     private static long NextDue(Call call)

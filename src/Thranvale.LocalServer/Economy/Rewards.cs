@@ -27,8 +27,9 @@ public static class Rewards
             Levels.Gain(call, bundle.XPs);
             changed |= DataToUpdate.LevelDetails | DataToUpdate.Character | DataToUpdate.User;
         }
+        // The pass is for the season that runs now, which may not have been opened for the player yet.
         if (bundle.UnlockSeasonPass)
-            account.Progress.PersistentProgress.SeasonProgress.SeasonPass = true;
+            Season.Current(call).SeasonPass = true;
         if (bundle.BattlePoints > 0 || bundle.UnlockSeasonPass)
         {
             Season.AddPoints(call, bundle.BattlePoints);

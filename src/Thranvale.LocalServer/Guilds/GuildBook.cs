@@ -7,19 +7,30 @@ using Thranvale.LocalServer.Storage;
 
 namespace Thranvale.LocalServer.Guilds;
 
-/// <summary>Finding the stored guilds, and showing one as the wire's record to a member or to an outsider.</summary>
+/// <summary>
+/// Finding the stored guilds, and showing one as the wire's record to a member or to an outsider. A guild found here
+/// may be changed: the <see cref="GuildIndex"/> then judges it by its document until the transaction ends.
+/// </summary>
 internal static class GuildBook
 {
-    public static IEnumerable<Guild> All(Transaction world) => world.Documents.All<Guild>();
-
     public static Guild? ByTag(Transaction world, string? tag) =>
-        string.IsNullOrWhiteSpace(tag) ? null : world.Documents.Find<Guild>(tag.Trim().ToUpperInvariant());
+        string.IsNullOrWhiteSpace(tag) ? null : Taken(world, tag.Trim().ToUpperInvariant());
 
-    /// <summary>The guild that lists the player among its members.</summary>
-    public static Guild? Of(Transaction world, Account account) =>
-        account.Card.GuildName is { Length: > 0 } name
-            ? All(world).FirstOrDefault(guild => guild.Name == name && guild.MemberOf(account.Id) is not null)
-            : null;
+    /// <summary>The guild that lists the player among its members and whose name their card bears.</summary>
+    public static Guild? Of(Transaction world, Account account)
+    {
+        if (account.Card.GuildName is not { Length: > 0 } name)
+            return null;
+        var found = GuildIndex.Of(world).WithMember(world, account.Id, name);
+        return found.Count > 0 ? Taken(world, found[0]) : null;
+    }
+
+    /// <summary>The guild filed under the tag, to change as need be.</summary>
+    public static Guild? Taken(Transaction world, string tag)
+    {
+        GuildIndex.Of(world).Touch(world, tag);
+        return world.Documents.Find<Guild>(tag);
+    }
 
     /// <summary>The player's guild, or a refusal.</summary>
     public static Guild Own(Call call) => Of(call, call.Account) ?? throw new Refusal("You are not in a guild.");
@@ -53,7 +64,7 @@ internal static class GuildBook
         };
         foreach (var member in guild.Members)
         {
-            if (world.Documents.Find<Account>(member.PublicId) is { } account)
+            if (world.Documents.Read<Account>(member.PublicId) is { } account)
                 data.Members.Add(
                     new()
                     {
@@ -66,7 +77,7 @@ internal static class GuildBook
         }
         foreach (var application in guild.Applications)
         {
-            if (world.Documents.Find<Account>(application.PublicId) is { } account)
+            if (world.Documents.Read<Account>(application.PublicId) is { } account)
                 data.Applications.Add(
                     new()
                     {
@@ -86,9 +97,7 @@ internal static class GuildBook
     }
 
     public static IEnumerable<string> ResidentMembers(Guild guild) =>
-        guild
-            .Members.Select(member => member.PublicId)
-            .Where(id => GameContent.Residents.Any(resident => resident.PublicId == id));
+        guild.Members.Select(member => member.PublicId).Where(GuildSummary.IsResident);
 
     /// <summary>Tells every member who is online, but the one who asked, how the guild stands now.</summary>
     public static void Announce(Transaction world, Guild guild, string? exceptId = null)

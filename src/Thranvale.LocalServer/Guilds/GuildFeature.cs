@@ -14,11 +14,14 @@ internal sealed partial class GuildFeature : Feature
 {
     private const int Listed = 30;
 
+    private readonly GuildIndex index = new();
     private readonly GuildResidents residents = new();
 
     /// <summary>The residents' guilds are founded the first time that a server starts with them in its data.</summary>
     public override void OnStart(Transaction world)
     {
+        residents.Follow(index);
+        index.Keep(world);
         foreach (var known in GameContent.Guilds)
         {
             if (world.Documents.Find<Guild>(known.Tag) is not null)
@@ -60,6 +63,8 @@ internal sealed partial class GuildFeature : Feature
     public override void OnSignIn(Call call)
     {
         var guild = GuildBook.Of(call, call.Account);
+        if (guild is not null)
+            call.Outbox.AfterCommit(() => residents.SignedIn(guild.Tag));
         var view = guild is null ? null : GuildBook.View(call, guild, call.Account.Id);
         call.Outbox.Send(call.Account.Id, client => client.InformGuildUpdate(view));
     }
@@ -87,6 +92,7 @@ internal sealed partial class GuildFeature : Feature
             CreationTS = call.Now,
         };
         call.Documents.Put(guild.Tag, guild);
+        index.Touch(call, guild.Tag);
         GuildRules.Join(call, guild, account, GuildMemberRank.Commander);
         call.Push(DataToUpdate.Wallet);
         return GuildBook.View(call, guild, account.Id);
@@ -133,13 +139,28 @@ internal sealed partial class GuildFeature : Feature
     public GuildData[] Search(Call call, string nameOrTag)
     {
         var text = (nameOrTag ?? "").Trim();
-        var all = GuildBook.All(call).ToList();
-        var found =
-            text.Length == 0
-                ? all.OrderBy(guild => guild.Members.Count >= GuildRules.MemberLimit)
-                : all.Where(guild => Holds(guild.Name, text) || Holds(guild.Tag, text))
-                    .OrderByDescending(guild => string.Equals(guild.Tag, text, StringComparison.OrdinalIgnoreCase));
-        return [.. found.Take(Listed).Select(guild => GuildBook.View(call, guild, call.Account.Id))];
+        var all = GuildIndex.Of(call).All(call);
+        // Either way two runs in stored order: the first the guilds that come before all others, the second the rest.
+        List<string> first = [];
+        List<string> rest = [];
+        foreach (var guild in all)
+        {
+            var isFirst =
+                text.Length == 0 ? !guild.IsFull : string.Equals(guild.Tag, text, StringComparison.OrdinalIgnoreCase);
+            if (isFirst)
+                first.Add(guild.Tag);
+            else if (rest.Count < Listed && (text.Length == 0 || Holds(guild.Name, text) || Holds(guild.Tag, text)))
+                rest.Add(guild.Tag);
+            if (first.Count >= Listed)
+                break;
+        }
+        return
+        [
+            .. first
+                .Concat(rest)
+                .Take(Listed)
+                .Select(tag => GuildBook.View(call, GuildBook.Taken(call, tag)!, call.Account.Id)),
+        ];
 
         static bool Holds(string value, string part) => value.Contains(part, StringComparison.OrdinalIgnoreCase);
     }

@@ -11,6 +11,10 @@ namespace Thranvale.LocalServer.Guilds;
 /// to a guild that a player runs, and the Commander of a residents' guild rules on a player's application. Each takes
 /// a few seconds, as a person would.
 /// </summary>
+/// <remarks>
+/// A tick looks only at the guilds that are due. Each schedule is drawn from the guilds as they are committed, and is
+/// drawn again for a guild whenever it changes; a guild that can never be due as it stands is in neither.
+/// </remarks>
 internal sealed class GuildResidents
 {
     public const long Thinking = 4;
@@ -18,8 +22,33 @@ internal sealed class GuildResidents
     // A resident applies to a player's guild that reviews applications now and then, one at a time.
     private const long BetweenApplications = 20;
 
+    /// <summary>How many guilds each schedule hands a tick at most; the rest are done on the next ticks.</summary>
+    private const int GuildsATick = 64;
+
     private readonly Dictionary<string, long> invited = [];
     private readonly Dictionary<string, long> lastApplied = [];
+
+    /// <summary>Residents' guilds, by when their Commander has read the first application they hold.</summary>
+    private readonly Schedule rulings = new();
+
+    /// <summary>
+    /// Players' guilds that review applications and have room, by when a resident may next apply. One with nobody
+    /// online to read it is left out until a member signs in, and one that no resident is free to join is kept aside
+    /// until a resident leaves a guild.
+    /// </summary>
+    private readonly Schedule applying = new();
+
+    private readonly HashSet<string> awaitingResident = [];
+    private GuildIndex index = null!;
+
+    public void Follow(GuildIndex guilds)
+    {
+        index = guilds;
+        index.Changed += Changed;
+    }
+
+    /// <summary>A member who comes online may read an application again.</summary>
+    public void SignedIn(string tag) => Refresh(tag);
 
     /// <summary>A resident answers an invitation after a moment.</summary>
     public void Invited(Transaction world, Account account)
@@ -35,8 +64,44 @@ internal sealed class GuildResidents
         ApplyToPlayersGuilds(world);
     }
 
+    /// <summary>When the guild is next due for a ruling and for a resident's application; null where it is not.</summary>
+    internal (long? Ruling, long? Application) DueOf(string tag) => (rulings.DueOf(tag), applying.DueOf(tag));
+
+    private void Changed(string tag, GuildSummary? before, GuildSummary? after)
+    {
+        Refresh(tag);
+        if (awaitingResident.Count == 0 || before is null)
+            return;
+        if (Array.Exists(before.Members, id => GuildSummary.IsResident(id) && after?.Members.Contains(id) != true))
+        {
+            foreach (var waiting in awaitingResident.ToList())
+                Refresh(waiting);
+        }
+    }
+
+    /// <summary>Puts the guild down in each schedule as it is committed, or takes it off.</summary>
+    private void Refresh(string tag)
+    {
+        awaitingResident.Remove(tag);
+        var rank = index.RankOf(tag);
+        if (index.Summary(tag) is { IsResidents: true, Applications: { Length: > 0 } applications })
+            rulings.Set(tag, applications.Min(application => application.At) + Thinking, rank);
+        else
+            rulings.Remove(tag);
+
+        if (
+            index.Summary(tag) is { JoinType: GuildData.GuildJoinType.Apply, IsResidents: false, IsFull: false } guild
+            && !Array.Exists(guild.Applications, application => GuildSummary.IsResident(application.Id))
+        )
+            applying.Set(tag, lastApplied.GetValueOrDefault(tag) + BetweenApplications, rank);
+        else
+            applying.Remove(tag);
+    }
+
     private void AnswerInvitations(Transaction world)
     {
+        if (invited.Count == 0)
+            return;
         foreach (var (id, due) in invited.ToList())
         {
             if (due > world.Now)
@@ -59,10 +124,16 @@ internal sealed class GuildResidents
     }
 
     /// <summary>A residents' guild takes in a player who applied, once the Commander has read the letter.</summary>
-    private static void RuleOnApplications(Transaction world)
+    private void RuleOnApplications(Transaction world)
     {
-        foreach (var guild in GuildBook.All(world).Where(guild => IsResident(world, guild.Commander.PublicId)).ToList())
+        foreach (var tag in rulings.Due(world.Now, GuildsATick))
         {
+            var guild = GuildBook.Taken(world, tag);
+            if (guild is null || !IsResident(world, guild.Commander.PublicId))
+            {
+                After(world, () => rulings.Remove(tag));
+                continue;
+            }
             foreach (var application in guild.Applications.ToList())
             {
                 if (application.ApplicationTS + Thinking > world.Now)
@@ -78,31 +149,62 @@ internal sealed class GuildResidents
                 }
                 GuildBook.Announce(world, guild, applicant?.Id);
             }
+            After(world, () => Refresh(tag));
         }
     }
 
+    /// <summary>
+    /// Those due, and any guild that this tick has changed already, as a walk through every guild in this tick would
+    /// have met them.
+    /// </summary>
     private void ApplyToPlayersGuilds(Transaction world)
     {
-        var guilds = GuildBook
-            .All(world)
-            .Where(guild =>
-                guild.JoinType == GuildData.GuildJoinType.Apply && !IsResident(world, guild.Commander.PublicId)
-            )
-            .Where(guild => guild.Members.Any(member => world.OnlineIds.Contains(member.PublicId)))
-            .ToList();
-        foreach (var guild in guilds)
+        var tags = applying.Due(world.Now, GuildsATick).Union(index.TakenBy(world)).ToList();
+        tags.Sort((one, two) => index.RankOf(one).CompareTo(index.RankOf(two)));
+        foreach (var tag in tags)
         {
+            // Most guilds that fall due have nobody online, and are put aside without being decoded.
+            if (index.Summary(tag) is { } brief && !index.TakenBy(world).Contains(tag) && !IsAnyOnline(world, brief))
+            {
+                After(world, () => applying.Remove(tag));
+                continue;
+            }
+            if (GuildBook.Taken(world, tag) is not { } guild)
+                continue;
+            if (guild.JoinType != GuildData.GuildJoinType.Apply || IsResident(world, guild.Commander.PublicId))
+            {
+                After(world, () => applying.Remove(tag));
+                continue;
+            }
+            if (!guild.Members.Exists(member => world.OnlineIds.Contains(member.PublicId)))
+            {
+                After(world, () => applying.Remove(tag));
+                continue;
+            }
             if (lastApplied.GetValueOrDefault(guild.Tag) + BetweenApplications > world.Now)
+            {
+                After(world, () => Refresh(tag));
                 continue;
+            }
             if (guild.Applications.Any(application => IsResident(world, application.PublicId)))
+            {
+                After(world, () => applying.Remove(tag));
                 continue;
+            }
             var candidates = GameContent
-                .Residents.Select(resident => world.Documents.Find<Account>(resident.PublicId))
+                .Residents.Select(resident => world.Documents.Read<Account>(resident.PublicId))
                 .OfType<Account>()
                 .Where(resident => GuildBook.Of(world, resident) is null && !guild.Invites.ContainsKey(resident.Id))
                 .ToList();
             if (candidates.Count == 0 || guild.Members.Count >= GuildRules.MemberLimit)
+            {
+                After(world, () =>
+                {
+                    applying.Remove(tag);
+                    awaitingResident.Add(tag);
+                });
                 continue;
+            }
             var applicant = world.Random.Pick(candidates);
             guild.Applications.Add(
                 new()
@@ -114,8 +216,12 @@ internal sealed class GuildResidents
             );
             lastApplied[guild.Tag] = world.Now;
             GuildBook.Announce(world, guild);
+            After(world, () => Refresh(tag));
         }
     }
+
+    /// <summary>What the tick has found is kept only once it is committed: a tick that fails is tried again.</summary>
+    private static void After(Transaction world, Action change) => world.Outbox.AfterCommit(change);
 
     private static readonly string[] Letters =
     [
@@ -124,6 +230,9 @@ internal sealed class GuildResidents
         "Heard good things about you. I would be glad to join.",
     ];
 
+    private static bool IsAnyOnline(Transaction world, GuildSummary guild) =>
+        Array.Exists(guild.Members, world.OnlineIds.Contains);
+
     private static bool IsResident(Transaction world, string publicId) =>
-        world.Documents.Find<Account>(publicId)?.IsResident == true;
+        world.Documents.Read<Account>(publicId)?.IsResident == true;
 }

@@ -3,6 +3,7 @@ using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Chat;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Dominion;
 using Thranvale.Shared.Catalog;
 using static BrinServer.GuildData.GuildMember;
 
@@ -30,11 +31,7 @@ internal static class GuildRules
             "A guild's name holds only letters, digits, spaces, apostrophes and hyphens."
         );
         Refusal.Unless(
-            !GuildBook
-                .All(world)
-                .Any(guild =>
-                    guild != renamed && string.Equals(guild.Name, trimmed, StringComparison.OrdinalIgnoreCase)
-                ),
+            GuildIndex.Of(world).Named(world, trimmed).TrueForAll(tag => tag == renamed?.Tag),
             "Another guild already has that name."
         );
         return trimmed;
@@ -87,8 +84,10 @@ internal static class GuildRules
     public static void Join(Transaction world, Guild guild, Account account, GuildMemberRank rank)
     {
         CheckCanJoin(world, guild, account);
-        foreach (var other in GuildBook.All(world))
+        GuildIndex.Of(world).Touch(world, guild.Tag);
+        foreach (var tag in GuildIndex.Of(world).WithApplicantOrInvited(world, account.Id))
         {
+            var other = GuildBook.Taken(world, tag)!;
             other.Applications.RemoveAll(application => application.PublicId == account.Id);
             other.Invites.Remove(account.Id);
         }
@@ -147,5 +146,7 @@ internal static class GuildRules
             world.Documents.Find<Account>(invited)?.Inventory.GuildInvites.RemoveAll(i => i.GuildTag == guild.Tag);
         ChatFeature.MoveHistory(world.Documents, guild.Name, null);
         world.Documents.Remove<Guild>(guild.Tag);
+        // The war filed under the guild's tag can never be seen again, and must not pass to a new guild of that tag.
+        WarBook.End(world, guild.Tag);
     }
 }

@@ -3,6 +3,7 @@ using BrinServer;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Dominion;
+using Thranvale.LocalServer.Tests.Economy;
 using static BrinServer.GuildDominionData;
 
 namespace Thranvale.LocalServer.Tests.Dominion;
@@ -270,6 +271,36 @@ public sealed class DominionTests : ServerTest
         Assert.Contains(null, bob.TakePushes());
         await bob.AssertRefusedAsync(server => server.GuildDominionMoveActionAsync(0), "no war");
     }
+
+    [Fact]
+    public async Task AnEndedWarAndTheWarOfAClosedGuildLeaveTheSchedule()
+    {
+        var wars = new DominionFeature();
+        Server = new GameServer(Options with { Time = new Untimed(Time) }, () =>
+            [.. FeatureList.Create().Select(feature => feature is DominionFeature ? wars : feature)]
+        );
+        var alice = await JoinAsync();
+        var tag = (await StateAsync(alice)).Teams.GuildA.Tag;
+        Server.Prepare("alice", call => call.Documents.Find<War>(tag)!.Data.EndsAt = call.Now + 1);
+        AssertWar(tag, isKept: true);
+
+        // The tick after its end takes it away, though nobody looks.
+        Time.Advance(TimeSpan.FromSeconds(1));
+        Server.Prepare("alice", wars.OnTick);
+        AssertWar(tag, isKept: false);
+
+        // Looking begins another; the last member to leave closes the guild, and its war goes with it.
+        Assert.Equal(tag, (await StateAsync(alice)).Teams.GuildA.Tag);
+        AssertWar(tag, isKept: true);
+        await alice.Server.LeaveGuildAsync();
+        AssertWar(tag, isKept: false);
+    }
+
+    private void AssertWar(string tag, bool isKept) => Server.Prepare("alice", call =>
+        {
+            Assert.Equal(isKept, call.Documents.Read<War>(tag) is not null);
+            Assert.Equal(isKept, WarIndex.Of(call).Due.Contains(tag));
+        });
 
     private async Task<TestClient> JoinAsync()
     {

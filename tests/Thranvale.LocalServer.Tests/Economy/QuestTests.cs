@@ -1,4 +1,5 @@
 using BrinServer;
+using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Economy;
 
 namespace Thranvale.LocalServer.Tests.Economy;
@@ -80,6 +81,59 @@ public sealed class QuestTests : ServerTest
     }
 
     [Fact]
+    public async Task ASeasonsEndIsRenewedABatchATickAndPointsEarnedMeanwhileGoToTheNewSeason()
+    {
+        var end = Season.StartOf(Time.GetUtcNow().ToUnixTimeSeconds()) + Season.Length;
+        Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(end - 1));
+        // The test ticks the quests itself, so that each tick is seen whole.
+        var quests = new QuestFeature(batch: 2);
+        Server = new GameServer(Options with { Time = new Untimed(Time) }, () =>
+            [.. FeatureList.Create().Select(feature => feature is QuestFeature ? quests : feature)]
+        );
+        List<TestClient> players = [];
+        for (var i = 0; i < 5; i++)
+            players.Add(await SignInAsync(token: $"player{i}"));
+        Time.Advance(TimeSpan.FromSeconds(1));
+        Tick();
+        Assert.Equal(2, Renewed(players.Count).Count);
+
+        // One still waiting sees the season that has ended, and what they earn opens the new one.
+        var waiting = players[Enumerable.Range(0, players.Count).Except(Renewed(players.Count)).First()];
+        Assert.Equal(end, (await waiting.FetchAllAsync()).Progress!.PersistentProgress.SeasonProgress.EndTS);
+        await waiting.Server.RedeemCodeAsync("seasonstart");
+        var letter = (await waiting.FetchAllAsync()).MailBox!.Mails.OfType<RewardMail>().First();
+        await waiting.Server.ClaimMailRewardAsync(letter.Id);
+        var season = (await waiting.FetchAllAsync()).Progress!.PersistentProgress.SeasonProgress;
+        Assert.Equal(end + Season.Length, season.EndTS);
+        Assert.True(season.CurrentPoints >= 100);
+
+        // The next ticks renew the other two, two at a time, and leave what was earned.
+        Tick();
+        Assert.InRange(Renewed(players.Count).Count, 4, 5);
+        Tick();
+        Assert.Equal(5, Renewed(players.Count).Count);
+        var after = (await waiting.FetchAllAsync()).Progress!.PersistentProgress.SeasonProgress;
+        Assert.Equal((season.EndTS, season.CurrentPoints), (after.EndTS, after.CurrentPoints));
+
+        void Tick() => Server.Prepare("player0", quests.OnTick);
+    }
+
+    private List<int> Renewed(int count)
+    {
+        List<int> renewed = [];
+        for (var i = 0; i < count; i++)
+        {
+            var player = i;
+            Server.Prepare($"player{i}", call =>
+            {
+                if (call.Account.Progress.PersistentProgress.SeasonProgress.EndTS > call.Now)
+                    renewed.Add(player);
+            });
+        }
+        return renewed;
+    }
+
+    [Fact]
     public void AChoreOfOneReadsAsOne() => Server.Prepare(Token, call =>
         {
             var board = Quests.Current(call).ActiveQuests;
@@ -88,4 +142,22 @@ public sealed class QuestTests : ServerTest
                 Quests.Replace(call, market);
             Assert.Equal("Buy 1 product at the market", board[market].Description);
         });
+}
+
+/// <summary>A test's clock with timers that never fire, for a test that ticks the world itself.</summary>
+internal sealed class Untimed(TimeProvider time) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => time.GetUtcNow();
+
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+        new Never();
+
+    private sealed class Never : ITimer
+    {
+        public bool Change(TimeSpan dueTime, TimeSpan period) => true;
+
+        public void Dispose() { }
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
 }
