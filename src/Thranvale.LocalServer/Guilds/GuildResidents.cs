@@ -186,7 +186,10 @@ internal sealed class GuildResidents
                 After(world, () => Refresh(tag));
                 continue;
             }
-            if (guild.Applications.Any(application => IsResident(world, application.PublicId)))
+            if (
+                guild.Applications.Count >= GuildFeature.MostApplications
+                || guild.Applications.Any(application => IsResident(world, application.PublicId))
+            )
             {
                 After(world, () => applying.Remove(tag));
                 continue;

@@ -1,4 +1,4 @@
-namespace Thranvale.LocalServer.Guilds;
+namespace Thranvale.LocalServer.Core;
 
 /// <summary>
 /// Keys by when they are next due, so that a tick takes only what is due: putting a key down, moving it and taking it
