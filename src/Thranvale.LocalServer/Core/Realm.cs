@@ -22,6 +22,7 @@ internal sealed class Realm : IDisposable
     private readonly Store store;
     private readonly ITimer ticker;
     private volatile int holder = NoThread;
+    private int waiting;
     private int isTicking;
     private bool isClosed;
 
@@ -51,6 +52,9 @@ internal sealed class Realm : IDisposable
     public TimeProvider Time { get; }
     public INetLog Log { get; }
     public Random Random { get; }
+
+    /// <summary>How much work waits for its turn with <see cref="RunAsync"/>, <see cref="TellAsync"/> and the like.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
 
     /// <summary>The signed-in sessions by public id. Touch it only within a transaction.</summary>
     public Dictionary<string, Session> Online { get; } = [];
@@ -116,6 +120,23 @@ internal sealed class Realm : IDisposable
         }
     }
 
+    /// <summary>
+    /// Holds one turn of the world once it comes, holding no thread while it waits, for work that runs transactions of
+    /// its own with the function that it is handed, as <see cref="Run"/> does each.
+    /// </summary>
+    public async Task InTurnAsync(Action<Func<Action<Transaction>, bool>> work)
+    {
+        await EnterAsync().ConfigureAwait(false);
+        try
+        {
+            work(Transact);
+        }
+        finally
+        {
+            Leave();
+        }
+    }
+
     public void Report(Exception failure)
     {
         if (failure is not Refusal && !isClosed)
@@ -159,7 +180,15 @@ internal sealed class Realm : IDisposable
 
     private async Task EnterAsync()
     {
-        await turn.WaitAsync().ConfigureAwait(false);
+        Interlocked.Increment(ref waiting);
+        try
+        {
+            await turn.WaitAsync().ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waiting);
+        }
         holder = Environment.CurrentManagedThreadId;
     }
 

@@ -88,7 +88,8 @@ public sealed class TownTests : ServerTest
         Advance(seconds: 4);
         await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
         Advance(seconds: 3);
-        await stayer.Client.Server.PingServerAsync();
+        // Through the world, so that the tick that saw the leaver go is over, on whichever thread it ran.
+        await stayer.Client.Server.GetRemoteConfigAsync();
         var left = Assert.Single(stayer.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
         Assert.Equal((false, leaver.Id), (left.Joined, left.Details!.PublicId));
 
@@ -163,12 +164,15 @@ public sealed class TownTests : ServerTest
     {
         public string Id => Client.Welcome.User.PublicDets.PublicId;
 
-        /// <summary>Waits for the server to have read it, which a call right after it proves.</summary>
+        /// <summary>
+        /// Waits for the server to have read it, which a call right after it proves. The call goes through the world, so
+        /// that a tick before it is over too: one that came while it was under way would be skipped.
+        /// </summary>
         public async Task SendAsync(UDPMessageWrapper message)
         {
             await Socket.SendAsync(Encoding.UTF8.GetBytes(message.ToJson()));
             await Task.Delay(50);
-            await Client.Server.PingServerAsync();
+            await Client.Server.GetRemoteConfigAsync();
         }
 
         /// <summary>The first datagram of that kind that passes, skipping the others.</summary>
