@@ -17,6 +17,12 @@ internal sealed class AnswerWatch : IAnswerWatch, IDisposable
     /// <summary>Many times what an answer takes over the slowest link that a game is played on.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// An answer may be on its way when the minute is up, and the server's clock may have been stepped past the minute
+    /// at once, as a test's is, while the link is real: so a push is given a moment of the machine's own clock more.
+    /// </summary>
+    private static readonly TimeSpan OnItsWay = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
     private readonly TimeProvider time;
     private readonly Action<string> letGo;
@@ -73,21 +79,33 @@ internal sealed class AnswerWatch : IAnswerWatch, IDisposable
         timer.Dispose();
     }
 
+    /// <summary>Looks at the oldest push that is unanswered, if any, when its minute may be up.</summary>
     private void Check()
     {
-        TimeSpan waited;
+        (long Id, DateTimeOffset Sent) oldest = default;
         lock (gate)
         {
-            isArmed = false;
-            if (isOver || !bySending.TryPeek(out var oldest))
+            isArmed = !isOver && bySending.TryPeek(out oldest);
+            if (!isArmed)
                 return;
-            waited = time.GetUtcNow() - oldest.Sent;
-            isArmed = waited < Patience;
         }
+        var waited = time.GetUtcNow() - oldest.Sent;
         if (waited < Patience)
             timer.Change(Patience - waited, Timeout.InfiniteTimeSpan);
         else
+            _ = ConfirmAsync(oldest.Id, waited);
+    }
+
+    private async Task ConfirmAsync(long id, TimeSpan waited)
+    {
+        await Task.Delay(OnItsWay, TimeProvider.System).ConfigureAwait(false);
+        bool isUnanswered;
+        lock (gate)
+            isUnanswered = unanswered.Contains(id);
+        if (isUnanswered)
             End($"left a push unanswered for {(long)waited.TotalSeconds} s");
+        else
+            Check();
     }
 
     private void End(string why)

@@ -208,7 +208,8 @@ public sealed class SessionTests : ServerTest
         var client = await SignInAsync();
 
         Time.Advance(Realm.TickInterval);
-        await client.Server.PingServerAsync();
+        // Through the world, for a tick that has to wait for it runs on another thread.
+        await client.Server.GetRemoteConfigAsync();
         Assert.Equal([1], client.TakePushes());
 
         client.Disconnect();
