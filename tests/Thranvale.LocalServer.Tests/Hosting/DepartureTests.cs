@@ -34,7 +34,10 @@ public sealed class DepartureTests : ServerTest
                 busy.Wait();
             }));
         entered.Wait(Patience);
-        leavers.ForEach(leaver => leaver.Abort());
+        // The server hears of hang-ups in any order, so the one who comes back hangs up once the others are heard.
+        leavers[..^1].ForEach(leaver => leaver.Abort());
+        Assert.True(SpinWait.SpinUntil(() => Server.Leaving == crowd - 1, Patience));
+        leavers[^1].Abort();
         Assert.True(SpinWait.SpinUntil(() => Server.Leaving == crowd, Patience));
         var (comesBack, newcomer) = (await ConnectAsync(), await ConnectAsync());
         var signingIn = new[] { comesBack.SignInAsync($"leaver-{crowd - 1}"), newcomer.SignInAsync("newcomer") };
