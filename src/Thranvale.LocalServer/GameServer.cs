@@ -52,6 +52,12 @@ public sealed class GameServer : IDisposable
     /// <summary>What calls that are not yet answered hold, over all connections.</summary>
     internal long Held => sessions.Held;
 
+    /// <summary>The connections that have ended and whose players the world has yet to see out.</summary>
+    internal int Leaving => sessions.Leaving;
+
+    /// <summary>How much work waits for its turn of the world.</summary>
+    internal int WaitingForWorld => realm.Waiting;
+
     /// <summary>The world on disk, whose limits tests set.</summary>
     internal Store Store { get; }
 

@@ -24,6 +24,9 @@ public abstract class ServerTest : IDisposable
         };
     protected ConcurrentQueue<string> Faults => serverLog.Errors;
 
+    /// <summary>What the server has logged as information, such as why it let a client go.</summary>
+    protected ConcurrentQueue<string> Notes => serverLog.Notes;
+
     /// <summary>In memory, unless the test sets another. That stops the one before.</summary>
     protected GameServer Server
     {
@@ -61,8 +64,9 @@ public abstract class ServerTest : IDisposable
     private sealed class ListLog : INetLog
     {
         public ConcurrentQueue<string> Errors { get; } = [];
+        public ConcurrentQueue<string> Notes { get; } = [];
 
-        public void Info(string message) { }
+        public void Info(string message) => Notes.Enqueue(message);
 
         public void Error(string message) => Errors.Enqueue(message);
     }

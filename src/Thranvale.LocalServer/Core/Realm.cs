@@ -23,6 +23,7 @@ internal sealed class Realm : IDisposable
     private readonly List<IIndex> indexes = [];
     private readonly ITimer ticker;
     private volatile int holder = NoThread;
+    private int waiting;
     private int isTicking;
     private bool isClosed;
 
@@ -52,6 +53,9 @@ internal sealed class Realm : IDisposable
     public TimeProvider Time { get; }
     public INetLog Log { get; }
     public Random Random { get; }
+
+    /// <summary>How much work waits for its turn with <see cref="RunAsync"/>, <see cref="TellAsync"/> and the like.</summary>
+    public int Waiting => Volatile.Read(ref waiting);
 
     /// <summary>The signed-in sessions by public id. Touch it only within a transaction.</summary>
     public Dictionary<string, Session> Online { get; } = [];
@@ -130,6 +134,23 @@ internal sealed class Realm : IDisposable
         indexes.Add(index);
     }
 
+    /// <summary>
+    /// Holds one turn of the world once it comes, holding no thread while it waits, for work that runs transactions of
+    /// its own with the function that it is handed, as <see cref="Run"/> does each.
+    /// </summary>
+    public async Task InTurnAsync(Action<Func<Action<Transaction>, bool>> work)
+    {
+        await EnterAsync().ConfigureAwait(false);
+        try
+        {
+            work(Transact);
+        }
+        finally
+        {
+            Leave();
+        }
+    }
+
     public void Report(Exception failure)
     {
         if (failure is not Refusal && !isClosed)
@@ -173,7 +194,15 @@ internal sealed class Realm : IDisposable
 
     private async Task EnterAsync()
     {
-        await turn.WaitAsync().ConfigureAwait(false);
+        Interlocked.Increment(ref waiting);
+        try
+        {
+            await turn.WaitAsync().ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waiting);
+        }
         holder = Environment.CurrentManagedThreadId;
     }
 

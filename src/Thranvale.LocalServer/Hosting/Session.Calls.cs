@@ -75,10 +75,11 @@ internal sealed partial class Session
         {
             Refusal.Unless(!carried.AreTooLarge, CallArguments.TooLarge);
             var replayed = false;
+            var late = hasLeft;
             var changed = await realm
                 .RunAsync(world =>
                 {
-                    if (!IsLive)
+                    if (!IsLive || late)
                         return;
                     replayed =
                         digest is { } sent && unheard.TryTake(publicId, operation, sent, Line, arrival, out served);

@@ -23,8 +23,12 @@ internal sealed partial class Session
 
     private readonly string sessionId = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
     private readonly TaskCompletionSource signedIn = new();
+
+    /// <summary>Set once the world has seen the session out. Whatever awaits it goes on elsewhere than in the world's turn.</summary>
+    private readonly TaskCompletionSource seenOut = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private string? publicId;
     private bool hasTriedSignIn;
+    private bool isSeenOut;
 
     /// <summary>Completes once the sign-in has succeeded.</summary>
     public Task SignedIn => signedIn.Task;
@@ -55,7 +59,7 @@ internal sealed partial class Session
         try
         {
             Refusal.Unless(!string.IsNullOrWhiteSpace(token), "The sign-in was not valid.");
-            await realm.RunAsync(world => Welcome(world.SignIn(token))).ConfigureAwait(false);
+            await realm.InTurnAsync(transact => Arrive(transact, token!)).ConfigureAwait(false);
             signedIn.SetResult();
         }
         catch (Exception failure)
@@ -65,8 +69,29 @@ internal sealed partial class Session
         }
     }
 
+    /// <summary>
+    /// An account's last session that has not yet been seen out is seen out first, in the same turn, as it would have
+    /// been had its sign-out come at once: the account's features hear of the player leaving before they arrive again.
+    /// </summary>
+    private void Arrive(Func<Action<Transaction>, bool> transact, string token)
+    {
+        Session? before = null;
+        transact(world =>
+        {
+            var call = world.SignIn(token);
+            before = realm.Online.GetValueOrDefault(call.Account.Id) is { IsAwaitingSeeOut: true } last ? last : null;
+            if (before is null)
+                Welcome(call);
+        });
+        if (before is null)
+            return;
+        before.SeeOut(transact);
+        transact(world => Welcome(world.SignIn(token)));
+    }
+
+    /// <summary>Counts from when the connection came, however late it is set.</summary>
     private void CutUnlessSignedIn() =>
-        _ = Task.Delay(TimeToSignIn, realm.Time, ended.Token)
+        _ = Task.Delay(Left(TimeToSignIn, Line.Opened), realm.Time, ended.Token)
             .ContinueWith(
                 _ =>
                 {
@@ -100,31 +125,51 @@ internal sealed partial class Session
         realm.Online[accountId] = datagrams.Sessions[sessionId] = this;
     }
 
+    /// <summary>The wait is set before the client can hear why, so that it counts from then.</summary>
     private void Dismiss(ErrorIdType why, string reason)
     {
         Line.IsOver = true;
         datagrams.Sessions.TryRemove(sessionId, out _);
-        _ = Client.OnErrorAsync(new ErrorResponse(why, reason, fatal: true));
         _ = Task.Delay(TimeToHangUp, realm.Time, ended.Token).ContinueWith(_ => link.Close(), TaskScheduler.Default);
+        _ = Client.OnErrorAsync(new ErrorResponse(why, reason, fatal: true));
     }
 
-    /// <summary>When another session has taken the account over, the player has not left.</summary>
-    private async Task SignOutAsync()
+    /// <summary>The link has ended, and the world has yet to see the player out. Read it only within the world's turn.</summary>
+    private bool IsAwaitingSeeOut => hasLeft && !isSeenOut;
+
+    /// <summary>
+    /// Sees the player out once, within the world's turn, in a transaction of its own; a fault in it is logged. When
+    /// another session has taken the account over, the player has not left.
+    /// </summary>
+    public void SeeOut(Func<Action<Transaction>, bool> transact)
     {
-        using var work = new WorldWork(this);
-        await realm.RunUnattendedAsync(world =>
+        if (isSeenOut)
+            return;
+        isSeenOut = true;
+        try
         {
             var leaver = IsLive ? publicId : null;
             Line.IsOver = true;
-            if (leaver is null)
-                return;
+            if (leaver is not null)
+                transact(world => SignOut(world, leaver));
+        }
+        catch (Exception failure)
+        {
+            realm.Report(failure);
+        }
+        finally
+        {
+            seenOut.TrySetResult();
+        }
+    }
 
-            realm.Online.Remove(leaver);
-            datagrams.Sessions.TryRemove(sessionId, out _);
-            var call = world.As(leaver);
-            call.Account.Card.LastActiveTS = call.Now;
-            foreach (var feature in realm.Features)
-                feature.OnSignOut(call);
-        });
+    private void SignOut(Transaction world, string leaver)
+    {
+        realm.Online.Remove(leaver);
+        datagrams.Sessions.TryRemove(sessionId, out _);
+        var call = world.As(leaver);
+        call.Account.Card.LastActiveTS = call.Now;
+        foreach (var feature in realm.Features)
+            feature.OnSignOut(call);
     }
 }

@@ -26,6 +26,8 @@ internal sealed partial class Session : IDisposable
     private readonly DuplexRPC connection;
     private readonly IPAddress peerAddress;
     private readonly ITimer frameWatch;
+    private readonly AnswerWatch answers;
+    private readonly Departures departures;
 
     /// <summary>
     /// Cancels the session's waits once it has ended, for a wait on the clock holds the session, and with it the calls
@@ -38,17 +40,33 @@ internal sealed partial class Session : IDisposable
     private long watchedFrame;
     private int worldWork;
     private int datagramsWaiting;
+    private volatile bool hasLeft;
 
-    public Session(Socket socket, Realm realm, DatagramHost datagrams, UnheardAnswers unheard, Holding holding)
+    public Session(
+        Socket socket,
+        Realm realm,
+        DatagramHost datagrams,
+        UnheardAnswers unheard,
+        Holding holding,
+        Departures departures
+    )
     {
         (this.realm, this.datagrams, this.unheard, this.socket) = (realm, datagrams, unheard, socket);
+        this.departures = departures;
         Line = new Line(realm.Time.GetUtcNow());
         peerAddress = Unmapped(((IPEndPoint)socket.RemoteEndPoint!).Address);
         // A client need not ping, so only the system can tell that one has vanished.
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         link = new TcpLink(socket);
         lastCall = signedIn.Task;
-        connection = DuplexRPC.InitializeServer(OperationProxy.For(this), link.Send, new PeerLog(realm.Log), holding);
+        answers = new AnswerWatch(realm.Time, LetGo);
+        connection = DuplexRPC.InitializeServer(
+            OperationProxy.For(this),
+            link.Send,
+            new PeerLog(realm.Log),
+            holding,
+            answers
+        );
         connection.OnDisconnect += link.Close;
         frameWatch = realm.Time.CreateTimer(
             CutIfStillMidFrame,
@@ -61,7 +79,10 @@ internal sealed partial class Session : IDisposable
     public IClientRPC Client => connection.Client;
 
     /// <summary>Whether a call or a push is unanswered, or work for the session waits for the world.</summary>
-    public bool IsBusy => connection.IsBusy || Volatile.Read(ref worldWork) > 0;
+    public bool IsBusy => connection.IsBusy || HasWorldWork || (hasLeft && !seenOut.Task.IsCompleted);
+
+    /// <summary>Whether a call, a datagram or the sign-in of this session waits for the world or is under way there.</summary>
+    public bool HasWorldWork => Volatile.Read(ref worldWork) > 0;
 
     /// <summary>This connection as the answers that it gives remember it.</summary>
     public Line Line { get; }
@@ -76,17 +97,26 @@ internal sealed partial class Session : IDisposable
         }
         finally
         {
+            // What comes to the world after this is too late to be served, as it would come after the sign-out.
+            hasLeft = true;
             Line.HungUp = link.PeerHungUp;
-            // Its handle and its places go at once, however long the world takes to see the player out.
+            // Its handle and its places go at once, however long the world takes to see the player out; and so do the
+            // pushes that wait for answers, which can no longer come, lest work of the session's wait for them.
             socket.Dispose();
             linkEnded();
-            await SignOutAsync();
+            answers.Dispose();
             connection.Dispose();
+            departures.Add(this);
+            await seenOut.Task.ConfigureAwait(false);
             await ended.CancelAsync();
         }
     }
 
-    public void Dispose() => frameWatch.Dispose();
+    public void Dispose()
+    {
+        frameWatch.Dispose();
+        answers.Dispose();
+    }
 
     /// <summary>Sends a push that the client must have answered before its current call is.</summary>
     public void Push(Func<IClientRPC, Task> push)
@@ -115,7 +145,7 @@ internal sealed partial class Session : IDisposable
     /// </summary>
     public void OnDatagram(UDPMessageWrapper message, IPEndPoint sender)
     {
-        if (!Unmapped(sender.Address).Equals(peerAddress))
+        if (hasLeft || !Unmapped(sender.Address).Equals(peerAddress))
             return;
 
         datagramAddress = sender;
@@ -147,10 +177,27 @@ internal sealed partial class Session : IDisposable
 
     private void OnData(byte[] buffer, long offset, long size)
     {
+        // A frame's patience counts from when its bytes came, however late its timer is set: a stepped clock may have
+        // moved on meanwhile.
+        var came = realm.Time.GetUtcNow();
         connection.OnData(buffer, offset, size);
         var begun = connection.FramesBegun;
         if (connection.IsMidFrame && begun != Interlocked.Exchange(ref watchedFrame, begun))
-            frameWatch.Change(FramePatience, Timeout.InfiniteTimeSpan);
+            frameWatch.Change(Left(FramePatience, came), Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>What is left of a patience that began then.</summary>
+    private TimeSpan Left(TimeSpan patience, DateTimeOffset since)
+    {
+        var left = patience - (realm.Time.GetUtcNow() - since);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
+    /// <summary>The client reads and does not answer, so the conversation ends, and every push still unanswered fails.</summary>
+    private void LetGo(string why)
+    {
+        realm.Log.Info($"The client at {peerAddress} {why}, and is let go.");
+        connection.Dispose();
     }
 
     private void CutIfStillMidFrame(object? state)

@@ -34,16 +34,18 @@ internal sealed class SessionHost : IDisposable
 
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
-    private readonly List<Session> sessions = [];
+    private readonly HashSet<Session> sessions = [];
     private readonly UnheardAnswers unheard = new();
     private readonly Shares strangers = new(MaxStrangers, StrangersPerAddress);
     private readonly Shares memory = new(MostHeldBytes, HeldBytesPerAddress);
     private readonly Realm realm;
     private readonly DatagramHost datagrams;
+    private readonly Departures departures;
 
     public SessionHost(Socket listener, Realm realm, DatagramHost datagrams)
     {
         (this.realm, this.datagrams) = (realm, datagrams);
+        departures = new Departures(realm);
         _ = Ports.AcceptAllAsync(
             listener,
             new Shares(MaxConnections, ConnectionsPerAddress),
@@ -57,7 +59,14 @@ internal sealed class SessionHost : IDisposable
         get
         {
             lock (gate)
-                return sessions.Exists(static session => session.IsBusy);
+            {
+                foreach (var session in sessions)
+                {
+                    if (session.IsBusy)
+                        return true;
+                }
+                return false;
+            }
         }
     }
 
@@ -73,6 +82,9 @@ internal sealed class SessionHost : IDisposable
     /// <summary>What the calls that are not yet answered hold, over all connections.</summary>
     public long Held => memory.Taken;
 
+    /// <inheritdoc cref="Departures.Count"/>
+    public int Leaving => departures.Count;
+
     public void Dispose() => stopping.Cancel();
 
     private async Task ServeAsync(Socket socket, Shares.Place place)
@@ -81,7 +93,7 @@ internal sealed class SessionHost : IDisposable
             return;
 
         using var holding = new Holding(memory, place.Owner);
-        using var session = new Session(socket, realm, datagrams, unheard, holding);
+        using var session = new Session(socket, realm, datagrams, unheard, holding, departures);
         _ = session.SignedIn.ContinueWith(_ => stranger.Leave(), TaskScheduler.Default);
         lock (gate)
             sessions.Add(session);

@@ -361,10 +361,16 @@ public sealed class DominionTests : ServerTest
         return [.. puzzle.Solution!];
     }
 
+    /// <summary>
+    /// A tick at a time, each followed by a call through the world: the tick is over by its answer, and the client has
+    /// answered what the tick pushed before the clock moves on, as a game's would within moments.
+    /// </summary>
     private async Task PassAsync(TestClient client, long seconds)
     {
         for (var passed = 0.0; passed < seconds; passed += Realm.TickInterval.TotalSeconds)
+        {
             Time.Advance(Realm.TickInterval);
-        await client.Server.GetRemoteConfigAsync();
+            await client.Server.GetRemoteConfigAsync();
+        }
     }
 }

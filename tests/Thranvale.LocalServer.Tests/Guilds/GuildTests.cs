@@ -139,11 +139,17 @@ public sealed class GuildTests : ServerTest
     private static string AliceId(GuildData guild) =>
         guild.Members.First(member => member.Details.DisplayName == "Alice").Details.PublicId;
 
+    /// <summary>
+    /// A tick at a time, each followed by a call through the world: the tick is over by its answer, and the client has
+    /// answered what the tick pushed before the clock moves on, as a game's would within moments.
+    /// </summary>
     private async Task PassAsync(TestClient client, long seconds)
     {
         for (var passed = 0.0; passed < seconds; passed += Realm.TickInterval.TotalSeconds)
+        {
             Time.Advance(Realm.TickInterval);
-        await client.Server.GetRemoteConfigAsync();
+            await client.Server.GetRemoteConfigAsync();
+        }
     }
 
     private static Action<Call> Player(string name, long diamonds = 0) =>

@@ -64,7 +64,9 @@ public sealed class FloodTests : ServerTest
             Assert.NotNull(await player.FetchAllAsync());
             Assert.Equal(extra, flood.Count(RawSockets.IsClosed));
 
-            // Their places are given back when the strangers are cut.
+            // Their places are given back when the strangers are cut, once the server has seen each of them come.
+            var held = 1 + SessionHost.StrangersPerAddress;
+            Assert.True(SpinWait.SpinUntil(() => Server.Connections == held, Patience));
             Time.Advance(Session.TimeToSignIn);
             Assert.True(SpinWait.SpinUntil(() => flood.All(RawSockets.IsClosed), Patience));
             var newcomer = await SignInAsync(token: "newcomer");

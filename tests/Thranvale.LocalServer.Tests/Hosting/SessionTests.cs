@@ -101,10 +101,13 @@ public sealed class SessionTests : ServerTest
     {
         var player = await SignInAsync();
         using var silent = await OpenAsync([]);
-        using var halfAFrame = await OpenAsync([0, 0, 0]);
+        // A frame's header and three bytes of it, which the server holds once it has read them.
+        using var halfAFrame = await OpenAsync([0, 0, 0, 0, 10, 1, 2, 3]);
         var asker = await ConnectAsync();
         Assert.True(await asker.Server.PingServerAsync());
-        Assert.True(SpinWait.SpinUntil(() => Server.Connections == 4, TimeSpan.FromSeconds(10)));
+        // Each patience counts from when the server has seen the connection or its bytes, so the clock moves on only
+        // once it has.
+        Assert.True(SpinWait.SpinUntil(() => Server.Connections == 4 && Server.Held == 3, TimeSpan.FromSeconds(10)));
 
         // Half a frame is cut sooner, when the frame's own patience runs out.
         using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
@@ -205,7 +208,8 @@ public sealed class SessionTests : ServerTest
         var client = await SignInAsync();
 
         Time.Advance(Realm.TickInterval);
-        await client.Server.PingServerAsync();
+        // Through the world, for a tick that has to wait for it runs on another thread.
+        await client.Server.GetRemoteConfigAsync();
         Assert.Equal([1], client.TakePushes());
 
         client.Disconnect();

@@ -34,7 +34,8 @@ public abstract class HubTest : ServerTest
         {
             await Socket.SendAsync(Encoding.UTF8.GetBytes(message.ToJson()));
             await Task.Delay(50);
-            await Client.Server.PingServerAsync();
+            // Through the world, so that a tick that came before it is over too, on whichever thread it ran.
+            await Client.Server.GetRemoteConfigAsync();
         }
 
         public Task MoveAsync(float x, float z) =>

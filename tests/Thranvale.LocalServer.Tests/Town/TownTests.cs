@@ -88,7 +88,8 @@ public sealed class TownTests : HubTest
         Advance(seconds: 4);
         await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
         Advance(seconds: 3);
-        await stayer.Client.Server.PingServerAsync();
+        // Through the world, so that the tick that saw the leaver go is over, on whichever thread it ran.
+        await stayer.Client.Server.GetRemoteConfigAsync();
         var left = Assert.Single(stayer.Client.TakePushes().OfType<SocialHubCharacterUpdate>());
         Assert.Equal((false, leaver.Id), (left.Joined, left.Details!.PublicId));
 

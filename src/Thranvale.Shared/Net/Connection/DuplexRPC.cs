@@ -25,6 +25,7 @@ public sealed partial class DuplexRPC : IDisposable
     private readonly IServerRPC? server;
     private readonly IClientRPC? client;
     private readonly IIntake? intake;
+    private readonly IAnswerWatch? answers;
     private BlockingQueue<byte[]?> ServerInboundQueue;
     private BlockingQueue<byte[]?> ClientInboundQueue;
     private BlockingMemoryStream SinkStream;
@@ -37,12 +38,14 @@ public sealed partial class DuplexRPC : IDisposable
         IClientRPC? clientTarget,
         Action<byte[]>? sendCallback,
         INetLog log,
-        IIntake? intake
+        IIntake? intake,
+        IAnswerWatch? answers
     )
     {
         Role = role;
         this.log = log;
         this.intake = intake;
+        this.answers = answers;
         arrivals = new ArrivalOrder(work);
         InitStreams();
         if (role == DuplexRole.Server)
@@ -80,15 +83,17 @@ public sealed partial class DuplexRPC : IDisposable
     /// the call at once.
     /// </param>
     public static DuplexRPC InitializeClient(IClientRPC target, Action<byte[]>? sendCallback, INetLog log) =>
-        new(DuplexRole.Client, null, target, sendCallback, log, null);
+        new(DuplexRole.Client, null, target, sendCallback, log, null, null);
 
     /// <param name="intake">Bounds what the client may have this end hold for it; with none, only the frame's length is.</param>
+    /// <param name="answers">Follows the pushes until the client has answered them.</param>
     public static DuplexRPC InitializeServer(
         IServerRPC target,
         Action<byte[]>? sendCallback,
         INetLog log,
-        IIntake? intake = null
-    ) => new(DuplexRole.Server, target, null, sendCallback, log, intake);
+        IIntake? intake = null,
+        IAnswerWatch? answers = null
+    ) => new(DuplexRole.Server, target, null, sendCallback, log, intake, answers);
 
     public static IMessageFormatter CreateFormatter(bool useJson) =>
         useJson ? new JsonMessageFormatter() : new QUENMessagePackFormatter();
@@ -114,11 +119,11 @@ public sealed partial class DuplexRPC : IDisposable
     private ClientProxy CreateRPCForServer(IServerRPC target, out RpcPeer serving, out RpcPeer calling)
     {
         serving = Listen(DuplexRole.Server, RpcTarget.Of(target));
-        calling = Listen(DuplexRole.Client, RpcTarget.None);
+        calling = Listen(DuplexRole.Client, RpcTarget.None, answers);
         return new ClientProxy(calling);
     }
 
-    private RpcPeer Listen(DuplexRole channel, RpcTarget target)
+    private RpcPeer Listen(DuplexRole channel, RpcTarget target, IAnswerWatch? watch = null)
     {
         var isServerChannel = channel == DuplexRole.Server;
         var handler = new QUENRpcHandler(
@@ -128,7 +133,7 @@ public sealed partial class DuplexRPC : IDisposable
             () => arrivals.NextTurnAsync(channel),
             intake
         );
-        var peer = new RpcPeer(handler, target, work, log, intake);
+        var peer = new RpcPeer(handler, target, work, log, intake, watch);
         peer.Ended += ProxyListener_Disconnected;
         peer.StartListening();
         return peer;

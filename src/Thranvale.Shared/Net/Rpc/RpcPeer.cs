@@ -8,13 +8,17 @@ namespace Thranvale.Shared.Net.Rpc;
 /// One end of a conversation in the manner of JSON-RPC. It numbers its calls and matches their answers, and it
 /// starts the other end's calls one after another as they arrive, on pool threads.
 /// </summary>
-/// <remarks>What the intake held for a message is given back once it is dealt with: a call once it is answered.</remarks>
+/// <remarks>
+/// What the intake held for a message is given back once it is dealt with: a call once it is answered. The watch, if any,
+/// hears of each call made to the peer and of its end.
+/// </remarks>
 internal sealed class RpcPeer(
     IMessageHandler handler,
     RpcTarget target,
     WorkCount work,
     INetLog log,
-    IIntake? intake = null
+    IIntake? intake = null,
+    IAnswerWatch? watch = null
 ) : IDisposable
 {
     private readonly ConcurrentDictionary<long, PendingCall> pending = [];
@@ -35,6 +39,7 @@ internal sealed class RpcPeer(
         var call = new PendingCall<T>();
         work.Begin();
         pending[id] = call;
+        watch?.Sent(id);
         try
         {
             if (IsOver || !handler.CanWrite)
@@ -110,6 +115,7 @@ internal sealed class RpcPeer(
             return;
 
         outcome(call);
+        watch?.Settled(id);
         work.End();
     }
 
