@@ -98,9 +98,12 @@ public sealed class CopyTests : HubTest
         // Any document that the world opened now would begin a second transaction on the store, which fails.
         using (Server.Store.Begin())
         {
-            await visitor.MoveAsync(2, 3);
-            await visitor.EmoteAsync(5);
-            await visitor.SendAsync(new PingMessage(visitor.Client.Welcome.SessionId));
+            var session = visitor.Client.Welcome.SessionId;
+            await visitor.SendOnlyAsync(
+                new UpdateCharPositionRequest(session, new(2, 0, 3), new(2, 0, 3), new(0, 0, 0), false)
+            );
+            await visitor.SendOnlyAsync(new UpdateCharEmoteRequest { SessionId = session, AnimId = 5 });
+            await visitor.SendOnlyAsync(new PingMessage(session));
             Assert.Equal(3f, (await visitor.ReceiveAsync<UpdateCharPosition>(_ => true)).TargetPos.z);
             Assert.Equal(5, (await visitor.ReceiveAsync<UpdateCharEmote>(_ => true)).AnimId);
         }

@@ -32,11 +32,15 @@ public abstract class HubTest : ServerTest
         /// <summary>Waits for the server to have read it, which a call right after it proves.</summary>
         public async Task SendAsync(UDPMessageWrapper message)
         {
-            await Socket.SendAsync(Encoding.UTF8.GetBytes(message.ToJson()));
+            await SendOnlyAsync(message);
             await Task.Delay(50);
             // Through the world, so that a tick that came before it is over too, on whichever thread it ran.
             await Client.Server.GetRemoteConfigAsync();
         }
+
+        /// <summary>Sends it and waits for nothing: what the server makes of it shows in what it sends back.</summary>
+        public async Task SendOnlyAsync(UDPMessageWrapper message) =>
+            await Socket.SendAsync(Encoding.UTF8.GetBytes(message.ToJson()));
 
         public Task MoveAsync(float x, float z) =>
             SendAsync(
