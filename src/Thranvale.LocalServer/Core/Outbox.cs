@@ -26,9 +26,21 @@ public sealed class Outbox
 
     public void Send(string publicId, Action<IClientRPC> push) => Deliver(publicId, session => push(session.Client));
 
-    /// <summary>Sends a datagram to where the player's last one came from.</summary>
-    public void SendDatagram(string publicId, UDPMessageWrapper message) =>
-        Deliver(publicId, session => session.SendDatagram(message));
+    /// <summary>Sends a datagram to where each player's last one came from, encoding it once for them all.</summary>
+    /// <remarks>The players are those at the call, whoever comes or goes later in the transaction.</remarks>
+    public void SendDatagram(IEnumerable<string> publicIds, UDPMessageWrapper message)
+    {
+        string[] receivers = [.. publicIds];
+        AfterCommit(() =>
+        {
+            byte[]? datagram = null;
+            foreach (var publicId in receivers)
+            {
+                if (online.TryGetValue(publicId, out var session))
+                    session.SendDatagram(datagram ??= DatagramHost.Encode(message));
+            }
+        });
+    }
 
     internal void AfterCommit(Action action) => deliveries.Add(action);
 

@@ -28,11 +28,14 @@ internal sealed class DatagramHost : IDisposable
     /// <summary>The signed-in sessions, by their secret ids.</summary>
     public ConcurrentDictionary<string, Session> Sessions { get; } = [];
 
-    public void Send(UDPMessageWrapper message, EndPoint receiver)
+    /// <summary>A datagram's bytes, made once however many it goes to.</summary>
+    public static byte[] Encode(UDPMessageWrapper message) => Encoding.UTF8.GetBytes(message.ToJson());
+
+    public void Send(byte[] datagram, EndPoint receiver)
     {
         try
         {
-            socket.SendTo(Encoding.UTF8.GetBytes(message.ToJson()), receiver);
+            socket.SendTo(datagram, receiver);
         }
         catch (Exception failure) when (Ports.IsOfTheLink(failure))
         {

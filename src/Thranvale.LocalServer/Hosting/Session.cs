@@ -133,10 +133,10 @@ internal sealed partial class Session : IDisposable
             );
     }
 
-    public void SendDatagram(UDPMessageWrapper message)
+    public void SendDatagram(byte[] datagram)
     {
         if (datagramAddress is { } address)
-            datagrams.Send(message, address);
+            datagrams.Send(datagram, address);
     }
 
     /// <summary>

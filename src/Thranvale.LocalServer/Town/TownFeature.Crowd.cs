@@ -85,11 +85,8 @@ internal sealed partial class TownFeature
         }
     }
 
-    private static void Relay(Transaction world, Copy copy, UDPMessageWrapper message)
-    {
-        foreach (var listener in copy.Present.Keys)
-            world.Outbox.SendDatagram(listener, message);
-    }
+    private static void Relay(Transaction world, Copy copy, UDPMessageWrapper message) =>
+        world.Outbox.SendDatagram(copy.Present.Keys, message);
 
     /// <summary>A player's look follows their account while they are present, and a resident's always.</summary>
     private void Changed(string key, Account account)

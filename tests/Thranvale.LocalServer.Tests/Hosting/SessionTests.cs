@@ -221,7 +221,7 @@ public sealed class SessionTests : ServerTest
         public TaskCompletionSource<string> Left { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public override void OnDatagram(Transaction world, string publicId, UDPMessageWrapper message) =>
-            world.Outbox.SendDatagram(publicId, message);
+            world.Outbox.SendDatagram([publicId], message);
 
         public override void OnSignOut(Call call) => Left.TrySetResult(call.Account.Id);
 
