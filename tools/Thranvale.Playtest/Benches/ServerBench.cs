@@ -18,6 +18,7 @@ internal static class ServerBench
         ["online"] = new(() => Run(CrowdScenes.OnlineAsync)),
         ["town"] = new(() => Run(CrowdScenes.TownAsync)),
         ["chat"] = new(() => Run(CrowdScenes.ChatFloodAsync)),
+        ["guilds"] = new(() => Run(GuildScenes.GuildsAsync)),
     };
 
     public static Figure[] Figures =>
@@ -41,6 +42,15 @@ internal static class ServerBench
                 }
             ),
             .. Percentiles("chat", "server.chatflood.wallet", "ms"),
+            .. new[] { GuildScenes.Busy, GuildScenes.Quiet }.SelectMany(world =>
+                new[]
+                {
+                    Of("guilds", $"{world}.online", "count"),
+                    Of("guilds", $"{world}.wallet_p50", "ms"),
+                    Of("guilds", $"{world}.wallet_p99", "ms"),
+                    Of("guilds", $"{world}.cpu", "cpu/s"),
+                }
+            ),
         ];
 
     private static Figure[] Percentiles(string scene, string name, string unit) =>
