@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Threading.Channels;
 using BrinServer;
 using Thranvale.LocalServer.Core;
 
@@ -9,11 +10,18 @@ namespace Thranvale.LocalServer.Hosting;
 
 /// <summary>
 /// The UDP port. A datagram counts only if it carries the id of a live session and comes from the address of that
-/// session's connection.
+/// session's connection. What the world sends goes out from a loop of its own, so that a crowd's thousands of sends a
+/// second cost the world's turn no more than a queue's.
 /// </summary>
 internal sealed class DatagramHost : IDisposable
 {
+    /// <summary>Beyond these, waiting to go out, a datagram is dropped, as any may be.</summary>
+    private const int MostWaiting = 65_536;
+
     private readonly CancellationTokenSource stopping = new();
+    private readonly Channel<(byte[] Datagram, EndPoint Receiver)> outgoing = Channel.CreateBounded<(byte[], EndPoint)>(
+        new BoundedChannelOptions(MostWaiting) { FullMode = BoundedChannelFullMode.DropWrite, SingleReader = true }
+    );
     private readonly Socket socket;
     private readonly PeerLog log;
 
@@ -23,6 +31,7 @@ internal sealed class DatagramHost : IDisposable
         socket.Blocking = false;
         log = new PeerLog(realm.Log);
         _ = Task.Run(ReceiveAllAsync);
+        _ = Task.Run(SendAllAsync);
     }
 
     /// <summary>The signed-in sessions, by their secret ids.</summary>
@@ -31,19 +40,40 @@ internal sealed class DatagramHost : IDisposable
     /// <summary>A datagram's bytes, made once however many it goes to.</summary>
     public static byte[] Encode(UDPMessageWrapper message) => Encoding.UTF8.GetBytes(message.ToJson());
 
-    public void Send(byte[] datagram, EndPoint receiver)
+    /// <summary>Queues it, in order with the others.</summary>
+    public void Send(byte[] datagram, EndPoint receiver) => outgoing.Writer.TryWrite((datagram, receiver));
+
+    public void Dispose()
     {
-        try
-        {
-            socket.SendTo(datagram, receiver);
-        }
-        catch (Exception failure) when (Ports.IsOfTheLink(failure))
-        {
-            // Lost, as any datagram may be.
-        }
+        outgoing.Writer.TryComplete();
+        stopping.Cancel();
     }
 
-    public void Dispose() => stopping.Cancel();
+    private async Task SendAllAsync()
+    {
+        var waiting = outgoing.Reader;
+        try
+        {
+            while (await waiting.WaitToReadAsync(stopping.Token))
+            {
+                while (waiting.TryRead(out var next))
+                {
+                    try
+                    {
+                        socket.SendTo(next.Datagram, next.Receiver);
+                    }
+                    catch (Exception failure) when (Ports.IsOfTheLink(failure))
+                    {
+                        // Lost, as any datagram may be.
+                    }
+                }
+            }
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or ObjectDisposedException)
+        {
+            // The server is closing.
+        }
+    }
 
     private async Task ReceiveAllAsync()
     {
