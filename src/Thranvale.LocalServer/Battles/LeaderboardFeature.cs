@@ -2,6 +2,7 @@ using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Storage;
 
 namespace Thranvale.LocalServer.Battles;
 
@@ -10,16 +11,31 @@ internal sealed class LeaderboardFeature : Feature
 {
     private const int Shown = 50;
 
+    /// <summary>
+    /// The entries of those on the board as last committed, so that a board decodes only the accounts that changed
+    /// since it was last asked for. An entry is replaced, never edited, so answers may share it.
+    /// </summary>
+    private Dictionary<string, LeaderboardTopPlayersPvP.Entry> entries = [];
+
+    public override void OnStart(Transaction world) => world.Follow(new Watch<Account>((id, _) => entries.Remove(id)));
+
     [Serves(nameof(IServerRPC.GetPlayerLeaderboardPvPAsync))]
     public LeaderboardTopPlayersPvP Players(Call call)
     {
         var index = AccountIndex.Of(call);
         var board = new LeaderboardTopPlayersPvP { OwnRank = Place(index.PlaceOf(call.Account.Id)) };
+        Dictionary<string, LeaderboardTopPlayersPvP.Entry> shown = [];
         foreach (var id in index.Best(Shown))
         {
-            var account = call.Documents.Read<Account>(id)!;
-            board.LeaderboardEntries.Add(new(account.Hero.Copy(), account.Card.Copy(), GuildOf(account)));
+            if (!entries.TryGetValue(id, out var entry))
+            {
+                var account = call.Documents.Read<Account>(id)!;
+                entry = new(account.Hero.Copy(), account.Card.Copy(), GuildOf(account));
+            }
+            board.LeaderboardEntries.Add(shown[id] = entry);
         }
+        // Only those on the board now are kept, and only once the answer stands.
+        call.Outbox.AfterCommit(() => entries = shown);
         return board;
     }
 

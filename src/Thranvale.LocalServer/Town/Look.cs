@@ -1,6 +1,5 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
-using Thranvale.LocalServer.Storage;
 
 namespace Thranvale.LocalServer.Town;
 
@@ -19,14 +18,4 @@ internal sealed record Look(PublicDetails Card, ArenaCharacter Hero)
             Details = Card,
             Character = Hero,
         };
-}
-
-/// <summary>Tells the town of each committed change to an account, so that the looks it keeps stay true.</summary>
-internal sealed class Looks(Action<string, Account> changed) : Index<Account>
-{
-    protected override void Committed(string key, Account? document)
-    {
-        if (document is not null)
-            changed(key, document);
-    }
 }

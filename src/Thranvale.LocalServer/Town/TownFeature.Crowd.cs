@@ -89,8 +89,10 @@ internal sealed partial class TownFeature
         world.Outbox.SendDatagram(copy.Present.Keys, message);
 
     /// <summary>A player's look follows their account while they are present, and a resident's always.</summary>
-    private void Changed(string key, Account account)
+    private void Changed(string key, Account? account)
     {
+        if (account is null)
+            return;
         if (present.GetValueOrDefault(key) is { } presence)
             presence.Look = Look.Of(account);
         if (residents.Contains(key))

@@ -1,6 +1,7 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Storage;
 
 namespace Thranvale.LocalServer.Town;
 
@@ -41,7 +42,7 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
             if (world.Documents.Read<Account>(id) is { } account)
                 residentLooks[id] = Look.Of(account);
         }
-        world.Follow(new Looks(Changed));
+        world.Follow(new Watch<Account>(Changed));
     }
 
     public override void OnSignIn(Call call) => town.Join(call.Account.Id, GuildOf(call.Account.Card));

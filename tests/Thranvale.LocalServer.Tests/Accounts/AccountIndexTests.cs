@@ -141,7 +141,7 @@ public sealed class AccountIndexTests : ServerTest, IAsyncLifetime
         Lines(
             board.OwnRank,
             board.LeaderboardEntries.Select(entry =>
-                $"{entry.Character.PublicDets.PublicId} {entry.Character.PublicDets.Rating} {entry.Guild?.Name}"
+                $"{entry.Character.PublicDets.PublicId} {entry.Character.PublicDets.Rating} {entry.Guild?.Name} {entry.Character.PublicDets.DisplayName}"
             )
         );
 
@@ -173,7 +173,7 @@ public sealed class AccountIndexTests : ServerTest, IAsyncLifetime
             var ranked = Ranked(call).ToList();
             return Lines(
                 Place(ranked.FindIndex(a => a.Id == call.Account.Id)),
-                ranked.Take(Shown).Select(a => $"{a.Id} {a.Card.Rating} {Known(a.Card.GuildName)}")
+                ranked.Take(Shown).Select(a => $"{a.Id} {a.Card.Rating} {Known(a.Card.GuildName)} {a.Card.DisplayName}")
             );
         }
 
