@@ -1,6 +1,6 @@
 using BrinServer;
-using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Core;
+using Thranvale.LocalServer.Guilds;
 
 namespace Thranvale.LocalServer.Dominion;
 
@@ -15,7 +15,8 @@ internal sealed class Rivals
     {
         foreach (var (id, warband) in war.Data.GetAllWarbands())
         {
-            if (warband.InBattle || !IsResident(world, id))
+            // Residents are known by their ids, so that a turn opens no account.
+            if (warband.InBattle || !GuildSummary.IsResident(id))
                 continue;
             var side = WarBook.SideOf(war, id);
             var goal = war.Cell(war.BaseOf(side == HexOccupation.TeamA ? HexOccupation.TeamB : HexOccupation.TeamA));
@@ -82,7 +83,4 @@ internal sealed class Rivals
         war.Data.OngoingBattles.Exists(battle => battle.ContestedCellIndex == cell.Index);
 
     private static int Apart(HexCellData one, HexCellData two) => one.coordinates.DistanceTo(two.coordinates);
-
-    private static bool IsResident(Transaction world, string publicId) =>
-        world.Documents.Read<Account>(publicId)?.IsResident == true;
 }

@@ -1,8 +1,10 @@
 using BrinServer;
+using MessagePack;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Guilds;
+using Thranvale.Shared.Formats;
 using static BrinServer.GuildDominionData;
 
 namespace Thranvale.LocalServer.Dominion;
@@ -48,15 +50,17 @@ internal static class WarBook
     public static War Own(Call call) => Of(call, call.Account) ?? throw new Refusal("Your guild is at no war.");
 
     /// <summary>Sends everyone in the war the whole state, each after their inventory.</summary>
+    /// <remarks>A view costs more than the rest of a turn, so none is built when none of the war's players is online.</remarks>
     public static void Tell(Transaction world, War war)
     {
-        var view = View(war);
+        GuildDominionData? view = null;
         foreach (var id in war.PlayerIds)
         {
             if (!world.OnlineIds.Contains(id) || world.Documents.Read<Account>(id) is not { } account)
                 continue;
+            var shown = view ??= View(war);
             world.Outbox.Push(account, DataToUpdate.Inventory);
-            world.Outbox.Send(id, client => client.InformGuildDominionUpdate(view));
+            world.Outbox.Send(id, client => client.InformGuildDominionUpdate(shown));
         }
     }
 
@@ -69,10 +73,16 @@ internal static class WarBook
             world.Outbox.Send(id, client => client.InformWarbandUpdate(copy));
     }
 
-    /// <summary>A copy for the wire, with the search's bookkeeping cleared.</summary>
+    /// <summary>
+    /// A copy for the wire, with the search's bookkeeping cleared. It is made through the wire's own format, which keeps
+    /// all that the wire carries and is many times faster than a deep copy of the linked map.
+    /// </summary>
     public static GuildDominionData View(War war)
     {
-        var view = war.Data.Copy();
+        var view = MessagePackSerializer.Deserialize<GuildDominionData>(
+            MessagePackSerializer.Serialize(war.Data, WireFormat.Options),
+            WireFormat.Options
+        );
         foreach (var cell in view.Map.HexCells)
             (cell.SearchPhase, cell.Distance, cell.SearchHeuristic) = (0, 0, 0);
         return view;

@@ -1,9 +1,11 @@
 using System.Text;
 using BrinServer;
+using MessagePack;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Dominion;
 using Thranvale.LocalServer.Tests.Economy;
+using Thranvale.Shared.Formats;
 using static BrinServer.GuildDominionData;
 
 namespace Thranvale.LocalServer.Tests.Dominion;
@@ -220,6 +222,35 @@ public sealed class DominionTests : ServerTest
         war = alice.TakePushes().OfType<GuildDominionData>().Last();
         Assert.True(war.Map.HexCells.Count(cell => cell.Occupation == HexOccupation.TeamB) > before);
         Assert.True(war.NextRoundTS > Time.GetUtcNow().ToUnixTimeSeconds());
+    }
+
+    /// <summary>The view is made through the wire's format; what it sends must be what a deep copy of the state sends.</summary>
+    [Fact]
+    public async Task TheViewOfAWarSendsWhatACopyOfItsStateWould()
+    {
+        var alice = await JoinAsync();
+        await alice.Server.PurchaseOrUpgradeMercSquadAsync(100, null);
+        var (gate, open) = WayOut(await LastStateAsync(alice));
+        Assert.True(await alice.Server.GuildDominionMoveActionAsync(gate.Index));
+        Assert.True(await alice.Server.GuildDominionMoveActionAsync(open.Index));
+        await PassAsync(alice, WarBook.TurnSeconds);
+        var tag = (await LastStateAsync(alice)).Teams.GuildA.Tag;
+
+        Server.Prepare("alice", call =>
+        {
+            var war = call.Documents.Read<War>(tag)!.Linked();
+            Assert.NotEmpty(war.Data.OngoingBattles);
+            Assert.NotEmpty(war.Captures);
+            // A search leaves its bookkeeping on the cells, which no view carries.
+            Assert.True(HexCellData.FindPath(war.Cell(WarMap.BaseA), war.Cell(WarMap.BaseB), false));
+            var copy = war.Data.Copy();
+            foreach (var cell in copy.Map.HexCells)
+                (cell.SearchPhase, cell.Distance, cell.SearchHeuristic) = (0, 0, 0);
+            Assert.Equal(
+                MessagePackSerializer.Serialize(copy, WireFormat.Options),
+                MessagePackSerializer.Serialize(WarBook.View(war), WireFormat.Options)
+            );
+        });
     }
 
     [Fact]
