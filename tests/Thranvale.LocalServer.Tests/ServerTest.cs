@@ -46,10 +46,13 @@ public abstract class ServerTest : IDisposable
         Assert.Empty(Faults);
     }
 
+    /// <summary>Safe to call from tasks that run at once, as a crowd signing in together does.</summary>
     protected async Task<TestClient> ConnectAsync()
     {
-        clients.Add(await TestClient.ConnectAsync(Server.Endpoint, new ListLog()));
-        return clients[^1];
+        var client = await TestClient.ConnectAsync(Server.Endpoint, new ListLog());
+        lock (clients)
+            clients.Add(client);
+        return client;
     }
 
     protected async Task<TestClient> SignInAsync(Action<Call>? prepare = null, string token = Token)
