@@ -23,6 +23,7 @@ internal static class ServerBench
 
     public static Figure[] Figures =>
         [
+            Of("calls", "server.accounts20k.start", "ms"),
             .. StoredWorldScenes.Calls.SelectMany(call => Percentiles("calls", $"server.accounts20k.{call}", "ms")),
             .. Percentiles("beside", "server.accounts20k.wallet_beside_calls", "ms"),
             .. Percentiles("steady", "server.players500.call", "ms"),

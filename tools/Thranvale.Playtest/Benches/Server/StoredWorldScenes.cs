@@ -21,10 +21,16 @@ internal static class StoredWorldScenes
     /// <summary>The five calls that look through players, by the name of their figures.</summary>
     public static readonly string[] Calls = ["players_board", "guilds_board", "search", "rename", "arena_start"];
 
-    /// <summary>Each call a few times to warm up, then as many times as its budget allows, up to a bound.</summary>
+    /// <summary>
+    /// Each call a few times to warm up, then as many times as its budget allows, up to a bound. The server's start is
+    /// timed too, from launching the process until it listens, since what it keeps of every account is read then.
+    /// </summary>
     public static async Task CallsAsync(Dictionary<string, double> figures)
     {
-        using var server = ServerProcess.Serve(Worlds.PopulousDirectory);
+        var world = Worlds.PopulousDirectory;
+        var launched = Stopwatch.GetTimestamp();
+        using var server = ServerProcess.Serve(world);
+        figures["server.accounts20k.start"] = Stopwatch.GetElapsedTime(launched).TotalMilliseconds;
         using var caller = await SignInAsync(server, Worlds.Caller);
         foreach (var call in Calls)
         {
