@@ -31,12 +31,21 @@ internal sealed class Copies(int capacity)
         copy.Members.Add(publicId);
         if (copy.Members.Count >= capacity)
             withRoom.Remove(copy);
-        if (guild is not null)
-        {
-            var counts = guilds.TryGetValue(guild, out var known) ? known : guilds[guild] = [];
-            counts[copy] = counts.GetValueOrDefault(copy) + 1;
-        }
+        Tally(guild, copy, +1);
         return copy;
+    }
+
+    /// <summary>
+    /// The player who holds a place now belongs to that guild, or to none: they stay in their copy, which from now on
+    /// counts for that guild when its members come.
+    /// </summary>
+    public void Regroup(string publicId, string? guild)
+    {
+        if (!places.TryGetValue(publicId, out var place) || place.Guild == guild)
+            return;
+        Tally(place.Guild, place.Copy, -1);
+        Tally(guild, place.Copy, +1);
+        places[publicId] = (place.Copy, guild);
     }
 
     public void Leave(string publicId)
@@ -46,12 +55,7 @@ internal sealed class Copies(int capacity)
 
         var (copy, guild) = place;
         copy.Members.Remove(publicId);
-        if (guild is not null && guilds.TryGetValue(guild, out var counts) && --counts[copy] == 0)
-        {
-            counts.Remove(copy);
-            if (counts.Count == 0)
-                guilds.Remove(guild);
-        }
+        Tally(guild, copy, -1);
         if (copy.Members.Count > 0)
             withRoom.Add(copy);
         else
@@ -59,6 +63,20 @@ internal sealed class Copies(int capacity)
             withRoom.Remove(copy);
             open.Remove(copy);
         }
+    }
+
+    private void Tally(string? guild, Copy copy, int change)
+    {
+        if (guild is null)
+            return;
+        var counts = guilds.TryGetValue(guild, out var known) ? known : guilds[guild] = [];
+        var count = counts.GetValueOrDefault(copy) + change;
+        if (count > 0)
+            counts[copy] = count;
+        else
+            counts.Remove(copy);
+        if (counts.Count == 0)
+            guilds.Remove(guild);
     }
 
     /// <summary>Looks only through the copies where the guild is, which its size bounds.</summary>

@@ -88,11 +88,15 @@ internal sealed partial class TownFeature
     private static void Relay(Transaction world, Copy copy, UDPMessageWrapper message) =>
         world.Outbox.SendDatagram(copy.Present.Keys, message);
 
-    /// <summary>A player's look follows their account while they are present, and a resident's always.</summary>
+    /// <summary>
+    /// A player's look follows their account while they are present, and a resident's always. The guild that their
+    /// place in the town counts for follows it from sign-in to sign-out, however they came to join or leave one.
+    /// </summary>
     private void Changed(string key, Account? account)
     {
         if (account is null)
             return;
+        town.Regroup(key, GuildOf(account.Card));
         if (present.GetValueOrDefault(key) is { } presence)
             presence.Look = Look.Of(account);
         if (residents.Contains(key))

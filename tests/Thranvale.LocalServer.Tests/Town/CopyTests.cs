@@ -8,13 +8,22 @@ namespace Thranvale.LocalServer.Tests.Town;
 
 public sealed class CopyTests : HubTest
 {
-    /// <summary>Each step is a player who signs in ("+name", "+name:guild") or out ("-name"), and the copy it holds.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Each step is a player who signs in ("+name", "+name:guild"), out ("-name"), or who joins or leaves a guild while
+    /// holding a place ("~name:guild", "~name"), and the copy it holds.
+    /// </summary>
     [Theory]
     [InlineData("+a +b +c +d +e +f +g", "1 1 1 2 2 2 3")]
     [InlineData("+a +b +c +d -a +e", "1 1 1 2 - 1")]
     [InlineData("+a +b -a -b +c", "1 1 - - 2")]
     [InlineData("+a +b +c +d:G -a +e:G +f", "1 1 1 2 - 2 1")]
     [InlineData("+a:G +b +c +d:G +e:G -b +f:G", "1 1 1 2 2 - 2")]
+    [InlineData("+a +b +c +d ~d:G -a +e:G", "1 1 1 2 2 - 2")]
+    [InlineData("+a +b +c +d:G ~d:H -a +e:G +f:H", "1 1 1 2 2 - 1 2")]
+    [InlineData("+a +b +c +d:G ~d -a +e:G", "1 1 1 2 2 - 1")]
+    [InlineData("+a:G +b +c +d ~d:G ~a -b +e:G", "1 1 1 2 2 1 - 2")]
     public void ANewcomerJoinsItsGuildOrElseTheOldestCopyWithRoom(string steps, string copies)
     {
         var place = new Copies(capacity: 3);
@@ -26,6 +35,11 @@ public sealed class CopyTests : HubTest
             {
                 place.Leave(id);
                 held.Add("-");
+            }
+            else if (step[0] == '~')
+            {
+                place.Regroup(id, guild);
+                held.Add(place.Of(id)!.Number.ToString());
             }
             else
                 held.Add(place.Join(id, guild).Number.ToString());
@@ -88,6 +102,59 @@ public sealed class CopyTests : HubTest
         Assert.Equal(["hi"], await HeardAsync(bob.Client));
         Assert.Equal(["yo"], await HeardAsync(cid.Client));
     }
+
+    /// <summary>
+    /// A guild founded and joined while its members are online counts as much as one they had when they came: a member
+    /// who comes back is placed with the guild, and their general line reaches it; one who has left it counts no more.
+    /// </summary>
+    [Fact]
+    public async Task GuildmatesMeetHoweverTheirGuildCame()
+    {
+        Server = new GameServer(Options, () => [.. FeatureList.Create().Select(Small)]);
+        Action<Call> member = call =>
+        {
+            Levels.Set(call.Account, 10);
+            call.Account.Wallet.Diamonds = 1_000;
+        };
+        Server.Prepare("ann", member);
+        Server.Prepare("bob", member);
+        var (first, other) = (await SignInAsync(token: "first"), await SignInAsync(token: "other"));
+        var ann = await SignInAsync(token: "ann");
+        var tag = (await ann.Server.CreateGuildAsync("Ember Vale", 1, 1))!.Tag;
+        var bob = await SignInAsync(token: "bob");
+        await bob.Server.RequestJoinGuildAsync(tag, "");
+        await LeaveAsync(bob, ann);
+        await LeaveAsync(first, ann);
+
+        // Both copies have room now, and the older one is not the guild's.
+        bob = await SignInAsync(token: "bob");
+        Forget(ann, other);
+        await SayAsync(bob, "back");
+        Assert.Equal(["back"], await HeardAsync(ann));
+        Assert.Empty(await HeardAsync(other));
+
+        await ann.Server.LeaveGuildAsync();
+        await LeaveAsync(bob, ann);
+        bob = await SignInAsync(token: "bob");
+        Forget(ann, other);
+        await SayAsync(bob, "again");
+        Assert.Equal(["again"], await HeardAsync(other));
+        Assert.Empty(await HeardAsync(ann));
+    }
+
+    private async Task LeaveAsync(TestClient leaver, TestClient witness)
+    {
+        var connections = Server.Connections;
+        leaver.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => Server.Connections < connections && Server.Leaving == 0, Patience));
+        // Through the world, so that the turn that sees the leaver out is over.
+        await witness.Server.GetRemoteConfigAsync();
+    }
+
+    private static void Forget(params TestClient[] listeners) => Array.ForEach(listeners, each => each.TakePushes());
+
+    private static Task SayAsync(TestClient speaker, string line) =>
+        speaker.Server.SendChatMessageAsync(new() { MessageType = ChatMessageType.General, MessageBody = line });
 
     [Fact]
     public async Task ADatagramOpensNoAccount()
