@@ -1,15 +1,16 @@
 using BrinServer;
 using Thranvale.LocalServer.Accounts;
-using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 
 namespace Thranvale.LocalServer.Economy;
 
 /// <summary>
 /// Puts letters in mailboxes and keeps each within bounds, so that no sender, however many, grows an account without
-/// end. A letter past its expiry goes; beyond <see cref="Kept"/> letters, the oldest with nothing left to claim go,
-/// the read before the unread; and when every letter still holds a reward, the oldest is claimed into the account,
-/// its items salvaged where the inventory has no room, so that nothing the player was given is lost.
+/// end. A letter past its expiry goes. Beyond <see cref="Kept"/> letters, the letter that has just come stays, and of
+/// the others the oldest read letter with nothing left to claim goes first; then the oldest reward that fits whole is
+/// claimed into the account, and its letter goes; and only then the oldest unread letter with nothing to claim. A
+/// reward whose items do not fit stays in its letter until the player makes room or salvages them: only the player's
+/// own purchases, quests and codes bring items, so what others send stays within the bound.
 /// </summary>
 public static class Post
 {
@@ -23,30 +24,32 @@ public static class Post
     public static void Deliver(Transaction world, Account account, QUENMail mail)
     {
         account.Mailbox.Mails.Insert(0, mail);
-        Tidy(world, account);
+        Tidy(world, account, mail);
     }
 
-    /// <summary>Prunes the mailbox. A reward claimed to make room pushes what it changed.</summary>
-    public static void Tidy(Transaction world, Account account)
+    /// <summary>Prunes the mailbox, but never the letter that has just come. A reward claimed to make room pushes what it changed.</summary>
+    public static void Tidy(Transaction world, Account account, QUENMail? arrived = null)
     {
         var mails = account.Mailbox.Mails;
-        mails.RemoveAll(mail => HasExpired(mail, world.Now));
+        mails.RemoveAll(mail => mail != arrived && HasExpired(mail, world.Now));
         while (mails.Count > Kept)
         {
-            var index = Oldest(mails, mail => mail.Read && !HoldsReward(mail));
-            if (index < 0)
-                index = Oldest(mails, mail => !HoldsReward(mail));
+            var index = Oldest(mails, arrived, mail => mail.Read && !HoldsReward(mail));
             if (index >= 0)
             {
                 mails.RemoveAt(index);
                 continue;
             }
-            // The letter is emptied first, so that a letter that the reward itself sends finds it claimed.
-            var letter = (RewardMail)mails[Oldest(mails, _ => true)];
-            var reward = letter.Reward;
-            (letter.Reward, letter.Read) = (null!, true);
-            var call = world as Call is { } own && own.Account == account ? own : new Call(world, account);
-            call.Push(Rewards.Grant(call, Fitted(account, reward)) | DataToUpdate.Mailbox);
+            var claimable = Oldest(mails, arrived, mail => HoldsReward(mail) && Fits(account, (RewardMail)mail));
+            if (claimable >= 0)
+            {
+                Claim(world, account, (RewardMail)mails[claimable]);
+                continue;
+            }
+            index = Oldest(mails, arrived, mail => !HoldsReward(mail));
+            if (index < 0)
+                return;
+            mails.RemoveAt(index);
         }
     }
 
@@ -55,30 +58,32 @@ public static class Post
 
     private static bool HoldsReward(QUENMail mail) => mail is RewardMail { Reward: not null };
 
-    /// <summary>The earliest made; of letters made at once, the one further down the list.</summary>
-    private static int Oldest(List<QUENMail> mails, Func<QUENMail, bool> eligible)
+    private static bool Fits(Account account, RewardMail letter) =>
+        (letter.Reward.Items?.Count ?? 0) <= FreePlaces(account);
+
+    /// <summary>
+    /// Claims the reward into the account, leaving its letter read and empty, to go as such. The letter is emptied
+    /// first, so that a letter that the reward itself sends finds it claimed.
+    /// </summary>
+    private static void Claim(Transaction world, Account account, RewardMail letter)
+    {
+        var reward = letter.Reward;
+        (letter.Reward, letter.Read) = (null!, true);
+        var call = world as Call is { } own && own.Account == account ? own : new Call(world, account);
+        call.Push(Rewards.Grant(call, reward) | DataToUpdate.Mailbox);
+    }
+
+    /// <summary>The earliest made but the one that has just come; of letters made at once, the one further down the list.</summary>
+    private static int Oldest(List<QUENMail> mails, QUENMail? arrived, Func<QUENMail, bool> eligible)
     {
         var found = -1;
         for (var index = mails.Count - 1; index >= 0; index--)
             if (
-                eligible(mails[index]) && (found < 0 || mails[index].CreationTimeStamp < mails[found].CreationTimeStamp)
+                mails[index] != arrived
+                && eligible(mails[index])
+                && (found < 0 || mails[index].CreationTimeStamp < mails[found].CreationTimeStamp)
             )
                 found = index;
         return found;
-    }
-
-    /// <summary>The bundle with the items that do not fit turned into their materials.</summary>
-    private static RewardBundle Fitted(Account account, RewardBundle reward)
-    {
-        var fitted = reward.Copy();
-        var items = fitted.Items ?? [];
-        var room = FreePlaces(account);
-        if (items.Count <= room)
-            return fitted;
-        fitted.Materials ??= [];
-        foreach (var item in items.Skip(room))
-            fitted.AddMaterials(Smithing.Salvage(item));
-        fitted.Items = [.. items.Take(room)];
-        return fitted;
     }
 }

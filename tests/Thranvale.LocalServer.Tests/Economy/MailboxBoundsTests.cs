@@ -34,7 +34,7 @@ public sealed class MailboxBoundsTests : ServerTest
     [Theory]
     [InlineData("reward unread read claimed", "read", 0)]
     [InlineData("reward unread claimed read", "claimed", 0)]
-    [InlineData("reward unread reward unread", "unread", 0)]
+    [InlineData("reward unread reward unread", "reward", 7)]
     [InlineData("reward reward reward reward", "reward", 7)]
     public async Task AFullMailboxLetsTheOldestSpentLetterGoAndClaimsARewardRatherThanLoseIt(
         string oldest,
@@ -72,6 +72,80 @@ public sealed class MailboxBoundsTests : ServerTest
         var oldestOfKind = client.First.MailBox!.Mails.First(mail => mail.Title == gone).Id;
         Assert.DoesNotContain(after.MailBox!.Mails, mail => mail.Id == oldestOfKind);
         Assert.Equal(before + claimedCoins, after.Wallet!.Coins);
+    }
+
+    /// <summary>
+    /// A mailbox of 100 letters, described from the oldest: "coins" holds coins, "item" a Legendary sword, "notice"
+    /// and "read" hold nothing, the first unread. A notice comes, or a letter of coins, to bags with room for as many
+    /// items as the row says. Whatever arrives stays; an unread letter outlasts a reward that fits; a reward that does
+    /// not fit stays in its letter, so the mailbox holds one more, and nothing is salvaged.
+    /// </summary>
+    [Theory]
+    [InlineData("coins*100", "notice", 10, "coins", 100, 1)]
+    [InlineData("item coins*99", "coins", 0, "coins", 100, 1)]
+    [InlineData("item coins*99", "notice", 0, "coins", 100, 1)]
+    [InlineData("item coins*99", "notice", 1, "item", 100, 0)]
+    [InlineData("notice item*99", "notice", 0, "notice", 100, 0)]
+    [InlineData("read notice item*98", "coins", 0, "read", 100, 0)]
+    [InlineData("item*100", "notice", 0, "", 101, 0)]
+    [InlineData("item*100", "coins", 0, "", 101, 0)]
+    public async Task AFullMailboxKeepsWhatComesAndSalvagesNothing(
+        string oldest,
+        string arriving,
+        int room,
+        string gone,
+        int kept,
+        long claimedCoins
+    )
+    {
+        List<QUENMail> mails = [];
+        foreach (var part in oldest.Split(' '))
+        {
+            var (kind, count) = part.Split('*') is [var each, var times] ? (each, int.Parse(times)) : (part, 1);
+            for (var index = 0; index < count; index++)
+                mails.Insert(0, Kind(kind, created: 1 + mails.Count));
+        }
+        var client = await SignInAsync(call =>
+        {
+            call.Documents.Get<MailFeature.Postbox>(call.Account.Id).Welcomed = true;
+            call.Account.Mailbox.Mails = [.. mails];
+            var bags = call.Account.Inventory.Arena;
+            while (bags.Gear.Count < bags.InventoryLimit - room)
+                call.Give(TestItems.Weapon($"kept-{bags.Gear.Count}"));
+        });
+        var before = client.First;
+        Server.Prepare(Token, call => Post.Deliver(call, call.Account, Kind(arriving, created: 10_000)));
+
+        var after = await client.FetchAllAsync();
+        Assert.Equal(kept, after.MailBox!.Mails.Count);
+        Assert.Equal(arriving, after.MailBox.Mails[0].Title);
+        var left = after.MailBox.Mails.Select(mail => mail.Id).ToHashSet();
+        var lost = before.MailBox!.Mails.Where(mail => !left.Contains(mail.Id)).ToList();
+        Assert.Equal(gone, string.Join(' ', lost.Select(mail => mail.Title)));
+        Assert.Equal(before.Wallet!.Coins + claimedCoins, after.Wallet!.Coins);
+        Assert.Equal(
+            before.Inventory!.UpgradeMaterials.Materials.Values.Sum(),
+            after.Inventory!.UpgradeMaterials.Materials.Values.Sum()
+        );
+        var swords = after.Inventory.Arena.Gear.Count(item => item.Rarity == ItemRarity.Legendary);
+        Assert.Equal(gone == "item" ? 1 : 0, swords);
+    }
+
+    private static QUENMail Kind(string kind, long created)
+    {
+        var mail = kind switch
+        {
+            "coins" => Letter(kind, created: created, coins: 1),
+            "item" => Letter(kind, created: created, coins: 0),
+            _ => Letter(kind, created: created, read: kind == "read"),
+        };
+        if (kind == "item")
+        {
+            var sword = TestItems.Weapon($"legend-{created}");
+            sword.Rarity = ItemRarity.Legendary;
+            ((RewardMail)mail).Reward.Items = [sword];
+        }
+        return mail;
     }
 
     private static List<string> Titles(UserMailbox mailbox) => [.. mailbox.Mails.Select(mail => mail.Title)];
