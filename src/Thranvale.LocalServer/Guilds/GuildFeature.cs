@@ -57,6 +57,7 @@ internal sealed partial class GuildFeature : Feature
             }
             world.Documents.Put(guild.Tag, guild);
         }
+        residents.Start(world);
     }
 
     /// <summary>Every connect brings the player's guild, with what its channel has said lately.</summary>

@@ -63,6 +63,9 @@ internal sealed class GuildIndex : Index<Guild>
             s.Invited.Contains(id) || Array.Exists(s.Applications, application => application.Id == id)
         );
 
+    /// <summary>Whether a committed guild has invited the player.</summary>
+    public bool IsInvited(string id) => byInvited.ContainsKey(id);
+
     public List<string> Named(Transaction world, string name) =>
         Matching(world, byName, name, s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
 

@@ -47,6 +47,19 @@ internal sealed class GuildResidents
         index.Changed += Changed;
     }
 
+    /// <summary>
+    /// Invitations that residents had yet to answer when the server last stopped are answered a moment after it starts,
+    /// as the applications that they had yet to rule on are by the schedule drawn from the guilds.
+    /// </summary>
+    public void Start(Transaction world)
+    {
+        foreach (var resident in GameContent.Residents)
+        {
+            if (index.IsInvited(resident.PublicId))
+                invited[resident.PublicId] = world.Now + Thinking;
+        }
+    }
+
     /// <summary>A member who comes online may read an application again.</summary>
     public void SignedIn(string tag) => Refresh(tag);
 
