@@ -19,33 +19,33 @@ internal sealed class NameRuns
     // No letter folds to it, as every surrogate folds to the first.
     private const char End = '\uDFFF';
 
-    private readonly Dictionary<long, List<int>> holders = [];
+    private readonly Dictionary<long, Orders> holders = [];
 
     // The same runs in order, where those that begin with the same letters lie together.
     private readonly SortedSet<long> runs = [];
-    private readonly List<int> everyone = [];
+    private readonly Orders everyone = new();
 
     public void Add(int order, string name)
     {
-        everyone.Insert(~everyone.BinarySearch(order), order);
+        everyone.Add(order);
         foreach (var run in RunsOf(name))
         {
             if (!holders.TryGetValue(run, out var orders))
             {
-                holders[run] = orders = [];
+                holders[run] = orders = new();
                 runs.Add(run);
             }
-            orders.Insert(~orders.BinarySearch(order), order);
+            orders.Add(order);
         }
     }
 
     public void Remove(int order, string name)
     {
-        everyone.RemoveAt(everyone.BinarySearch(order));
+        everyone.Remove(order);
         foreach (var run in RunsOf(name))
         {
             var orders = holders[run];
-            orders.RemoveAt(orders.BinarySearch(order));
+            orders.Remove(order);
             if (orders.Count > 0)
                 continue;
             holders.Remove(run);
@@ -71,7 +71,7 @@ internal sealed class NameRuns
                 )
             );
         }
-        List<int>? rarest = null;
+        Orders? rarest = null;
         for (var at = 0; at + 3 <= text.Length; at++)
         {
             if (!holders.TryGetValue(Run(Fold(text[at]), Fold(text[at + 1]), Fold(text[at + 2])), out var orders))
@@ -85,16 +85,20 @@ internal sealed class NameRuns
     /// <summary>The holders of all these runs in one ascending walk, taking the least of their next orders each step.</summary>
     private IEnumerable<int> Merged(IEnumerable<long> beginning)
     {
-        var next = new PriorityQueue<(List<int> Orders, int At), int>();
+        var next = new PriorityQueue<IEnumerator<int>, int>();
         foreach (var run in beginning)
-            next.Enqueue((holders[run], 0), holders[run][0]);
+        {
+            var orders = holders[run].GetEnumerator();
+            orders.MoveNext();
+            next.Enqueue(orders, orders.Current);
+        }
         var last = -1;
-        while (next.TryDequeue(out var head, out var order))
+        while (next.TryDequeue(out var orders, out var order))
         {
             if (order != last)
                 yield return last = order;
-            if (++head.At < head.Orders.Count)
-                next.Enqueue(head, head.Orders[head.At]);
+            if (orders.MoveNext())
+                next.Enqueue(orders, orders.Current);
         }
     }
 

@@ -7,7 +7,8 @@ namespace Thranvale.LocalServer.Tests.Accounts;
 
 /// <summary>
 /// The player search answers from the runs of letters of names what the walk through every account's summary answered,
-/// for names and texts of letters whose cases are easily confused, through any changes that commits bring.
+/// for names and texts of letters whose cases are easily confused, through any changes that commits bring; and the
+/// orders it keeps stay whole at any number of accounts.
 /// </summary>
 public sealed class PlayerSearchTests
 {
@@ -107,6 +108,40 @@ public sealed class PlayerSearchTests
                 Assert.Subset(equal.ToHashSet(), runs.MayHold($"X{letter}Y").ToHashSet());
             }
         }
+    }
+
+    /// <summary>Orders stay ascending and whole through many blocks, as new accounts come last or old ones change.</summary>
+    [Fact]
+    public void OrdersKeepTheirOrderThroughBlocksSplitAndEmptied()
+    {
+        Gen.Select(Gen.Int[0, 5], Gen.Int[0, 4000])
+            .Array[3000, 6000]
+            .Sample(
+                changes =>
+                {
+                    var (orders, model) = (new Orders(), new List<int>());
+                    foreach (var (kind, value) in changes)
+                    {
+                        // One comes last or anywhere, twice as often as the first or any goes.
+                        if (kind >= 4 && model.Count > 0)
+                        {
+                            var removed = model[kind == 4 ? 0 : value % model.Count];
+                            orders.Remove(removed);
+                            model.Remove(removed);
+                            continue;
+                        }
+                        var order = kind < 2 && model.Count > 0 ? model[^1] + 1 : value;
+                        if (model.BinarySearch(order) is var at and < 0)
+                        {
+                            orders.Add(order);
+                            model.Insert(~at, order);
+                        }
+                    }
+                    Assert.Equal(model, orders);
+                    Assert.Equal(model.Count, orders.Count);
+                },
+                iter: 20
+            );
     }
 
     private static void Commit(AccountIndex index, OrderedDictionary<string, Change> world, Change change)
