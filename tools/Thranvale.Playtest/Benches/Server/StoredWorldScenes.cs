@@ -126,7 +126,7 @@ internal static class StoredWorldScenes
             "players_board" => Crowd.TimedAsync(caller, nameof(IServerRPC.GetPlayerLeaderboardPvPAsync)),
             "guilds_board" => Crowd.TimedAsync(caller, nameof(IServerRPC.GetGuildLeaderboardPvPAsync)),
             "search" => Crowd.TimedAsync(caller, nameof(IServerRPC.SearchUsersWithCharAsync), "player 1"),
-            // A text that no name holds, which is the search that reads the most names.
+            // A text that no name holds, whose cost is the search alone, with no hero to read.
             "search_nobody" => Crowd.TimedAsync(caller, nameof(IServerRPC.SearchUsersWithCharAsync), "nobody here"),
             "rename" => Crowd.TimedAsync(
                 caller,
