@@ -52,28 +52,4 @@ internal sealed partial class AccountIndex
                 yield return member.Key;
         }
     }
-
-    /// <summary>
-    /// Other players with a hero whose name holds the text in any case, those without a guild first, each part in the
-    /// order the accounts were stored.
-    /// </summary>
-    public List<string> Search(string text, string publicId, int count)
-    {
-        List<string> free = [];
-        List<string> guilded = [];
-        foreach (var standing in byKey.Values)
-        {
-            if (standing.Key == publicId || !standing.IsRanked)
-                continue;
-            if (standing.Name?.Contains(text, StringComparison.OrdinalIgnoreCase) != true)
-                continue;
-            if (standing.Guild is null)
-                free.Add(standing.Key);
-            else if (guilded.Count < count)
-                guilded.Add(standing.Key);
-            if (free.Count == count)
-                break;
-        }
-        return [.. free.Concat(guilded).Take(count)];
-    }
 }

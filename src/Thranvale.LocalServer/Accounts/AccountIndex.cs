@@ -15,7 +15,9 @@ internal sealed partial class AccountIndex : Index<Account>
     private readonly Ranking<GuildStanding> guildsRanked = new(Comparer<GuildStanding>.Create(GuildStanding.ByRating));
     private readonly Dictionary<string, GuildStanding> guilds = [];
     private readonly Dictionary<string, int> names = new(StringComparer.OrdinalIgnoreCase);
-    private long stored;
+
+    // Every account by its order, which is its place here; one removed leaves a gap, so that none after it moves.
+    private readonly List<Standing?> byOrder = [];
 
     /// <summary>The index of the world that the transaction belongs to, which the account feature keeps.</summary>
     public static AccountIndex Of(Transaction world)
@@ -34,7 +36,11 @@ internal sealed partial class AccountIndex : Index<Account>
         if (account is null)
         {
             if (standing is not null)
+            {
                 Leave(standing);
+                Refile(standing.Order, standing.Summary, null);
+                byOrder[standing.Order] = null;
+            }
             byKey.Remove(key);
             return;
         }
@@ -45,14 +51,19 @@ internal sealed partial class AccountIndex : Index<Account>
             card.GuildName is { Length: > 0 } guild ? guild : null,
             card.DisplayName
         );
+        var before = standing?.Summary;
         if (standing is null)
-            byKey.Add(key, standing = new(key, stored++));
+        {
+            byKey.Add(key, standing = new(key, byOrder.Count));
+            byOrder.Add(standing);
+        }
         else if (standing.Summary == now)
             return;
         else
             Leave(standing);
         standing.Summary = now;
         Enter(standing);
+        Refile(standing.Order, before, now);
     }
 
     private void Enter(Standing standing)

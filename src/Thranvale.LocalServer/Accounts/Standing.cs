@@ -2,10 +2,10 @@ namespace Thranvale.LocalServer.Accounts;
 
 /// <summary>What the account index keeps of one account: copies, never a part of the document.</summary>
 /// <param name="order">Counts up as accounts are first stored, which is the store's own order.</param>
-internal sealed class Standing(string key, long order)
+internal sealed class Standing(string key, int order)
 {
     public string Key { get; } = key;
-    public long Order { get; } = order;
+    public int Order { get; } = order;
     public int Rating { get; private set; }
 
     /// <summary>Whether it has a hero to show, and so a place on the board, in the arena and in a search.</summary>

@@ -18,8 +18,16 @@ internal static class StoredWorldScenes
 
     private static int renames;
 
-    /// <summary>The five calls that look through players, by the name of their figures.</summary>
-    public static readonly string[] Calls = ["players_board", "guilds_board", "search", "rename", "arena_start"];
+    /// <summary>The calls that look through players, by the name of their figures.</summary>
+    public static readonly string[] Calls =
+    [
+        "players_board",
+        "guilds_board",
+        "search",
+        "search_nobody",
+        "rename",
+        "arena_start",
+    ];
 
     /// <summary>
     /// Each call a few times to warm up, then as many times as its budget allows, up to a bound. The server's start is
@@ -44,7 +52,7 @@ internal static class StoredWorldScenes
         }
     }
 
-    /// <summary>Another player's wallet while one player calls the five back to back.</summary>
+    /// <summary>Another player's wallet while one player makes those calls back to back.</summary>
     public static async Task WalletBesideCallsAsync(Dictionary<string, double> figures)
     {
         using var server = ServerProcess.Serve(Worlds.PopulousDirectory);
@@ -118,6 +126,8 @@ internal static class StoredWorldScenes
             "players_board" => Crowd.TimedAsync(caller, nameof(IServerRPC.GetPlayerLeaderboardPvPAsync)),
             "guilds_board" => Crowd.TimedAsync(caller, nameof(IServerRPC.GetGuildLeaderboardPvPAsync)),
             "search" => Crowd.TimedAsync(caller, nameof(IServerRPC.SearchUsersWithCharAsync), "player 1"),
+            // A text that no name holds, whose cost is the search alone, with no hero to read.
+            "search_nobody" => Crowd.TimedAsync(caller, nameof(IServerRPC.SearchUsersWithCharAsync), "nobody here"),
             "rename" => Crowd.TimedAsync(
                 caller,
                 nameof(IServerRPC.UpdateCharacterNameAsync),
