@@ -1,3 +1,4 @@
+using System.Net;
 using Thranvale.Client;
 using Thranvale.Client.Core;
 using Thranvale.Client.Hub;
@@ -19,17 +20,33 @@ public static class Composition
             IsVerbose = options.Verbose,
         };
 
-    /// <summary>The bundled server, or null when the options name another. It needs no running application.</summary>
-    public static GameServer? StartServer(LaunchOptions options, ServerOptions how) =>
-        options is { Server: null, Web: null }
-            ? GameServer.Start(how with { DataDirectory = options.DataDirectory })
-            : null;
+    /// <summary>
+    /// Starts the bundled server, unless the options name another, or another server holds the data folder: the game
+    /// then plays on that one, as if the options named it. It needs no running application.
+    /// </summary>
+    /// <exception cref="ServerStartException">Its own cannot start, or the folder's holder never serves.</exception>
+    public static PlayedServer StartServer(LaunchOptions options, ServerOptions how)
+    {
+        if (options is not { Server: null, Web: null })
+            return new(null, SettingsOf(options));
+        try
+        {
+            var bundled = GameServer.Start(how with { DataDirectory = options.DataDirectory });
+            return new(bundled, SettingsOf(bundled));
+        }
+        catch (FolderHeldException held) when (held.Holder is { IsServing: true } holder)
+        {
+            return new(null, SettingsOf(holder));
+        }
+    }
 
     /// <summary>Provides the running application with the desktop's services. Call <see cref="Game.Start"/> next.</summary>
-    public static void ProvideServices(LaunchOptions options, GameServer? bundled)
+    public static void ProvideServices(LaunchOptions options, PlayedServer server)
     {
         var game = Application.Current;
-        game.Provide(bundled is null ? SettingsOf(options) : SettingsOf(game.Provide(bundled)));
+        game.Provide(server.Settings);
+        if (server.Bundled is { } bundled)
+            game.Provide(bundled);
         game.Provide<IIdentityService>(Application.Service<LocalIdentity>());
         game.Provide<IGamesServices>(new LocalProfile(exists: !options.NoProfile));
         game.Provide<IPushService>(new LocalPushService());
@@ -50,6 +67,23 @@ public static class Composition
             UdpPort = server.UdpEndpoint.Port,
             Web = server.WebAddress,
         };
+
+    /// <summary>A holder that listens on every address is reached on this machine's own.</summary>
+    private static ServerSettings SettingsOf(FolderHolder holder)
+    {
+        var address = holder.Endpoint!.Address;
+        if (address.Equals(IPAddress.Any))
+            address = IPAddress.Loopback;
+        else if (address.Equals(IPAddress.IPv6Any))
+            address = IPAddress.IPv6Loopback;
+        return new()
+        {
+            Address = address.ToString(),
+            Port = holder.Endpoint.Port,
+            UdpPort = holder.UdpEndpoint!.Port,
+            Web = new UriBuilder(holder.WebAddress!) { Host = address.ToString() }.Uri,
+        };
+    }
 
     private static ServerSettings SettingsOf(LaunchOptions options) =>
         new()

@@ -6,7 +6,10 @@ using Thranvale.LocalServer;
 
 namespace Thranvale.Desktop;
 
-/// <summary>Runs the server alone, with no window, so that several clients can meet on it.</summary>
+/// <summary>
+/// Runs the server alone, with no window, so that several clients can meet on it. A data folder that another server
+/// holds is refused, naming that server, which goes on serving.
+/// </summary>
 internal sealed class ServeCommand : Command
 {
     private readonly Option<IPAddress?> bind = new("--bind")
@@ -68,6 +71,7 @@ internal sealed class ServeCommand : Command
                 UdpPort = line.GetValue(udpPort),
                 WebPort = line.GetValue(webPort),
                 DataDirectory = line.GetRequiredValue(dataDirectory),
+                LetGo = Console.WriteLine,
             }
         );
         Console.WriteLine(

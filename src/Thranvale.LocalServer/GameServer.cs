@@ -8,7 +8,10 @@ using Thranvale.LocalServer.Web;
 
 namespace Thranvale.LocalServer;
 
-/// <summary>A running game server: its three ports and the world behind them. A process may hold several.</summary>
+/// <summary>
+/// A running game server: its three ports and the world behind them. A process may hold several, each in memory or on a
+/// data folder of its own.
+/// </summary>
 public sealed class GameServer : IDisposable
 {
     private readonly Stack<IDisposable> parts = [];
@@ -19,6 +22,7 @@ public sealed class GameServer : IDisposable
     {
         try
         {
+            var hold = options.DataDirectory is { } folder ? Own(FolderHold.Take(folder)) : null;
             var store = Store = Own(Store.Open(options.DataDirectory));
             var calls = Bind(options.Port, SocketType.Stream);
             var datagrams = Bind(options.UdpPort, SocketType.Dgram);
@@ -26,9 +30,11 @@ public sealed class GameServer : IDisposable
             (Endpoint, UdpEndpoint) = (EndpointOf(calls), EndpointOf(datagrams));
             WebAddress = new Uri($"http://{EndpointOf(web)}");
 
+            var letGo = Own(new LetGoLog(options.Log, options.LetGo, options.Time));
             realm = Own(new Realm(store, features(), options));
-            sessions = Own(new SessionHost(calls, realm, Own(new DatagramHost(datagrams, realm))));
-            Own(new WebHost(web));
+            sessions = Own(new SessionHost(calls, realm, Own(new DatagramHost(datagrams, realm)), letGo));
+            Own(new WebHost(web, letGo));
+            hold?.Tell(new FolderHolder(Environment.ProcessId, Endpoint, UdpEndpoint, WebAddress));
         }
         catch
         {
@@ -61,7 +67,10 @@ public sealed class GameServer : IDisposable
     /// <summary>The world on disk, whose limits tests set.</summary>
     internal Store Store { get; }
 
-    /// <summary>Returns once the ports are open.</summary>
+    /// <summary>
+    /// Returns once the ports are open. The data folder is the server's until it is disposed, or its process ends.
+    /// </summary>
+    /// <exception cref="FolderHeldException">Another server holds the data folder.</exception>
     /// <exception cref="ServerStartException">A port is taken, or the store cannot be read.</exception>
     public static GameServer Start(ServerOptions options) => new(options, FeatureList.Create);
 

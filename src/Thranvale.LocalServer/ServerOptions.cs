@@ -26,6 +26,13 @@ public sealed record ServerOptions
     /// </summary>
     public INetLog Log { get; init; } = new FaultsToConsole();
 
+    /// <summary>
+    /// Where a shared server's operator reads why it let a client go (a bound passed): a line each, and at most one a
+    /// second for each reason, with a count of those left out. The log is told of each as information all the same.
+    /// By default nowhere, as a game's own server has nobody to tell.
+    /// </summary>
+    public Action<string>? LetGo { get; init; }
+
     private sealed class FaultsToConsole : INetLog
     {
         public void Info(string message) { }

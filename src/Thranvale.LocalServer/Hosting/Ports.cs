@@ -30,13 +30,14 @@ internal static class Ports
 
     /// <summary>
     /// Serves each connection that finds a place, in all and within its address's share, on the pool until told to stop,
-    /// and closes it when its work is over. One that finds none is closed at once. Its place is given back when it
-    /// closes, if it has not left it before.
+    /// and closes it when its work is over. One that finds none is closed at once, saying why. Its place is given back
+    /// when it closes, if it has not left it before.
     /// </summary>
     public static async Task AcceptAllAsync(
         Socket listener,
         Shares places,
         Func<Socket, Shares.Place, Task> serve,
+        LetGoLog letGo,
         CancellationToken stopping
     )
     {
@@ -46,10 +47,14 @@ internal static class Ports
             try
             {
                 var socket = await listener.AcceptAsync(stopping);
-                if (places.TryPlace(Shares.Owner(((IPEndPoint)socket.RemoteEndPoint!).Address)) is { } place)
+                var client = ((IPEndPoint)socket.RemoteEndPoint!).Address;
+                if (places.TryPlace(Shares.Owner(client), out var passed) is { } place)
                     _ = Task.Run(() => ServeAsync(socket, place, serve), CancellationToken.None);
                 else
+                {
                     socket.Dispose();
+                    letGo.Tell(LetGoReason.Share, client, $"would pass {passed}");
+                }
             }
             catch (Exception failure) when (IsOfTheLink(failure))
             {

@@ -22,7 +22,10 @@ internal sealed partial class Session
         // Measured as it comes, so that a call that carries too much is not held while it waits its turn.
         var carried = CallArguments.Of(arguments);
         if (Interlocked.Increment(ref waitingCalls) > MaxWaitingCalls)
+        {
+            SayWhyLetGo(LetGoReason.WaitingCalls, $"had more than {MaxWaitingCalls} calls waiting");
             link.Close();
+        }
         else
             lastCall = ServeAfterAsync(
                 lastCall,

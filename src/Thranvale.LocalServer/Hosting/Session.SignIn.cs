@@ -95,8 +95,10 @@ internal sealed partial class Session
             .ContinueWith(
                 _ =>
                 {
-                    if (!signedIn.Task.IsCompleted)
-                        link.Close();
+                    if (signedIn.Task.IsCompleted)
+                        return;
+                    SayWhyLetGo(LetGoReason.NoSignIn, $"did not sign in within {TimeToSignIn.TotalSeconds:F0} s");
+                    link.Close();
                 },
                 TaskScheduler.Default
             );

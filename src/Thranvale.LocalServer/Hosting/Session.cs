@@ -28,6 +28,7 @@ internal sealed partial class Session : IDisposable
     private readonly ITimer frameWatch;
     private readonly AnswerWatch answers;
     private readonly Departures departures;
+    private readonly LetGoLog letGo;
 
     /// <summary>
     /// Cancels the session's waits once it has ended, for a wait on the clock holds the session, and with it the calls
@@ -40,6 +41,7 @@ internal sealed partial class Session : IDisposable
     private long watchedFrame;
     private int worldWork;
     private int datagramsWaiting;
+    private int isLetGo;
     private volatile bool hasLeft;
 
     public Session(
@@ -48,18 +50,19 @@ internal sealed partial class Session : IDisposable
         DatagramHost datagrams,
         UnheardAnswers unheard,
         Holding holding,
-        Departures departures
+        Departures departures,
+        LetGoLog letGo
     )
     {
         (this.realm, this.datagrams, this.unheard, this.socket) = (realm, datagrams, unheard, socket);
-        this.departures = departures;
+        (this.departures, this.letGo) = (departures, letGo);
         Line = new Line(realm.Time.GetUtcNow());
         peerAddress = Unmapped(((IPEndPoint)socket.RemoteEndPoint!).Address);
         // A client need not ping, so only the system can tell that one has vanished.
         socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, true);
         link = new TcpLink(socket);
         lastCall = signedIn.Task;
-        answers = new AnswerWatch(realm.Time, LetGo);
+        answers = new AnswerWatch(realm.Time, LetGoUnanswering);
         connection = DuplexRPC.InitializeServer(
             OperationProxy.For(this),
             link.Send,
@@ -194,16 +197,25 @@ internal sealed partial class Session : IDisposable
     }
 
     /// <summary>The client reads and does not answer, so the conversation ends, and every push still unanswered fails.</summary>
-    private void LetGo(string why)
+    private void LetGoUnanswering(string why)
     {
-        realm.Log.Info($"The client at {peerAddress} {why}, and is let go.");
+        SayWhyLetGo(LetGoReason.UnansweredPushes, why);
         connection.Dispose();
     }
 
     private void CutIfStillMidFrame(object? state)
     {
-        if (connection.IsMidFrame && connection.FramesBegun == Interlocked.Read(ref watchedFrame))
-            link.Close();
+        if (!connection.IsMidFrame || connection.FramesBegun != Interlocked.Read(ref watchedFrame))
+            return;
+        SayWhyLetGo(LetGoReason.UnfinishedFrame, $"left a frame unfinished for {FramePatience.TotalSeconds:F0} s");
+        link.Close();
+    }
+
+    /// <summary>Once: what a client does after it has left, or after it was let go for another reason, is no reason.</summary>
+    private void SayWhyLetGo(LetGoReason reason, string why)
+    {
+        if (!hasLeft && Interlocked.Exchange(ref isLetGo, 1) == 0)
+            letGo.Tell(reason, peerAddress, why);
     }
 
     /// <summary>Counts the session busy while work of its waits for the world or is done there.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Thranvale.LocalServer.Core;
 
@@ -36,20 +37,22 @@ internal sealed class SessionHost : IDisposable
     private readonly Lock gate = new();
     private readonly HashSet<Session> sessions = [];
     private readonly UnheardAnswers unheard = new();
-    private readonly Shares strangers = new(MaxStrangers, StrangersPerAddress);
-    private readonly Shares memory = new(MostHeldBytes, HeldBytesPerAddress);
+    private readonly Shares strangers = new(MaxStrangers, StrangersPerAddress, "connections that have not signed in");
+    private readonly Shares memory = new(MostHeldBytes, HeldBytesPerAddress, "bytes held for calls");
     private readonly Realm realm;
     private readonly DatagramHost datagrams;
+    private readonly LetGoLog letGo;
     private readonly Departures departures;
 
-    public SessionHost(Socket listener, Realm realm, DatagramHost datagrams)
+    public SessionHost(Socket listener, Realm realm, DatagramHost datagrams, LetGoLog letGo)
     {
-        (this.realm, this.datagrams) = (realm, datagrams);
+        (this.realm, this.datagrams, this.letGo) = (realm, datagrams, letGo);
         departures = new Departures(realm);
         _ = Ports.AcceptAllAsync(
             listener,
-            new Shares(MaxConnections, ConnectionsPerAddress),
+            new Shares(MaxConnections, ConnectionsPerAddress, "connections to the game's port"),
             ServeAsync,
+            letGo,
             stopping.Token
         );
     }
@@ -89,11 +92,15 @@ internal sealed class SessionHost : IDisposable
 
     private async Task ServeAsync(Socket socket, Shares.Place place)
     {
-        if (strangers.TryPlace(place.Owner) is not { } stranger)
+        var client = ((IPEndPoint)socket.RemoteEndPoint!).Address;
+        if (strangers.TryPlace(place.Owner, out var passed) is not { } stranger)
+        {
+            letGo.Tell(LetGoReason.Share, client, $"would pass {passed}");
             return;
+        }
 
-        using var holding = new Holding(memory, place.Owner);
-        using var session = new Session(socket, realm, datagrams, unheard, holding, departures);
+        using var holding = new Holding(memory, client, letGo);
+        using var session = new Session(socket, realm, datagrams, unheard, holding, departures, letGo);
         _ = session.SignedIn.ContinueWith(_ => stranger.Leave(), TaskScheduler.Default);
         lock (gate)
             sessions.Add(session);

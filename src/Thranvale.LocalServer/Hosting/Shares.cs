@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -8,7 +10,8 @@ namespace Thranvale.LocalServer.Hosting;
 /// take it from the others: places, when it counts connections, or bytes. An IPv6 address counts as its /64 network,
 /// which one machine is handed whole.
 /// </summary>
-internal sealed class Shares(long total, long perAddress)
+/// <param name="what">What is shared, as the words that say why a client is let go put it: "connections".</param>
+internal sealed class Shares(long total, long perAddress, string what)
 {
     private const int NetworkBytes = 8;
 
@@ -39,12 +42,19 @@ internal sealed class Shares(long total, long perAddress)
     }
 
     /// <summary>Takes that much for the address, or nothing if it would pass the address's share or the total.</summary>
-    public bool TryTake(IPAddress owner, long amount)
+    /// <param name="passed">What a refusal would have passed, in words: the address's share, or the total.</param>
+    public bool TryTake(IPAddress owner, long amount, [NotNullWhen(false)] out string? passed)
     {
         lock (gate)
         {
             var held = byAddress.GetValueOrDefault(owner);
-            if (taken + amount > total || held + amount > perAddress)
+            passed =
+                held + amount > perAddress
+                    ? string.Create(CultureInfo.InvariantCulture, $"its address's share of {perAddress:N0} {what}")
+                : taken + amount > total
+                    ? string.Create(CultureInfo.InvariantCulture, $"the {total:N0} {what} that the server holds in all")
+                : null;
+            if (passed is not null)
                 return false;
             taken += amount;
             byAddress[owner] = held + amount;
@@ -68,7 +78,9 @@ internal sealed class Shares(long total, long perAddress)
     }
 
     /// <summary>One place, held until it is left.</summary>
-    public Place? TryPlace(IPAddress owner) => TryTake(owner, 1) ? new Place(this, owner) : null;
+    /// <param name="passed">What a refusal would have passed, in words.</param>
+    public Place? TryPlace(IPAddress owner, out string? passed) =>
+        TryTake(owner, 1, out passed) ? new Place(this, owner) : null;
 
     /// <summary>Given back once, however often it is left.</summary>
     public sealed class Place(Shares shares, IPAddress owner)

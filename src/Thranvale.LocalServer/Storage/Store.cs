@@ -44,7 +44,10 @@ internal sealed class Store : IDisposable
         }
     }
 
-    /// <summary>Takes the write lock at once, since a second window may run its own server on the same file.</summary>
+    /// <summary>
+    /// Takes the write lock at once. Only the server that holds the data folder (<see cref="FolderHold"/>) opens the
+    /// file, so no other commits to it behind the indexes' and the kept keys' backs: they hear every commit there is.
+    /// </summary>
     public SqliteTransaction Begin() => connection.BeginTransaction(deferred: false);
 
     public byte[]? Read(string kind, string key)

@@ -28,11 +28,12 @@ internal sealed class WebHost : IDisposable
 
     private readonly CancellationTokenSource stopping = new();
 
-    public WebHost(Socket listener) =>
+    public WebHost(Socket listener, LetGoLog letGo) =>
         _ = Ports.AcceptAllAsync(
             listener,
-            new Shares(MaxOpen, OpenPerAddress),
+            new Shares(MaxOpen, OpenPerAddress, "connections to the web port"),
             (socket, _) => AnswerAsync(socket),
+            letGo,
             stopping.Token
         );
 

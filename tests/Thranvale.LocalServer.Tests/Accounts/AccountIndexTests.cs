@@ -60,6 +60,8 @@ public sealed class AccountIndexTests : ServerTest, IAsyncLifetime
             }));
         await AssertSameAnswersAsync(clients);
 
+        // The folder is one server's at a time, so the first goes before the next comes.
+        Server = null!;
         Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
         await AssertSameAnswersAsync(await SignInAllAsync());
     }

@@ -132,6 +132,11 @@ public sealed class CrowdTests : ServerTest
             await stopping.CancelAsync();
             await flood;
         }
+        var share = isWeb ? "connections to the web port" : "connections that have not signed in";
+        Assert.Contains(
+            $"The client at {CrowdAddress} would pass its address's share of 16 {share}, and is let go.",
+            Notes
+        );
     }
 
     /// <summary>

@@ -40,6 +40,9 @@ public sealed class IntakeTests : ServerTest, IDisposable
         AssertKeptLittle(idle, flood.Count * calls * 64_000L);
         Assert.True(closed, $"{flood.Count(flooder => !flooder.IsClosed)} strangers were not closed.");
         Assert.InRange(mostHeld, 1, SessionHost.HeldBytesPerAddress);
+        Assert.Contains(Notes, note =>
+            note.StartsWith($"The client at {Flooders[0]} would pass ") && note.Contains("bytes")
+        );
     }
 
     [Fact]
@@ -67,6 +70,9 @@ public sealed class IntakeTests : ServerTest, IDisposable
         Assert.True(closed, $"{flood.Count(flooder => !flooder.IsClosed)} players were not closed.");
         // Each address has held its share at most, though its connections would have held more.
         Assert.InRange(mostHeld, 1, Flooders.Length * SessionHost.HeldBytesPerAddress);
+        Assert.Contains(Notes, note =>
+            note.StartsWith($"The client at {Flooders[1]} would pass ") && note.Contains("bytes")
+        );
     }
 
     [Theory]
@@ -97,6 +103,10 @@ public sealed class IntakeTests : ServerTest, IDisposable
             $"The server grew by {grown / 1e6:F1} MB for {connections * sent / 1e6:F1} MB of unfinished frames."
         );
         Assert.True(SpinWait.SpinUntil(() => tooLong.IsClosed, Patience), "A frame beyond the bound was taken.");
+        Assert.Contains(
+            $"The client at {Flooders[1]} began a frame of 69,633 bytes, beyond the 69,632 that one may carry, and is let go.",
+            Notes
+        );
         Assert.DoesNotContain(flood, flooder => flooder.IsClosed);
 
         Time.Advance(Session.FramePatience - TimeSpan.FromSeconds(1));
@@ -106,6 +116,8 @@ public sealed class IntakeTests : ServerTest, IDisposable
         Assert.True(SpinWait.SpinUntil(() => flood.All(flooder => flooder.IsClosed), Patience));
         Assert.True(SpinWait.SpinUntil(() => Server.Held == 0, Patience));
         Assert.NotNull(await player.FetchAllAsync());
+        var unfinished = $"The client at {Flooders[0]} left a frame unfinished for 20 s, and is let go.";
+        Assert.Equal(connections, Notes.Count(note => note == unfinished));
     }
 
     void IDisposable.Dispose()

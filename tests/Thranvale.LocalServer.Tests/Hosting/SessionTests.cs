@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -99,6 +100,8 @@ public sealed class SessionTests : ServerTest
     [Fact]
     public async Task AConnectionThatHasNotSignedInWithinHalfAMinuteIsCutButAQuietPlayerStays()
     {
+        ConcurrentQueue<string> console = [];
+        Server = GameServer.Start(Options with { LetGo = console.Enqueue });
         var player = await SignInAsync();
         using var silent = await OpenAsync([]);
         // A frame's header and three bytes of it, which the server holds once it has read them.
@@ -123,6 +126,26 @@ public sealed class SessionTests : ServerTest
         Time.Advance(TimeSpan.FromMinutes(5));
         Assert.NotNull(await player.FetchAllAsync());
         Assert.True(SpinWait.SpinUntil(() => Server.Connections == 1, TimeSpan.FromSeconds(10)));
+
+        // A shared server's console hears why each was let go, and of nothing else; the second cut at the same moment
+        // within the second after the first.
+        const string signIn = "The client at 127.0.0.1 did not sign in within 30 s, and is let go.";
+        Assert.Equal(
+            ["The client at 127.0.0.1 left a frame unfinished for 20 s, and is let go.", signIn, signIn],
+            console
+        );
+    }
+
+    [Fact]
+    public async Task AClientWithFarMoreCallsWaitingThanAGameEverHasIsLetGo()
+    {
+        // Calls made before the sign-in wait for it.
+        var caller = await ConnectAsync();
+        for (var call = 0; call < 300; call++)
+            _ = caller.Server.GetRemoteConfigAsync();
+
+        await caller.Closed.WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Contains("The client at 127.0.0.1 had more than 256 calls waiting, and is let go.", Notes);
     }
 
     private async Task<Socket> OpenAsync(byte[] bytes)

@@ -34,8 +34,10 @@ public sealed class StoreTests : ServerTest, IAsyncLifetime
         );
         var before = await client.FetchAllAsync();
 
-        // The files of a server that is still running are what a kill would leave behind.
-        foreach (var file in alive.GetFiles().Where(file => !file.Name.EndsWith("-shm")))
+        // The files of a server that is still running are what a kill would leave behind. The lock's file holds
+        // nothing, and cannot be opened while it is held.
+        var left = alive.GetFiles().Where(file => !file.Name.EndsWith("-shm") && file.Name != FolderHold.LockName);
+        foreach (var file in left)
         {
             var copy = file.CopyTo(Path.Combine(afterKill.FullName, file.Name));
             Assert.DoesNotContain(Token, File.ReadAllText(copy.FullName, Encoding.Latin1));

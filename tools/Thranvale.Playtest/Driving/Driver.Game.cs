@@ -13,7 +13,10 @@ namespace Thranvale.Playtest.Driving;
 
 public sealed partial class Driver
 {
-    /// <summary>Null with no game, or when the options name another server.</summary>
+    /// <summary>
+    /// Null with no game, or when the game plays on another server: one that the options name, or that holds the data
+    /// folder. The driver can then neither prepare its player nor wait for the server.
+    /// </summary>
     public GameServer? Server { get; private set; }
 
     /// <summary>Starts the game, and returns when that player's first scene shows.</summary>
@@ -29,7 +32,7 @@ public sealed partial class Driver
 
     private void StartGame(DriverOptions options)
     {
-        var server = Server = Composition.StartServer(
+        var played = Composition.StartServer(
             options.Launch,
             new ServerOptions
             {
@@ -38,7 +41,8 @@ public sealed partial class Driver
                 Log = new ServerFaults(),
             }
         );
-        Composition.ProvideServices(options.Launch, server);
+        var server = Server = played.Bundled;
+        Composition.ProvideServices(options.Launch, played);
         if (!options.ShowsNews)
             Preferences.SetInt(BrinServer.Constants.PlayerPrefs.News.LastNewsId, NewsPosts.Welcome.Id);
         options.Prepare?.Invoke(Application);

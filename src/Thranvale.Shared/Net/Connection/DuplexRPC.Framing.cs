@@ -59,8 +59,9 @@ public sealed partial class DuplexRPC
         PartialHeaderSize = 0;
         CurentInputData = (DuplexRole)Header[0];
         BytesRemainingForMessage = ByteToInt(Header[1..]);
-        if (BytesRemainingForMessage < 0 || BytesRemainingForMessage > (intake?.MostFrameBytes ?? MaxPayloadBytes))
-            RPCListener.End(new(EndReason.ReadFailed, $"A frame claims a length of {BytesRemainingForMessage}."));
+        var length = (uint)BytesRemainingForMessage;
+        if (!(intake?.Admits(length) ?? length <= MaxPayloadBytes))
+            RPCListener.End(new(EndReason.ReadFailed, $"A frame claims a length of {length}."));
         return taken;
     }
 

@@ -6,8 +6,11 @@ namespace Thranvale.Shared.Net.Connection;
 /// </summary>
 public interface IIntake
 {
-    /// <summary>The longest payload that a frame from the peer may carry.</summary>
-    int MostFrameBytes { get; }
+    /// <summary>
+    /// Whether a frame from the peer may carry a payload of that length, which it claims before it sends any. One that
+    /// may not ends the connection.
+    /// </summary>
+    bool Admits(uint length);
 
     /// <summary>Holds that much more for the peer, or says no and holds nothing.</summary>
     bool TryHold(long bytes);

@@ -58,6 +58,8 @@ internal sealed partial class ServerProcess : IDisposable
             );
             process.ErrorDataReceived += (_, _) => Interlocked.Increment(ref served.Complaints);
             process.BeginErrorReadLine();
+            // It says why it lets a client go there, and would wait for a reader once the pipe is full.
+            _ = process.StandardOutput.ReadToEndAsync();
             return served;
         }
         catch

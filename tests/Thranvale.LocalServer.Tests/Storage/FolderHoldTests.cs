@@ -1,0 +1,49 @@
+using Thranvale.LocalServer.Storage;
+
+namespace Thranvale.LocalServer.Tests.Storage;
+
+/// <summary>A data folder is one server's at a time, so that two never keep two worlds in one file.</summary>
+public sealed class FolderHoldTests : ServerTest, IAsyncLifetime
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thranvale-");
+
+    private ServerOptions OnFolder => Options with { DataDirectory = folder.FullName };
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public Task DisposeAsync()
+    {
+        Server = null!;
+        folder.Delete(recursive: true);
+        return Task.CompletedTask;
+    }
+
+    [Fact]
+    public async Task ASecondServerOnAHeldFolderIsRefusedNamingTheFirstWhichServesOnUntilItStops()
+    {
+        // What a killed holder left says nothing of the one that holds the folder now.
+        File.WriteAllLines(Path.Combine(folder.FullName, FolderHold.HolderName), ["process 0", "tcp 127.0.0.1:9"]);
+        Server = GameServer.Start(OnFolder);
+        var first = await SignInAsync();
+
+        var refused = Assert.Throws<FolderHeldException>(() => GameServer.Start(OnFolder));
+        Assert.Equal(
+            new FolderHolder(Environment.ProcessId, Server.Endpoint, Server.UdpEndpoint, Server.WebAddress),
+            refused.Holder
+        );
+        Assert.Equal(
+            $"The data folder {folder.FullName} is held by the server on {Server.Endpoint} (TCP), {Server.UdpEndpoint} "
+                + $"(UDP) and {Server.WebAddress}, process {Environment.ProcessId}; stop that first, or use another folder.",
+            refused.Message
+        );
+        Assert.NotNull(await first.FetchAllAsync());
+        // A world in memory holds nothing, beside it or anywhere.
+        using (GameServer.Start(Options))
+            Assert.NotNull(await first.FetchAllAsync());
+
+        Server = null!;
+        Assert.False(File.Exists(Path.Combine(folder.FullName, FolderHold.HolderName)));
+        Server = GameServer.Start(OnFolder);
+        Assert.NotNull(await (await SignInAsync()).FetchAllAsync());
+    }
+}
