@@ -60,6 +60,7 @@ internal static class ServerBench
             ),
             .. Percentiles("invites", $"{GuildScenes.Invitations}.inventory", "ms"),
             .. Percentiles("invites", $"{GuildScenes.Invitations}.pending", "ms"),
+            .. Percentiles("invites", $"{GuildScenes.Uninvited}.inventory", "ms"),
         ];
 
     private static Figure[] Percentiles(string scene, string name, string unit) =>

@@ -7,6 +7,9 @@ internal static partial class GuildScenes
 {
     public const string BusyGuild = "server.guild29";
     public const string Invitations = "server.invites50";
+    public const string Uninvited = "server.invites0";
+
+    private const DataToUpdate Inventory = DataToUpdate.Inventory;
 
     private const int Runs = 20;
     private const int WarmUps = 2;
@@ -58,25 +61,30 @@ internal static partial class GuildScenes
         ServerBench.Put(figures, $"{BusyGuild}.wallet_beside_answers", reads);
     }
 
-    /// <summary>The player whom 50 guilds have invited reads their inventory, then their invitations.</summary>
+    /// <summary>
+    /// The player whom 50 guilds have invited reads their inventory, then their invitations; and beside them a veteran
+    /// whom nobody has invited reads theirs.
+    /// </summary>
     public static async Task InvitationsAsync(Dictionary<string, double> figures)
     {
         using var server = ServerProcess.Serve(BusyMade.Value.Directory);
         using var invited = await StoredWorldScenes.SignInAsync(server, GuildWorld.Invited);
+        using var uninvited = await StoredWorldScenes.SignInAsync(server, GuildWorld.Applicant);
         foreach (
-            var (figure, method, arguments) in (List<(string, string, object?[])>)
+            var (player, figure, method, arguments) in (List<(WireClient, string, string, object?[])>)
                 [
-                    ("inventory", nameof(IServerRPC.RequestDataUpdateAsync), [DataToUpdate.Inventory]),
-                    ("pending", nameof(IServerRPC.GetPendingGuildInvitesAsync), []),
+                    (invited, $"{Invitations}.inventory", nameof(IServerRPC.RequestDataUpdateAsync), [Inventory]),
+                    (invited, $"{Invitations}.pending", nameof(IServerRPC.GetPendingGuildInvitesAsync), []),
+                    (uninvited, $"{Uninvited}.inventory", nameof(IServerRPC.RequestDataUpdateAsync), [Inventory]),
                 ]
         )
         {
             for (var run = 0; run < WarmUps; run++)
-                await Crowd.TimedAsync(invited, method, arguments);
+                await Crowd.TimedAsync(player, method, arguments);
             List<double> times = [];
             for (var run = 0; run < Runs; run++)
-                times.Add(await Crowd.TimedAsync(invited, method, arguments));
-            ServerBench.Put(figures, $"{Invitations}.{figure}", times);
+                times.Add(await Crowd.TimedAsync(player, method, arguments));
+            ServerBench.Put(figures, figure, times);
         }
     }
 
