@@ -55,6 +55,7 @@ internal static class ServerBench
                 }
             ),
             Of("guild", $"{GuildScenes.BusyGuild}.online", "count"),
+            Of("guild", $"{GuildScenes.BusyGuild}.cpu_per_call", "cpu ms"),
             .. new[] { "apply", "answer", "wallet_beside_answers" }.SelectMany(call =>
                 Percentiles("guild", $"{GuildScenes.BusyGuild}.{call}", "ms")
             ),

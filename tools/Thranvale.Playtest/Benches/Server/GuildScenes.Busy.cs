@@ -18,7 +18,8 @@ internal static partial class GuildScenes
 
     /// <summary>
     /// With the 29 members online, the last application that the guild takes and the Commander's answer to it, again
-    /// and again; then another player's wallet while the two go on back to back.
+    /// and again, and the server's CPU for each, all its threads; then another player's wallet while the two go on back
+    /// to back.
     /// </summary>
     public static async Task BusyGuildAsync(Dictionary<string, double> figures)
     {
@@ -34,6 +35,7 @@ internal static partial class GuildScenes
         for (var run = 0; run < WarmUps; run++)
             await ApplyAndAnswerAsync(world, applicant, commander);
         var heard = commander.PushesReceived;
+        var cpuBefore = server.CpuSeconds;
         List<double> applications = [];
         List<double> answers = [];
         for (var run = 0; run < Runs; run++)
@@ -45,6 +47,7 @@ internal static partial class GuildScenes
         // Each application that the guild took was told to its Commander.
         if (commander.PushesReceived - heard < Runs)
             throw new Driving.PlaytestException("The applications were refused.");
+        figures[$"{BusyGuild}.cpu_per_call"] = (server.CpuSeconds - cpuBefore) * 1000 / (2 * Runs);
         ServerBench.Put(figures, $"{BusyGuild}.apply", applications);
         ServerBench.Put(figures, $"{BusyGuild}.answer", answers);
 
