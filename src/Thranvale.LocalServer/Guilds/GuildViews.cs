@@ -27,7 +27,7 @@ internal sealed class GuildViews
     private static readonly ConditionalWeakTable<Realm, GuildViews> Kept = new();
 
     private readonly Recent<string, Look> looks = new(LooksKept);
-    private readonly Recent<string, Outsiders> outsiders = new(OutsidersKept);
+    private readonly Recent<string, OutsiderView> outsiders = new(OutsidersKept);
 
     public static GuildViews Of(Transaction world) =>
         Kept.TryGetValue(world.Realm, out var views) ? views : throw new InvalidOperationException("No guilds kept.");
@@ -68,12 +68,12 @@ internal sealed class GuildViews
             return kept.View;
         var view = GuildBook.Outline(world, world.Documents.Read<Guild>(tag)!, out var shown);
         if (shown is not null)
-            outsiders.Put(tag, new Outsiders(view, shown));
+            outsiders.Put(tag, new OutsiderView(view, shown));
         return view;
     }
 
     /// <summary>A guild as outsiders saw it, and the looks that it shows, which it is as current as.</summary>
-    private sealed record Outsiders(GuildData View, List<(string Id, Look Look)> Shown)
+    private sealed record OutsiderView(GuildData View, List<(string Id, Look Look)> Shown)
     {
         public bool IsCurrent(Transaction world, Recent<string, Look> looks) =>
             Shown.TrueForAll(each => looks.Get(each.Id) == each.Look && !world.Documents.IsChanging<Account>(each.Id));
