@@ -124,15 +124,19 @@ internal sealed partial class GuildFeature
         return Changed(call, guild);
     }
 
+    /// <summary>Each inviting guild as the invited player may see it, from what is kept: no guild is decoded for it.</summary>
     [Serves(nameof(IServerRPC.GetPendingGuildInvitesAsync))]
-    public GuildData[] PendingInvites(Call call) =>
-        [
-            .. call
-                .Account.Inventory.GuildInvites.Select(invite => GuildBook.ByTag(call, invite.GuildTag))
-                .OfType<Guild>()
-                .Where(guild => guild.Invites.ContainsKey(call.Account.Id))
-                .Select(guild => GuildBook.View(call, guild, call.Account.Id)),
-        ];
+    public GuildData[] PendingInvites(Call call)
+    {
+        var id = call.Account.Id;
+        List<GuildData> views = [];
+        foreach (var invite in call.Account.Inventory.GuildInvites)
+        {
+            if (GuildBook.TagOf(invite.GuildTag) is { } tag && index.Seen(call, tag)?.Invited.Contains(id) == true)
+                views.Add(GuildBook.ViewOf(call, tag, id)!);
+        }
+        return [.. views];
+    }
 
     /// <summary>Accepting answers the guild joined; declining answers none.</summary>
     [Serves(nameof(IServerRPC.AcceptOrDeclineGuildInvitationAsync))]

@@ -15,6 +15,7 @@ internal sealed partial class GuildFeature : Feature
     private const int Listed = 30;
 
     private readonly GuildIndex index = new();
+    private readonly GuildViews views = new();
     private readonly GuildResidents residents = new();
 
     /// <summary>The residents' guilds are founded the first time that a server starts with them in its data.</summary>
@@ -22,6 +23,7 @@ internal sealed partial class GuildFeature : Feature
     {
         residents.Follow(index);
         index.Keep(world);
+        views.Follow(world);
         foreach (var known in GameContent.Guilds)
         {
             if (world.Documents.Find<Guild>(known.Tag) is not null)
@@ -155,13 +157,7 @@ internal sealed partial class GuildFeature : Feature
             if (first.Count >= Listed)
                 break;
         }
-        return
-        [
-            .. first
-                .Concat(rest)
-                .Take(Listed)
-                .Select(tag => GuildBook.View(call, GuildBook.Taken(call, tag)!, call.Account.Id)),
-        ];
+        return [.. first.Concat(rest).Take(Listed).Select(tag => GuildBook.ViewOf(call, tag, call.Account.Id)!)];
 
         static bool Holds(string value, string part) => value.Contains(part, StringComparison.OrdinalIgnoreCase);
     }
@@ -175,7 +171,8 @@ internal sealed partial class GuildFeature : Feature
     /// <summary>Tells the other members, and answers the one who asked, with the guild as it is now.</summary>
     private static GuildData Changed(Call call, Guild guild)
     {
-        GuildBook.Announce(call, guild, call.Account.Id);
-        return GuildBook.View(call, guild, call.Account.Id);
+        var view = GuildBook.View(call, guild, call.Account.Id);
+        GuildBook.Announce(call, guild, call.Account.Id, guild.MemberOf(call.Account.Id) is null ? null : view);
+        return view;
     }
 }

@@ -165,6 +165,9 @@ internal sealed class GuildIndex : Index<Guild>
         (long, int) Order(string tag) => (RankOf(tag), own.Order.IndexOf(tag));
     }
 
+    /// <summary>The guild in brief as the transaction sees it, its own changes too; null where there is none.</summary>
+    public GuildSummary? Seen(Transaction world, string tag) => AsSeen(world, tag);
+
     private GuildSummary? AsSeen(Transaction world, string tag) =>
         !Own(world).Tags.Contains(tag) ? Summary(tag)
         : world.Documents.Read<Guild>(tag) is { } guild ? GuildSummary.Of(guild)

@@ -154,13 +154,15 @@ internal sealed class GuildResidents
                 guild.Applications.Remove(application);
                 var applicant = world.Documents.Find<Account>(application.PublicId);
                 var room = guild.Members.Count < GuildRules.MemberLimit;
+                GuildData? view = null;
                 if (applicant is not null && room && GuildBook.Of(world, applicant) is null)
                 {
                     GuildRules.Join(world, guild, applicant, GuildMemberRank.Private);
-                    var view = GuildBook.View(world, guild, applicant.Id);
-                    world.Outbox.Send(applicant.Id, client => client.InformGuildUpdate(view));
+                    var joined = GuildBook.View(world, guild, applicant.Id);
+                    world.Outbox.Send(applicant.Id, client => client.InformGuildUpdate(joined));
+                    view = joined;
                 }
-                GuildBook.Announce(world, guild, applicant?.Id);
+                GuildBook.Announce(world, guild, applicant?.Id, view);
             }
             After(world, () => Refresh(tag));
         }

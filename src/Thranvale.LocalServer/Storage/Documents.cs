@@ -16,7 +16,10 @@ namespace Thranvale.LocalServer.Storage;
 public sealed class Documents : IDisposable
 {
     private static readonly MessagePackSerializerOptions Format = MessagePackSerializerOptions.Standard.WithResolver(
-        CompositeResolver.Create(WireFormat.Options.Resolver, ContractlessStandardResolverAllowPrivate.Instance)
+        CompositeResolver.Create(
+            [InvitationFormatter.Instance],
+            [WireFormat.Options.Resolver, ContractlessStandardResolverAllowPrivate.Instance]
+        )
     );
 
     private readonly OrderedDictionary<(Type Kind, string Key), Entry> entries = [];
@@ -39,6 +42,13 @@ public sealed class Documents : IDisposable
     /// </summary>
     public T? Read<T>(string? key)
         where T : class => key is null ? null : (T?)Load(typeof(T), key, forChange: false).Value;
+
+    /// <summary>
+    /// Whether the transaction has found the document to change, and so may have changed it. Asking reads nothing: what
+    /// a feature keeps of a document that the transaction has not found stands for it as last committed.
+    /// </summary>
+    public bool IsChanging<T>(string key)
+        where T : class => entries.TryGetValue((typeof(T), key), out var entry) && entry.IsForChange;
 
     /// <summary>The document, which is made if there is none: the way for a feature to keep state beside an account.</summary>
     public T Get<T>(string key)

@@ -4,8 +4,8 @@ using Thranvale.LocalServer.Accounts;
 namespace Thranvale.LocalServer.Town;
 
 /// <summary>
-/// How someone in a hub looks to others: copies of their card and hero, taken as they arrive and again whenever their
-/// account changes. A look is replaced, never edited, so answers and pushes may share it.
+/// How someone looks to others, in a hub or in a guild's lists: copies of their card and hero, taken afresh once their
+/// account has changed. A look is replaced, never edited, so answers and pushes may share it.
 /// </summary>
 internal sealed record Look(PublicDetails Card, ArenaCharacter Hero)
 {

@@ -65,6 +65,38 @@ public sealed class EnvelopeTests
         Assert.Equal(MessagePackCode.Array16, result.ResultBytes![0]);
     }
 
+    /// <summary>
+    /// A value marked as sent alike is encoded by the first message that carries it, and every other carries those
+    /// bytes, a push and an answer alike: a change made after its first encoding, which a marked value may not have,
+    /// shows that it is not encoded again. An unmarked value is encoded anew each time.
+    /// </summary>
+    [Fact]
+    public void AValueSentAlikeIsEncodedOnceForEveryMessage()
+    {
+        var marked = SentAlike.Mark(new GuildData { Tag = "EMB", Name = "Ember Vale" });
+        var plain = new GuildData { Tag = "ASH", Name = "Ash Tree" };
+        var first = Arguments(Frames.Payload(new RpcRequest(1, "InformGuildUpdate", [marked, plain])));
+        (marked.Name, plain.Name) = ("Renamed", "Renamed");
+
+        var second = Arguments(Frames.Payload(new RpcRequest(2, "InformGuildUpdate", [marked, plain])));
+        var answer = (JsonRPCResultWrapped)
+            MessagePackSerializer.Deserialize<JsonRPCMessageWrapped>(
+                Frames.Payload(new RpcResult(3, marked)),
+                WireFormat.Options
+            );
+
+        Assert.Equal(first[0], second[0]);
+        Assert.Equal(first[0], answer.ResultBytes);
+        Assert.Equal("Ember Vale", MessagePackSerializer.Deserialize<GuildData>(second[0], WireFormat.Options).Name);
+        Assert.Equal("Renamed", MessagePackSerializer.Deserialize<GuildData>(second[1], WireFormat.Options).Name);
+
+        static List<byte[]?> Arguments(byte[] payload) =>
+            (
+                (JsonRPCRequestWrapped)
+                    MessagePackSerializer.Deserialize<JsonRPCMessageWrapped>(payload, WireFormat.Options)
+            ).ArgumentBytes!;
+    }
+
     [Theory]
     [InlineData(typeof(GuildData.GuildJoinType), "BrinServer.GuildData+GuildJoinType")]
     [InlineData(typeof(GuildData[]), "BrinServer.GuildData[]")]

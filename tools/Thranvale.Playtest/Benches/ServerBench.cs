@@ -19,6 +19,8 @@ internal static class ServerBench
         ["town"] = new(() => Run(CrowdScenes.TownAsync)),
         ["chat"] = new(() => Run(CrowdScenes.ChatFloodAsync)),
         ["guilds"] = new(() => Run(GuildScenes.GuildsAsync)),
+        ["guild"] = new(() => Run(GuildScenes.BusyGuildAsync)),
+        ["invites"] = new(() => Run(GuildScenes.InvitationsAsync)),
     };
 
     public static Figure[] Figures =>
@@ -52,6 +54,14 @@ internal static class ServerBench
                     Of("guilds", $"{world}.cpu", "cpu/s"),
                 }
             ),
+            Of("guild", $"{GuildScenes.BusyGuild}.online", "count"),
+            Of("guild", $"{GuildScenes.BusyGuild}.cpu_per_call", "cpu ms"),
+            .. new[] { "apply", "answer", "wallet_beside_answers" }.SelectMany(call =>
+                Percentiles("guild", $"{GuildScenes.BusyGuild}.{call}", "ms")
+            ),
+            .. Percentiles("invites", $"{GuildScenes.Invitations}.inventory", "ms"),
+            .. Percentiles("invites", $"{GuildScenes.Invitations}.pending", "ms"),
+            .. Percentiles("invites", $"{GuildScenes.Uninvited}.inventory", "ms"),
         ];
 
     private static Figure[] Percentiles(string scene, string name, string unit) =>

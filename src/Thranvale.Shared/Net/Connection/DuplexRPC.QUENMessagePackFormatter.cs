@@ -8,7 +8,10 @@ namespace BrinServer;
 
 public sealed partial class DuplexRPC
 {
-    /// <summary>Puts messages into call envelopes, with each value encoded by itself by its run-time type.</summary>
+    /// <summary>
+    /// Puts messages into call envelopes, with each value encoded by itself by its run-time type, once for all the
+    /// messages of a value marked <see cref="SentAlike"/>.
+    /// </summary>
     private sealed class QUENMessagePackFormatter : IMessageFormatter
     {
         public void Serialize(IBufferWriter<byte> writer, RpcMessage message)
@@ -69,7 +72,10 @@ public sealed partial class DuplexRPC
             value is null ? null : WireTypeNames.NameOf(value.GetType());
 
         private static byte[]? Encode(object? value) =>
-            value is null ? null : MessagePackSerializer.Serialize(value.GetType(), value, WireFormat.Options);
+            value is null ? null : SentAlike.BytesOf(value, EncodeAnew) ?? EncodeAnew(value);
+
+        private static byte[] EncodeAnew(object value) =>
+            MessagePackSerializer.Serialize(value.GetType(), value, WireFormat.Options);
 
         private static object? Decode(string? typeName, byte[]? bytes) =>
             typeName is null

@@ -22,6 +22,12 @@ public sealed partial class DuplexRPC
         private const int RememberedIds = 20;
         private const long NoId = -1;
 
+        /// <summary>A thread keeps its buffer for the next message unless one has made it larger than this.</summary>
+        private const int ScratchKept = 1024 * 1024;
+
+        [ThreadStatic]
+        private static ArrayBufferWriter<byte>? scratch;
+
         private readonly Lock writing = new();
         private readonly long[] ReceivedIds = Utilities.Fill(new long[RememberedIds], NoId);
         private long ReceivedIdsCounter;
@@ -48,14 +54,28 @@ public sealed partial class DuplexRPC
             }
         }
 
-        /// <summary>Each message has a buffer of its own, so that an idle connection keeps none as large as its largest.</summary>
+        /// <summary>
+        /// A message is encoded in a buffer of the writing thread's, and goes on as a frame of its own: no connection keeps
+        /// a buffer as large as its largest message, and a push that goes alike to many costs each of them one copy. The
+        /// buffer is taken while in use, so a write that the send sets off on the same thread takes another.
+        /// </summary>
         public void Write(RpcMessage message)
         {
             lock (writing)
             {
-                var bytes = new ArrayBufferWriter<byte>();
-                formatter.Serialize(bytes, message);
-                writerCallback(bytes.WrittenMemory);
+                var bytes = scratch ?? new ArrayBufferWriter<byte>();
+                scratch = null;
+                try
+                {
+                    formatter.Serialize(bytes, message);
+                    writerCallback(bytes.WrittenMemory);
+                }
+                finally
+                {
+                    bytes.ResetWrittenCount();
+                    if (bytes.Capacity <= ScratchKept)
+                        scratch = bytes;
+                }
             }
         }
 

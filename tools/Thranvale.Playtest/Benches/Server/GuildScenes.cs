@@ -7,7 +7,7 @@ namespace Thranvale.Playtest.Benches.Server;
 /// their players online, and the same in a world with only its residents and as many players online, in no guild. The
 /// world ticks every half second; what a tick costs shows in the CPU, and in the wallet reads that wait behind it.
 /// </summary>
-internal static class GuildScenes
+internal static partial class GuildScenes
 {
     public const string Busy = "server.guilds10k";
     public const string Quiet = "server.guilds0";

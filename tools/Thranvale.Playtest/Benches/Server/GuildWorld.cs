@@ -10,12 +10,16 @@ using Thranvale.Shared.Catalog;
 namespace Thranvale.Playtest.Benches.Server;
 
 /// <summary>
-/// A world of 10,000 players' guilds, a tenth of them at war. Each guild is made as its players would make it, through
-/// the guild's own operations, but in the server's process and one transaction a guild, which is many times faster than
-/// over the wire: its Commander founds it, two to four members join, half then review applications and some of those
-/// hold one or two, and every tenth Commander opens the war, which the game begins against a residents' guild.
+/// The worlds of the guild scenes. Each guild is made as its players would make it, through the guild's own operations,
+/// but in the server's process, which is many times faster than over the wire.
 /// </summary>
-internal static class GuildWorld
+/// <remarks>
+/// One world holds 10,000 players' guilds, a tenth of them at war, one transaction a guild: its Commander founds it, two
+/// to four members join, half then review applications and some of those hold one or two, and every tenth Commander
+/// opens the war, which the game begins against a residents' guild. The other holds one busy guild and one player whom
+/// 50 guilds have invited (see <see cref="MakeBusy"/>).
+/// </remarks>
+internal static partial class GuildWorld
 {
     public const int Guilds = 10_000;
     public const int AtWarEvery = 10;

@@ -29,6 +29,7 @@ internal sealed class WireClient : IDisposable
     private readonly Socket socket;
     private readonly TaskCompletionSource<string> session = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private long lastId;
+    private int pushesReceived;
 
     private WireClient(Socket socket)
     {
@@ -45,6 +46,9 @@ internal sealed class WireClient : IDisposable
     public IPAddress From => ((IPEndPoint)socket.LocalEndPoint!).Address;
 
     public bool IsOpen { get; private set; } = true;
+
+    /// <summary>How many pushes have come so far, so that a scene can tell that what it timed did what it should.</summary>
+    public int PushesReceived => Volatile.Read(ref pushesReceived);
 
     public static async Task<WireClient> ConnectAsync(IPEndPoint server, IPAddress from, CancellationToken stop)
     {
@@ -185,6 +189,7 @@ internal sealed class WireClient : IDisposable
 
     private void AnswerPush(JsonRPCRequestWrapped push)
     {
+        Interlocked.Increment(ref pushesReceived);
         if (push.Method == nameof(IClientRPC.OnAuthenticateAsync) && push.ArgumentBytes is [{ } bytes, ..])
             session.TrySetResult(MessagePackSerializer.Deserialize<AuthResponse>(bytes, WireFormat.Options).SessionId);
         if (push.Id is not null)
