@@ -46,6 +46,7 @@ public sealed class InvitationFormatterTests : ServerTest, IAsyncLifetime
         Server.Prepare("hal", call => Assert.Same(first, call.Account.Inventory.GuildInvites[0].FromCharacter));
         Assert.Empty(written);
 
+        Server = null!;
         Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
         Assert.Equal(Encoded(invites), Encoded(await InvitesAsync(await SignInAsync(token: "hal"))));
     }
