@@ -19,6 +19,8 @@ internal static class ServerBench
         ["town"] = new(() => Run(CrowdScenes.TownAsync)),
         ["chat"] = new(() => Run(CrowdScenes.ChatFloodAsync)),
         ["guilds"] = new(() => Run(GuildScenes.GuildsAsync)),
+        ["storm"] = new(() => Run(StormScenes.StormAsync)),
+        ["capped"] = new(() => Run(StormScenes.CappedStormAsync)),
     };
 
     public static Figure[] Figures =>
@@ -52,6 +54,21 @@ internal static class ServerBench
                     Of("guilds", $"{world}.cpu", "cpu/s"),
                 }
             ),
+            Of("storm", $"{StormScenes.Name}.signed_in", "count"),
+            Of("storm", $"{StormScenes.Name}.per_second", "count/s"),
+            Of("storm", $"{StormScenes.Name}.seen_out_p50", "s"),
+            Of("storm", $"{StormScenes.Name}.seen_out_worst", "s"),
+            Of("storm", $"{StormScenes.Name}.waiting_at_end", "count"),
+            Of("storm", $"{StormScenes.Name}.none_waiting_after", "s"),
+            Of("storm", $"{StormScenes.Name}.heap_at_end", "MB"),
+            Of("storm", $"{StormScenes.Name}.objects_at_end", "count"),
+            Of("storm", $"{StormScenes.Name}.heap_minute_later", "MB"),
+            Of("storm", $"{StormScenes.Name}.objects_minute_later", "count"),
+            Of("storm", $"{StormScenes.Name}.heap_fresh", "MB"),
+            Of("storm", $"{StormScenes.Name}.objects_fresh", "count"),
+            .. Percentiles("storm", $"{StormScenes.Name}.search_nobody", "ms"),
+            Of("capped", $"{StormScenes.Capped}.signed_in", "count"),
+            Of("capped", $"{StormScenes.Capped}.stopped", "count"),
         ];
 
     private static Figure[] Percentiles(string scene, string name, string unit) =>
