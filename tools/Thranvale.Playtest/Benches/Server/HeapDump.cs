@@ -7,7 +7,8 @@ namespace Thranvale.Playtest.Benches.Server;
 
 /// <summary>
 /// What a server's managed heap holds after a full collection, as the project's own heap tool reports it from outside
-/// the process: the tool collects the whole heap first, so only what is still referenced is counted.
+/// the process: the tool collects the whole heap first, so only what is still referenced is counted. It stops at ten
+/// million objects, so a heap that holds more is reported short.
 /// </summary>
 internal sealed partial record HeapDump(double Megabytes, long Objects, IReadOnlyDictionary<string, long> Counts)
 {
