@@ -20,7 +20,7 @@ namespace Thranvale.LocalServer.Hosting;
 internal sealed class Departures(Realm realm)
 {
     /// <summary>What a batch may take of the world's time when nothing else waits for it, before it commits.</summary>
-    public static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(20);
+    public static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(10);
 
     /// <summary>
     /// What it may take besides for each turn that waits behind it, any of which may sign in a player who has left by
