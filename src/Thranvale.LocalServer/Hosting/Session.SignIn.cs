@@ -30,6 +30,9 @@ internal sealed partial class Session
     private bool hasTriedSignIn;
     private bool isSeenOut;
 
+    /// <summary>Who is signed out when the session is seen out, fixed as that begins: nobody, once taken over.</summary>
+    private string? leaver;
+
     /// <summary>Completes once the sign-in has succeeded.</summary>
     public Task SignedIn => signedIn.Task;
 
@@ -140,20 +143,14 @@ internal sealed partial class Session
     private bool IsAwaitingSeeOut => hasLeft && !isSeenOut;
 
     /// <summary>
-    /// Sees the player out once, within the world's turn, in a transaction of its own; a fault in it is logged. When
-    /// another session has taken the account over, the player has not left.
+    /// Sees the player out within the world's turn, in a transaction of its own; a fault in it is logged. When another
+    /// session has taken the account over, the player has not left.
     /// </summary>
     public void SeeOut(Func<Action<Transaction>, bool> transact)
     {
-        if (isSeenOut)
-            return;
-        isSeenOut = true;
         try
         {
-            var leaver = IsLive ? publicId : null;
-            Line.IsOver = true;
-            if (leaver is not null)
-                transact(world => SignOut(world, leaver));
+            transact(SignOut);
         }
         catch (Exception failure)
         {
@@ -161,15 +158,36 @@ internal sealed partial class Session
         }
         finally
         {
-            seenOut.TrySetResult();
+            SeenOut();
         }
     }
 
-    private void SignOut(Transaction world, string leaver)
+    /// <summary>
+    /// Signs the player out within a transaction of the world's turn, which may be shared with other leavers. Done
+    /// again, it does the same, for a transaction that failed and was rolled back; once seen out, it does nothing.
+    /// </summary>
+    public void SignOut(Transaction world)
     {
-        realm.Online.Remove(leaver);
+        if (seenOut.Task.IsCompleted)
+            return;
+        if (!isSeenOut)
+        {
+            isSeenOut = true;
+            leaver = IsLive ? publicId : null;
+            Line.IsOver = true;
+        }
+        if (leaver is not null)
+            SignOut(world, leaver);
+    }
+
+    /// <summary>The world is done with the player, whether the sign-out was committed or its fault logged.</summary>
+    public void SeenOut() => seenOut.TrySetResult();
+
+    private void SignOut(Transaction world, string accountId)
+    {
+        realm.Online.Remove(accountId);
         datagrams.Sessions.TryRemove(sessionId, out _);
-        var call = world.As(leaver);
+        var call = world.As(accountId);
         call.Account.Card.LastActiveTS = call.Now;
         foreach (var feature in realm.Features)
             feature.OnSignOut(call);

@@ -55,6 +55,12 @@ internal sealed partial class TownFeature
 
     private void Leave(Transaction world, Presence presence)
     {
+        Forget(presence);
+        Tell(world, presence, joined: false);
+    }
+
+    private void Forget(Presence presence)
+    {
         present.Remove(presence.PublicId);
         heard.Remove(presence.Heard!);
         presence.Copy.Present.Remove(presence.PublicId);
@@ -67,7 +73,6 @@ internal sealed partial class TownFeature
                 fortStrollers.Remove(presence.Place);
             }
         }
-        Tell(world, presence, joined: false);
     }
 
     private static void Tell(Transaction world, Presence presence, bool joined)

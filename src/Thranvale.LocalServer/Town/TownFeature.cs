@@ -47,11 +47,21 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
 
     public override void OnSignIn(Call call) => town.Join(call.Account.Id, GuildOf(call.Account.Card));
 
+    /// <summary>
+    /// What the town keeps changes only once the sign-out is committed, as the copy hears of it, so that a sign-out
+    /// rolled back and done again tells the copy again. One that fails for good leaves the player to fall silent.
+    /// </summary>
     public override void OnSignOut(Call call)
     {
-        if (present.GetValueOrDefault(call.Account.Id) is { } presence)
-            Leave(call, presence);
-        town.Leave(call.Account.Id);
+        var id = call.Account.Id;
+        if (present.GetValueOrDefault(id) is { } presence)
+            Tell(call, presence, joined: false);
+        call.Outbox.AfterCommit(() =>
+        {
+            if (present.GetValueOrDefault(id) is { } left)
+                Forget(left);
+            town.Leave(id);
+        });
     }
 
     [Serves(nameof(IServerRPC.RequestSocialHubCharUpdateAsync))]

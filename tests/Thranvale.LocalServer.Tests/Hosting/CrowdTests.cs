@@ -194,6 +194,40 @@ public sealed class CrowdTests : ServerTest
         }
     }
 
+    /// <summary>
+    /// Players from many machines sign in as fast as the world lets them, each hanging up as soon as it is in. Those who
+    /// wait to be seen out are the few who left while a batch waited for its turn, however long the stream goes on,
+    /// rather than growing with it; and none wait once it is over.
+    /// </summary>
+    [Fact]
+    public async Task SignOutsKeepPaceWithAStreamOfSignInsThatHangUpAtOnce()
+    {
+        const int stream = 2000;
+        const int machines = 16;
+        const int lanes = machines * SigningInAtOnce;
+        var (next, most, gate) = (-1, 0, new Lock());
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, lanes)
+                .Select(lane =>
+                    Task.Run(async () =>
+                    {
+                        var from = IPAddress.Parse($"127.0.2.{lane % machines + 1}");
+                        while (Interlocked.Increment(ref next) is var index && index < stream)
+                        {
+                            using (await Idler.SignInAsync(Server.Endpoint, $"stream-{index}", from)) { }
+                            var waiting = Server.Leaving;
+                            lock (gate)
+                                most = Math.Max(most, waiting);
+                        }
+                    })
+                )
+        );
+        // Each batch waits for about one sign-in of each lane.
+        Assert.InRange(most, 0, 2 * lanes);
+        Assert.True(SpinWait.SpinUntil(() => Server.Leaving == 0, Patience));
+    }
+
     private static int Handles()
     {
         using var process = Process.GetCurrentProcess();
@@ -291,9 +325,9 @@ public sealed class CrowdTests : ServerTest
         /// <summary>The sign-in's first push, once it has come.</summary>
         public object? Welcome => recorder.Pushes.TryPeek(out var first) ? first : null;
 
-        public static async Task<Idler> SignInAsync(IPEndPoint server, string token)
+        public static async Task<Idler> SignInAsync(IPEndPoint server, string token, IPAddress? from = null)
         {
-            var (idler, _) = await BeginSignInAsync(server, token, CrowdAddress);
+            var (idler, _) = await BeginSignInAsync(server, token, from ?? CrowdAddress);
             try
             {
                 // Held until the sign-in has ended.

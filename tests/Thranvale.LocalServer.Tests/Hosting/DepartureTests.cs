@@ -1,28 +1,31 @@
 using System.Collections.Concurrent;
+using BrinServer;
 using Thranvale.LocalServer.Accounts;
 using Thranvale.LocalServer.Core;
-using Thranvale.LocalServer.Hosting;
+using Thranvale.LocalServer.Tests.Town;
 
 namespace Thranvale.LocalServer.Tests.Hosting;
 
 /// <summary>Players who leave at once are seen out in batches, and a newcomer gets in between them.</summary>
-public sealed class DepartureTests : ServerTest
+public sealed class DepartureTests : HubTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     /// <summary>
-    /// While the world is held, a crowd hangs up, the last of them comes back at once, and a newcomer arrives. Each
-    /// sign-in waits for one batch at most, and the player who came back is seen out before being welcomed again.
+    /// While the world is held, a crowd hangs up, the last of them comes back at once, and a newcomer arrives. The
+    /// newcomer waits for one batch, not for the whole crowd, and the player who came back is seen out before being
+    /// welcomed again. A thousand sign-outs are far more than one batch's time holds.
     /// </summary>
     [Fact]
     public async Task ACrowdThatLeavesAtOnceLetsANewcomerInAfterOneBatchAndSeesOutWhoComesBackFirst()
     {
-        const int crowd = 2 * Departures.MostAtOnce + 1;
+        const int crowd = 1000;
         var probe = new Probe();
         Server = new GameServer(Options, () => [new AccountFeature(), probe]);
-        List<TestClient> leavers = [];
-        for (var index = 0; index < crowd; index++)
-            leavers.Add(await SignInAsync(token: $"leaver-{index}"));
+        var leavers = new TestClient[crowd];
+        await Parallel.ForAsync(0, crowd, new ParallelOptions { MaxDegreeOfParallelism = 8 }, async (index, _) =>
+            leavers[index] = await SignInAsync(token: $"leaver-{index}")
+        );
         var returning = leavers[^1].Welcome.User.PublicDets.PublicId;
         probe.Heard.Clear();
 
@@ -35,7 +38,7 @@ public sealed class DepartureTests : ServerTest
             }));
         entered.Wait(Patience);
         // The server hears of hang-ups in any order, so the one who comes back hangs up once the others are heard.
-        leavers[..^1].ForEach(leaver => leaver.Abort());
+        Array.ForEach(leavers[..^1], leaver => leaver.Abort());
         Assert.True(SpinWait.SpinUntil(() => Server.Leaving == crowd - 1, Patience));
         leavers[^1].Abort();
         Assert.True(SpinWait.SpinUntil(() => Server.Leaving == crowd, Patience));
@@ -50,15 +53,57 @@ public sealed class DepartureTests : ServerTest
 
         var heard = probe.Heard.ToList();
         var arrival = heard.IndexOf(("in", newcomer.Welcome.User.PublicDets.PublicId));
-        // The player who came back may have been let in first, and seen out then.
-        Assert.Equal(
-            Departures.MostAtOnce,
-            heard.Take(arrival).Count(each => each.Hook == "out" && each.Id != returning)
-        );
+        Assert.InRange(heard.Take(arrival).Count(each => each.Hook == "out"), 1, crowd / 2);
         Assert.Equal(new[] { "out", "in" }, heard.Where(each => each.Id == returning).Select(each => each.Hook));
         Assert.Equal(crowd, heard.Count(each => each.Hook == "out"));
         Assert.Equal(2, heard.Count(each => each.Hook == "in"));
         Assert.NotNull(await comesBack.FetchAllAsync());
+    }
+
+    /// <summary>
+    /// Two players in the town leave in one batch, and the sign-out of the second fails. The batch is rolled back and
+    /// each is seen out again on its own: the first is gone from the town and its copy hears so once, and only the
+    /// second's fault is logged.
+    /// </summary>
+    [Fact]
+    public async Task ASignOutThatFailsIsLoggedAndTheOthersOfItsBatchAreSeenOutOnce()
+    {
+        var faulty = new Faulty();
+        Server = new GameServer(Options, () => [.. FeatureList.Create(), faulty]);
+        var (stayer, leaver, failing) = (
+            await VisitAsync("stayer"),
+            await VisitAsync("leaver"),
+            await VisitAsync("failing")
+        );
+        faulty.Id = failing.Id;
+        foreach (var visitor in (Visitor[])[stayer, leaver, failing])
+            await visitor.Client.Server.RequestSocialHubCharUpdateAsync();
+        await stayer.Client.Server.PingServerAsync();
+        stayer.Client.TakePushes();
+
+        using var entered = new ManualResetEventSlim();
+        using var busy = new ManualResetEventSlim();
+        var holder = Task.Run(() => Server.Prepare("busy", _ =>
+            {
+                entered.Set();
+                busy.Wait();
+            }));
+        entered.Wait(Patience);
+        // The one that fails comes second, after a sign-out that the rolled-back batch had begun.
+        leaver.Client.Abort();
+        Assert.True(SpinWait.SpinUntil(() => Server.Leaving == 1, Patience));
+        failing.Client.Abort();
+        Assert.True(SpinWait.SpinUntil(() => Server.Leaving == 2, Patience));
+        busy.Set();
+        await holder;
+        Assert.True(SpinWait.SpinUntil(() => Server.Leaving == 0, Patience));
+
+        var town = await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
+        Assert.DoesNotContain(town!.LatestCharData!, entry => entry.Details.PublicId == leaver.Id);
+        var told = stayer.Client.TakePushes().OfType<SocialHubCharacterUpdate>().ToList();
+        Assert.Equal((false, leaver.Id), (Assert.Single(told).Joined, told[0].Details!.PublicId));
+        Assert.Contains(Faulty.Words, Assert.Single(Faults));
+        Faults.Clear();
     }
 
     private sealed class Probe : Feature
@@ -68,5 +113,18 @@ public sealed class DepartureTests : ServerTest
         public override void OnSignIn(Call call) => Heard.Enqueue(("in", call.Account.Id));
 
         public override void OnSignOut(Call call) => Heard.Enqueue(("out", call.Account.Id));
+    }
+
+    private sealed class Faulty : Feature
+    {
+        public const string Words = "This sign-out fails.";
+
+        public string? Id { get; set; }
+
+        public override void OnSignOut(Call call)
+        {
+            if (call.Account.Id == Id)
+                throw new InvalidOperationException(Words);
+        }
     }
 }

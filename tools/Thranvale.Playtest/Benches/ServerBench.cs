@@ -21,6 +21,8 @@ internal static class ServerBench
         ["guilds"] = new(() => Run(GuildScenes.GuildsAsync)),
         ["guild"] = new(() => Run(GuildScenes.BusyGuildAsync)),
         ["invites"] = new(() => Run(GuildScenes.InvitationsAsync)),
+        ["storm"] = new(() => Run(StormScenes.StormAsync)),
+        ["capped"] = new(() => Run(StormScenes.CappedStormAsync)),
     };
 
     public static Figure[] Figures =>
@@ -62,6 +64,21 @@ internal static class ServerBench
             .. Percentiles("invites", $"{GuildScenes.Invitations}.inventory", "ms"),
             .. Percentiles("invites", $"{GuildScenes.Invitations}.pending", "ms"),
             .. Percentiles("invites", $"{GuildScenes.Uninvited}.inventory", "ms"),
+            Of("storm", $"{StormScenes.Name}.signed_in", "count"),
+            Of("storm", $"{StormScenes.Name}.per_second", "count/s"),
+            Of("storm", $"{StormScenes.Name}.seen_out_p50", "s"),
+            Of("storm", $"{StormScenes.Name}.seen_out_worst", "s"),
+            Of("storm", $"{StormScenes.Name}.waiting_at_end", "count"),
+            Of("storm", $"{StormScenes.Name}.none_waiting_after", "s"),
+            Of("storm", $"{StormScenes.Name}.heap_at_end", "MB"),
+            Of("storm", $"{StormScenes.Name}.objects_at_end", "count"),
+            Of("storm", $"{StormScenes.Name}.heap_minute_later", "MB"),
+            Of("storm", $"{StormScenes.Name}.objects_minute_later", "count"),
+            Of("storm", $"{StormScenes.Name}.heap_fresh", "MB"),
+            Of("storm", $"{StormScenes.Name}.objects_fresh", "count"),
+            .. Percentiles("storm", $"{StormScenes.Name}.search_nobody", "ms"),
+            Of("capped", $"{StormScenes.Capped}.signed_in", "count"),
+            Of("capped", $"{StormScenes.Capped}.stopped", "count"),
         ];
 
     private static Figure[] Percentiles(string scene, string name, string unit) =>

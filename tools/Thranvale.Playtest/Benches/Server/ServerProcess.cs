@@ -34,8 +34,14 @@ internal sealed partial class ServerProcess : IDisposable
         }
     }
 
-    /// <summary>Serves the world in that directory, on ports that the system picks.</summary>
-    public static ServerProcess Serve(string directory)
+    /// <summary>The process's id, by which a tool outside it reads its heap.</summary>
+    public int Id => process.Id;
+
+    /// <summary>Whether the server has stopped of itself, as one that runs out of memory does.</summary>
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Serves the world in that directory, on ports that the system picks, with the runtime's settings given.</summary>
+    public static ServerProcess Serve(string directory, IReadOnlyDictionary<string, string>? environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Thranvale.Desktop.dll");
         string[] arguments = [program, "serve", "--port", "0", "--udp-port", "0", "--data-dir", directory];
@@ -44,6 +50,8 @@ internal sealed partial class ServerProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         var process = Process.Start(start)!;
         try
         {

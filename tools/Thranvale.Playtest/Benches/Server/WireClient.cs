@@ -24,7 +24,10 @@ internal sealed class WireClient : IDisposable
 
     private static readonly IMessageFormatter Formatter = DuplexRPC.CreateFormatter(useJson: false);
 
-    private readonly ConcurrentDictionary<long, TaskCompletionSource<(long Arrived, bool IsError)>> pending = [];
+    private readonly ConcurrentDictionary<
+        long,
+        TaskCompletionSource<(long Arrived, JsonRPCMessageWrapped Message)>
+    > pending = [];
     private readonly Lock writing = new();
     private readonly Socket socket;
     private readonly TaskCompletionSource<string> session = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -38,7 +41,12 @@ internal sealed class WireClient : IDisposable
     }
 
     /// <summary>What the server answered, and how long after the call's frame went out, in milliseconds.</summary>
-    public readonly record struct Answer(double Milliseconds, bool IsError);
+    public readonly record struct Answer(double Milliseconds, bool IsError, byte[]? Result)
+    {
+        /// <summary>The answer's value, decoded only when a scene asks for it.</summary>
+        public T? As<T>() =>
+            Result is null ? default : MessagePackSerializer.Deserialize<T>(Result, WireFormat.Options);
+    }
 
     /// <summary>The id that the sign-in handed out, which names this player's datagrams.</summary>
     public Task<string> SessionId => session.Task;
@@ -79,7 +87,7 @@ internal sealed class WireClient : IDisposable
     public async Task<Answer> CallAsync(string method, TimeSpan patience, params object?[] arguments)
     {
         var id = Interlocked.Increment(ref lastId);
-        var answer = new TaskCompletionSource<(long Arrived, bool IsError)>(
+        var answer = new TaskCompletionSource<(long Arrived, JsonRPCMessageWrapped Message)>(
             TaskCreationOptions.RunContinuationsAsynchronously
         );
         pending[id] = answer;
@@ -88,8 +96,9 @@ internal sealed class WireClient : IDisposable
         Send(frame);
         try
         {
-            var (arrived, isError) = await answer.Task.WaitAsync(patience);
-            return new Answer(Stopwatch.GetElapsedTime(sent, arrived).TotalMilliseconds, isError);
+            var (arrived, message) = await answer.Task.WaitAsync(patience);
+            var took = Stopwatch.GetElapsedTime(sent, arrived).TotalMilliseconds;
+            return new Answer(took, message is JsonRPCErrorWrapped, (message as JsonRPCResultWrapped)?.ResultBytes);
         }
         finally
         {
@@ -180,7 +189,7 @@ internal sealed class WireClient : IDisposable
             taken += HeaderBytes + length;
             var message = MessagePackSerializer.Deserialize<JsonRPCMessageWrapped?>(payload, WireFormat.Options);
             if (channel == CallChannel && message?.Id is { } id && pending.TryGetValue(id, out var call))
-                call.TrySetResult((arrived, message is JsonRPCErrorWrapped));
+                call.TrySetResult((arrived, message));
             else if (channel == PushChannel && message is JsonRPCRequestWrapped push)
                 AnswerPush(push);
         }
