@@ -62,6 +62,7 @@ internal sealed class BastionFeature : Feature
         var guild = GuildBook.Own(call);
         var bastion = guild.Events.Bastion;
         var parts = DataToUpdate.Inventory;
+        GuildData? view = null;
         if (grant.IsWon(solution1?.ToArray(), solution2?.ToArray()) && call.Now < bastion.EndTS)
         {
             var held = Math.Min(grant.Difficulty + 1, BastionLevels.Total(bastion));
@@ -76,10 +77,11 @@ internal sealed class BastionFeature : Feature
             parts |= DataToUpdate.Wallet | DataToUpdate.LevelDetails;
             if (Levels.Gain(call, expedition.XPReward))
                 parts |= DataToUpdate.Character;
-            GuildBook.Announce(call, guild, account.Id);
+            view = GuildBook.View(call, guild, account.Id);
+            GuildBook.Announce(call, guild, account.Id, view);
         }
         call.Push(parts);
-        return GuildBook.View(call, guild, account.Id);
+        return view ?? GuildBook.View(call, guild, account.Id);
     }
 
     /// <summary>The player first, then the guildmates asked for, as many as a team holds.</summary>

@@ -78,7 +78,8 @@ internal static class GuildBook
 
     /// <summary>
     /// What outsiders see of the guild, its members and applicants as they look now; a member sees the rest too. Each
-    /// card and hero comes from what is kept of the player, and is shared, never copied.
+    /// card and hero comes from what is kept of the player, and is shared, never copied; only a player whose account the
+    /// transaction has found to change is copied afresh, and kept by nobody.
     /// </summary>
     /// <param name="shown">The looks shown, when each is as last committed; else null.</param>
     internal static GuildData Outline(Transaction world, Guild guild, out List<(string Id, Look Look)>? shown)

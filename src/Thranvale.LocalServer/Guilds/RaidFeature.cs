@@ -91,22 +91,27 @@ internal sealed class RaidFeature : Feature
         var raid = guild.Events.Raid;
         var parts = grant.PaidWithToken ? DataToUpdate.Inventory : DataToUpdate.None;
         var reached = Math.Min(stage, raid.TotalStages);
+        GuildData? view = null;
         if (
             guild.Tag == grant.GuildTag
             && raid.StartTS == grant.EventStart
             && reached > grant.Stage
             && grant.Proof.IsWon(solution1?.ToArray(), solution2?.ToArray())
         )
-            parts |= Advance(call, guild, raid, reached);
+            parts |= Advance(call, guild, raid, reached, out view);
         call.Push(parts);
-        return GuildBook.View(call, guild, account.Id);
+        return view ?? GuildBook.View(call, guild, account.Id);
     }
 
-    /// <summary>Pays for the stages past the best so far, and mails each milestone that this reaches, once.</summary>
-    private static DataToUpdate Advance(Call call, Guild guild, RaidBossEvent raid, int reached)
+    /// <summary>
+    /// Pays for the stages past the best so far, and mails each milestone that this reaches, once. The guild as it then
+    /// stands is told to the other members, and is the answer too.
+    /// </summary>
+    private static DataToUpdate Advance(Call call, Guild guild, RaidBossEvent raid, int reached, out GuildData? view)
     {
         var id = call.Account.Id;
         var best = raid.UserProgress.GetValueOrDefault(id);
+        view = null;
         if (reached <= best)
             return DataToUpdate.None;
         raid.UserProgress[id] = reached;
@@ -124,7 +129,8 @@ internal sealed class RaidFeature : Feature
             }
         );
         GuildMilestones.Pay(call, guild.Events, raid, reached);
-        GuildBook.Announce(call, guild, id);
+        view = GuildBook.View(call, guild, id);
+        GuildBook.Announce(call, guild, id, view);
         return parts;
     }
 

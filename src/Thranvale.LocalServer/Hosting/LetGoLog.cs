@@ -85,20 +85,33 @@ internal sealed class LetGoLog : IDisposable
 
         public void Dispose() => timer.Dispose();
 
+        /// <summary>
+        /// A timer that fires late may find that a line was shown meanwhile and a new second begun: what is held then
+        /// waits for the end of that second.
+        /// </summary>
         private void ShowHeld()
         {
             string? shown = null;
+            var due = TimeSpan.Zero;
             lock (gate)
             {
-                isArmed = false;
-                if (held is not null)
+                var now = time.GetUtcNow();
+                if (held is not null && now < nextShown)
+                    due = nextShown - now;
+                else
                 {
-                    shown = Counted(held, leftOut - 1);
-                    (held, leftOut, nextShown) = (null, 0, time.GetUtcNow() + Interval);
+                    isArmed = false;
+                    if (held is not null)
+                    {
+                        shown = Counted(held, leftOut - 1);
+                        (held, leftOut, nextShown) = (null, 0, now + Interval);
+                    }
                 }
             }
             if (shown is not null)
                 console(shown);
+            if (due > TimeSpan.Zero)
+                timer.Change(due, Timeout.InfiniteTimeSpan);
         }
 
         private static string Counted(string line, int others) =>

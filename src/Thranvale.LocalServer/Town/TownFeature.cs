@@ -49,7 +49,8 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
 
     /// <summary>
     /// What the town keeps changes only once the sign-out is committed, as the copy hears of it, so that a sign-out
-    /// rolled back and done again tells the copy again. One that fails for good leaves the player to fall silent.
+    /// rolled back and done again tells the copy again. A player whose sign-out fails for good falls silent, and is
+    /// then let go from the town and their place in it (see <see cref="OnTick"/>).
     /// </summary>
     public override void OnSignOut(Call call)
     {
@@ -118,7 +119,12 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
     {
         var now = world.Realm.Time.GetUtcNow();
         while (heard.First is { Value: var silent } && now - silent.LastHeard > Silence)
+        {
             Leave(world, silent);
+            // Only one whose sign-out failed is present and not online; their place goes with them.
+            if (!world.Realm.Online.ContainsKey(silent.PublicId))
+                town.Leave(silent.PublicId);
+        }
         Stroll(world, now);
     }
 

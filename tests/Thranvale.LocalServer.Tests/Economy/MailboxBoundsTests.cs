@@ -114,11 +114,12 @@ public sealed class MailboxBoundsTests : ServerTest
                 call.Give(TestItems.Weapon($"kept-{bags.Gear.Count}"));
         });
         var before = client.First;
-        Server.Prepare(Token, call => Post.Deliver(call, call.Account, Kind(arriving, created: 10_000)));
+        var letter = Kind(arriving, created: 10_000);
+        Server.Prepare(Token, call => Post.Deliver(call, call.Account, letter));
 
         var after = await client.FetchAllAsync();
         Assert.Equal(kept, after.MailBox!.Mails.Count);
-        Assert.Equal(arriving, after.MailBox.Mails[0].Title);
+        Assert.Contains(after.MailBox.Mails, mail => mail.Id == letter.Id);
         var left = after.MailBox.Mails.Select(mail => mail.Id).ToHashSet();
         var lost = before.MailBox!.Mails.Where(mail => !left.Contains(mail.Id)).ToList();
         Assert.Equal(gone, string.Join(' ', lost.Select(mail => mail.Title)));
@@ -131,14 +132,46 @@ public sealed class MailboxBoundsTests : ServerTest
         Assert.Equal(gone == "item" ? 1 : 0, swords);
     }
 
+    /// <summary>
+    /// The reward claimed to make room brings a step of the season's track, whose reward comes as a letter of its own:
+    /// that letter's own pruning keeps the notice that came first, and the swords stay in their letters.
+    /// </summary>
+    [Fact]
+    public async Task ALetterThatAClaimToMakeRoomSendsKeepsTheLetterThatCameFirst()
+    {
+        List<QUENMail> mails = [];
+        for (var age = 0; age < Post.Kept - 1; age++)
+            mails.Add(Kind("item", created: 100 - age));
+        mails.Add(Kind("points", created: 1));
+        var client = await SignInAsync(call =>
+        {
+            call.Documents.Get<MailFeature.Postbox>(call.Account.Id).Welcomed = true;
+            call.Account.Mailbox.Mails = [.. mails];
+            var bags = call.Account.Inventory.Arena;
+            while (bags.Gear.Count < bags.InventoryLimit)
+                call.Give(TestItems.Weapon($"kept-{bags.Gear.Count}"));
+        });
+        var notice = Kind("notice", created: 10_000);
+        Server.Prepare(Token, call => Post.Deliver(call, call.Account, notice));
+
+        var after = (await client.FetchAllAsync()).MailBox!.Mails;
+        Assert.Contains(after, mail => mail.Id == notice.Id);
+        Assert.Contains(after, mail => mail.Title == "Season step 1");
+        Assert.Equal(Post.Kept - 1, after.Count(mail => mail is RewardMail { Reward.Items.Count: 1 }));
+        Assert.DoesNotContain(after, mail => mail.Title == "points");
+        Assert.Equal(Post.Kept + 1, after.Count);
+    }
+
     private static QUENMail Kind(string kind, long created)
     {
         var mail = kind switch
         {
             "coins" => Letter(kind, created: created, coins: 1),
-            "item" => Letter(kind, created: created, coins: 0),
+            "item" or "points" => Letter(kind, created: created, coins: 0),
             _ => Letter(kind, created: created, read: kind == "read"),
         };
+        if (kind == "points")
+            ((RewardMail)mail).Reward.BattlePoints = 100;
         if (kind == "item")
         {
             var sword = TestItems.Weapon($"legend-{created}");

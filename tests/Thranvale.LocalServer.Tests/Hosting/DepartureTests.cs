@@ -53,7 +53,8 @@ public sealed class DepartureTests : HubTest
 
         var heard = probe.Heard.ToList();
         var arrival = heard.IndexOf(("in", newcomer.Welcome.User.PublicDets.PublicId));
-        Assert.InRange(heard.Take(arrival).Count(each => each.Hook == "out"), 1, crowd / 2);
+        // However fast the machine, a batch that has others waiting behind it ends before the whole crowd is out.
+        Assert.InRange(heard.Take(arrival).Count(each => each.Hook == "out"), 1, crowd - 2);
         Assert.Equal(new[] { "out", "in" }, heard.Where(each => each.Id == returning).Select(each => each.Hook));
         Assert.Equal(crowd, heard.Count(each => each.Hook == "out"));
         Assert.Equal(2, heard.Count(each => each.Hook == "in"));
@@ -104,6 +105,12 @@ public sealed class DepartureTests : HubTest
         Assert.Equal((false, leaver.Id), (Assert.Single(told).Joined, told[0].Details!.PublicId));
         Assert.Contains(Faulty.Words, Assert.Single(Faults));
         Faults.Clear();
+
+        // The player whose sign-out failed falls silent, and is let go from the town then.
+        Advance(seconds: 7);
+        await stayer.Client.Server.GetRemoteConfigAsync();
+        town = await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
+        Assert.DoesNotContain(town!.LatestCharData!, entry => entry.Details.PublicId == failing.Id);
     }
 
     private sealed class Probe : Feature

@@ -6,9 +6,9 @@ using Thranvale.Playtest.Driving;
 namespace Thranvale.Playtest.Benches.Server;
 
 /// <summary>
-/// What a server's managed heap holds after a full collection, as the project's own heap tool reports it from outside
-/// the process: the tool collects the whole heap first, so only what is still referenced is counted. It stops at ten
-/// million objects, so a heap that holds more is reported short.
+/// What a server's managed heap holds after a full collection, as the heap tool that the repository's tool list pins
+/// reports it from outside the process: the tool collects the whole heap first, so only what is still referenced is
+/// counted. It stops at ten million objects, so a heap that holds more is reported short.
 /// </summary>
 internal sealed partial record HeapDump(double Megabytes, long Objects, IReadOnlyDictionary<string, long> Counts)
 {
