@@ -13,6 +13,7 @@ public abstract class ServerTest : IDisposable
     private readonly ListLog serverLog = new();
     private readonly List<TestClient> clients = [];
     private GameServer? server;
+    private DirectoryInfo? folder;
 
     protected FakeTimeProvider Time { get; } = new(DateTimeOffset.Parse("2030-01-07T12:00:00Z"));
     protected ServerOptions Options =>
@@ -38,10 +39,23 @@ public abstract class ServerTest : IDisposable
         }
     }
 
+    /// <summary>A data folder of the test's own, made when first asked for, and deleted once its server has let it go.</summary>
+    protected DirectoryInfo Folder => folder ??= Directory.CreateTempSubdirectory("thranvale-");
+
+    protected ServerOptions OnFolder => Options with { DataDirectory = Folder.FullName };
+
+    /// <summary>Starts a server on the test's folder once the one before has let it go, as a folder is one server's.</summary>
+    protected void StartOnFolder()
+    {
+        Server = null!;
+        Server = GameServer.Start(OnFolder);
+    }
+
     public void Dispose()
     {
         clients.ForEach(client => client.Dispose());
         server?.Dispose();
+        folder?.Delete(recursive: true);
         GC.SuppressFinalize(this);
         Assert.Empty(Faults);
     }

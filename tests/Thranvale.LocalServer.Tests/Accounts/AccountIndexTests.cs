@@ -9,7 +9,7 @@ namespace Thranvale.LocalServer.Tests.Accounts;
 /// The boards, the arena's rivals, a rename and the search answer from the index what they answered when they went
 /// through every stored account: the old ways are kept here as the oracle.
 /// </summary>
-public sealed class AccountIndexTests : ServerTest, IAsyncLifetime
+public sealed class AccountIndexTests : ServerTest
 {
     private const int Shown = 50;
 
@@ -19,22 +19,12 @@ public sealed class AccountIndexTests : ServerTest, IAsyncLifetime
     private static readonly string[] Names = ["Brynja", "BRYNJA", "Aldric", "Wren", "Sigrun", "Odd"];
     private static readonly string[] Searches = ["", "wanderer", "bry", "r", "nobody at all"];
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thranvale-");
     private readonly Random random = new(7);
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public Task DisposeAsync()
-    {
-        Server = null!;
-        folder.Delete(recursive: true);
-        return Task.CompletedTask;
-    }
 
     [Fact]
     public async Task EveryAnswerIsTheOneThatGoingThroughEveryAccountGives()
     {
-        Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
+        StartOnFolder();
         var tokens = Enumerable.Range(0, 40).Select(number => $"player-{number}").Concat(Callers).ToList();
         tokens.ForEach(token => Server.Prepare(token, Change));
         // Rivals as near above as below, whose stored order goes from one side to the other.
@@ -60,9 +50,7 @@ public sealed class AccountIndexTests : ServerTest, IAsyncLifetime
             }));
         await AssertSameAnswersAsync(clients);
 
-        // The folder is one server's at a time, so the first goes before the next comes.
-        Server = null!;
-        Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
+        StartOnFolder();
         await AssertSameAnswersAsync(await SignInAllAsync());
     }
 

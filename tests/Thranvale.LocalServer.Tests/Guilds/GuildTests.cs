@@ -78,28 +78,18 @@ public sealed class GuildTests : ServerTest
     [Fact]
     public async Task AResidentInvitedBeforeARestartAnswersAfterIt()
     {
-        var folder = Directory.CreateTempSubdirectory("thranvale-");
-        try
-        {
-            Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
-            var alice = await SignInAsync(Player("Alice", diamonds: 500), "alice");
-            var tag = (await alice.Server.CreateGuildAsync("Ember Vale", 1, 1))!.Tag;
-            var maren = Resident("Maren Holt");
-            await alice.Server.InviteUserToGuildAsync(maren);
+        StartOnFolder();
+        var alice = await SignInAsync(Player("Alice", diamonds: 500), "alice");
+        var tag = (await alice.Server.CreateGuildAsync("Ember Vale", 1, 1))!.Tag;
+        var maren = Resident("Maren Holt");
+        await alice.Server.InviteUserToGuildAsync(maren);
 
-            Server = null!;
-            Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
-            alice = await SignInAsync(token: "alice");
-            await PassAsync(alice, GuildResidents.Thinking + 1);
-            var guild = (await alice.Server.SearchGuildAsync(tag))![0];
-            Assert.Contains(guild.Members, member => member.Details.PublicId == maren);
-            Assert.Empty(guild.PendingInvites);
-        }
-        finally
-        {
-            Server = null!;
-            folder.Delete(recursive: true);
-        }
+        StartOnFolder();
+        alice = await SignInAsync(token: "alice");
+        await PassAsync(alice, GuildResidents.Thinking + 1);
+        var guild = (await alice.Server.SearchGuildAsync(tag))![0];
+        Assert.Contains(guild.Members, member => member.Details.PublicId == maren);
+        Assert.Empty(guild.PendingInvites);
     }
 
     [Fact]

@@ -3,26 +3,13 @@ using Thranvale.LocalServer.Storage;
 namespace Thranvale.LocalServer.Tests.Storage;
 
 /// <summary>A data folder is one server's at a time, so that two never keep two worlds in one file.</summary>
-public sealed class FolderHoldTests : ServerTest, IAsyncLifetime
+public sealed class FolderHoldTests : ServerTest
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thranvale-");
-
-    private ServerOptions OnFolder => Options with { DataDirectory = folder.FullName };
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public Task DisposeAsync()
-    {
-        Server = null!;
-        folder.Delete(recursive: true);
-        return Task.CompletedTask;
-    }
-
     [Fact]
     public async Task ASecondServerOnAHeldFolderIsRefusedNamingTheFirstWhichServesOnUntilItStops()
     {
         // What a killed holder left says nothing of the one that holds the folder now.
-        File.WriteAllLines(Path.Combine(folder.FullName, FolderHold.HolderName), ["process 0", "tcp 127.0.0.1:9"]);
+        File.WriteAllLines(Path.Combine(Folder.FullName, FolderHold.HolderName), ["process 0", "tcp 127.0.0.1:9"]);
         Server = GameServer.Start(OnFolder);
         var first = await SignInAsync();
 
@@ -32,7 +19,7 @@ public sealed class FolderHoldTests : ServerTest, IAsyncLifetime
             refused.Holder
         );
         Assert.Equal(
-            $"The data folder {folder.FullName} is held by the server on {Server.Endpoint} (TCP), {Server.UdpEndpoint} "
+            $"The data folder {Folder.FullName} is held by the server on {Server.Endpoint} (TCP), {Server.UdpEndpoint} "
                 + $"(UDP) and {Server.WebAddress}, process {Environment.ProcessId}; stop that first, or use another folder.",
             refused.Message
         );
@@ -42,7 +29,7 @@ public sealed class FolderHoldTests : ServerTest, IAsyncLifetime
             Assert.NotNull(await first.FetchAllAsync());
 
         Server = null!;
-        Assert.False(File.Exists(Path.Combine(folder.FullName, FolderHold.HolderName)));
+        Assert.False(File.Exists(Path.Combine(Folder.FullName, FolderHold.HolderName)));
         Server = GameServer.Start(OnFolder);
         Assert.NotNull(await (await SignInAsync()).FetchAllAsync());
     }

@@ -12,23 +12,12 @@ namespace Thranvale.LocalServer.Tests.Storage;
 /// An invitation holds its sender as they were when it was sent, and is stored as it always was: the invited player's
 /// reads write nothing and decode the sender once for them all, and a restart shows the same bytes.
 /// </summary>
-public sealed class InvitationFormatterTests : ServerTest, IAsyncLifetime
+public sealed class InvitationFormatterTests : ServerTest
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thranvale-");
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public Task DisposeAsync()
-    {
-        Server = null!;
-        folder.Delete(recursive: true);
-        return Task.CompletedTask;
-    }
-
     [Fact]
     public async Task AnInvitationIsReadAsItWasSentWithoutItsSenderDecodedAgain()
     {
-        Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
+        StartOnFolder();
         var alice = await SignInAsync(Veteran("Alice"), "alice");
         var hal = await SignInAsync(Veteran("Hal"), "hal");
         await alice.Server.CreateGuildAsync("Ember Vale", 1, 1);
@@ -46,8 +35,7 @@ public sealed class InvitationFormatterTests : ServerTest, IAsyncLifetime
         Server.Prepare("hal", call => Assert.Same(first, call.Account.Inventory.GuildInvites[0].FromCharacter));
         Assert.Empty(written);
 
-        Server = null!;
-        Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
+        StartOnFolder();
         Assert.Equal(Encoded(invites), Encoded(await InvitesAsync(await SignInAsync(token: "hal"))));
     }
 

@@ -5,23 +5,12 @@ using Thranvale.LocalServer.Storage;
 
 namespace Thranvale.LocalServer.Tests.Storage;
 
-public sealed class StoreTests : ServerTest, IAsyncLifetime
+public sealed class StoreTests : ServerTest
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thranvale-");
-
-    public Task InitializeAsync() => Task.CompletedTask;
-
-    public Task DisposeAsync()
-    {
-        Server = null!;
-        folder.Delete(recursive: true);
-        return Task.CompletedTask;
-    }
-
     [Fact]
     public async Task WhatWasAnsweredSurvivesAKillAndTheTokenIsNotStored()
     {
-        var (alive, afterKill) = (folder.CreateSubdirectory("alive"), folder.CreateSubdirectory("killed"));
+        var (alive, afterKill) = (Folder.CreateSubdirectory("alive"), Folder.CreateSubdirectory("killed"));
         Server = GameServer.Start(Options with { DataDirectory = alive.FullName });
         var client = await SignInAsync(call => call.Give(TestItems.Weapon("blade")));
         await client.Server.UpdateCharacterNameAsync(new("Brynja"));
@@ -113,7 +102,7 @@ public sealed class StoreTests : ServerTest, IAsyncLifetime
     [InlineData("query_only = 1", "query_only = 0", "the file is read-only.")]
     public async Task AStoreThatCannotWriteSaysWhyAndWritesAgainOnceItCan(string stop, string resume, string cause)
     {
-        Server = GameServer.Start(Options with { DataDirectory = folder.FullName });
+        StartOnFolder();
         var client = await SignInAsync(call => call.Account.Wallet.Diamonds = 100);
         Server.Store.Execute($"PRAGMA {stop}");
 
@@ -133,11 +122,11 @@ public sealed class StoreTests : ServerTest, IAsyncLifetime
     [Fact]
     public void ABusyPortOrAnUnreadableStoreIsOneClearLine()
     {
-        File.WriteAllText(Path.Combine(folder.FullName, Store.FileName), new string('x', 5000));
+        File.WriteAllText(Path.Combine(Folder.FullName, Store.FileName), new string('x', 5000));
 
         AssertOneLine(Options with { Port = Server.Endpoint.Port }, $"Cannot listen on {Server.Endpoint} (TCP)");
         AssertOneLine(Options with { UdpPort = Server.UdpEndpoint.Port }, "(UDP)");
-        AssertOneLine(Options with { DataDirectory = folder.FullName }, Store.FileName);
+        AssertOneLine(OnFolder, Store.FileName);
 
         static void AssertOneLine(ServerOptions options, string words)
         {

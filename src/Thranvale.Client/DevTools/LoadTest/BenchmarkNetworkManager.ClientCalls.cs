@@ -61,13 +61,12 @@ public sealed partial class BenchmarkNetworkManager : IClientRPC
 
     public void InformGuildUpdate(GuildData? guild) => Ignored();
 
-    // A bot buys nothing, waits in no queue and is not the server's to close: these three calls fail inside the call
-    // engine, as a handler that throws does, and the bot goes on as before.
-    public void InformSpecialOffers(SpecialOffers? offers) => throw new NotImplementedException();
+    // A bot buys nothing, waits in no queue and is not the server's to close: it hears these and goes on as before.
+    public void InformSpecialOffers(SpecialOffers? offers) => Ignored();
 
-    public void InformLoginQueuePosition(int position) => throw new NotImplementedException();
+    public void InformLoginQueuePosition(int position) => Ignored();
 
-    public void KillApp() => throw new NotImplementedException();
+    public void KillApp() => Ignored();
 
     private Task Ignored()
     {
