@@ -175,8 +175,8 @@ public sealed class PlayerSearchTests
     /// <summary>The search as it was: a walk through every account in the order they were stored.</summary>
     private static List<string> Walk(OrderedDictionary<string, Change> world, string text, string caller, int count)
     {
-        List<string> free = [];
-        List<string> guilded = [];
+        List<string> withoutGuild = [];
+        List<string> inGuilds = [];
         foreach (var (key, account) in world)
         {
             if (key == caller || !account.HasHero)
@@ -184,13 +184,13 @@ public sealed class PlayerSearchTests
             if (account.Name?.Contains(text, StringComparison.OrdinalIgnoreCase) != true)
                 continue;
             if (account.Guild is not { Length: > 0 })
-                free.Add(key);
-            else if (guilded.Count < count)
-                guilded.Add(key);
-            if (free.Count == count)
+                withoutGuild.Add(key);
+            else if (inGuilds.Count < count)
+                inGuilds.Add(key);
+            if (withoutGuild.Count == count)
                 break;
         }
-        return [.. free.Concat(guilded).Take(count)];
+        return [.. withoutGuild.Concat(inGuilds).Take(count)];
     }
 
     private sealed record Change(int Account, bool Removed, bool HasHero, int Rating, string? Guild, string? Name);
