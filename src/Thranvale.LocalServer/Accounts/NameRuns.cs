@@ -82,7 +82,9 @@ internal sealed class NameRuns
         return rarest!;
     }
 
-    /// <summary>The holders of all these runs in one ascending walk, taking the least of their next orders each step.</summary>
+    /// <summary>
+    /// The holders of all these runs in one ascending walk, taking the least of their next orders each step.
+    /// </summary>
     private IEnumerable<int> Merged(IEnumerable<long> beginning)
     {
         var next = new PriorityQueue<IEnumerator<int>, int>();

@@ -43,8 +43,8 @@ internal static class GuildBook
         world.Documents.Find<Account>(publicId) ?? throw new Refusal("There is no such player.");
 
     /// <summary>
-    /// The record that the viewer may see: all of it for a member, and for anyone else what outsiders see. A member's is
-    /// the same for every member, and is encoded once however many it goes to.
+    /// The record that the viewer may see: all of it for a member, and for anyone else what outsiders see. A member's
+    /// is the same for every member, and is encoded once however many it goes to.
     /// </summary>
     public static GuildData View(Transaction world, Guild guild, string? viewerId)
     {
@@ -78,8 +78,8 @@ internal static class GuildBook
 
     /// <summary>
     /// What outsiders see of the guild, its members and applicants as they look now; a member sees the rest too. Each
-    /// card and hero comes from what is kept of the player, and is shared, never copied; only a player whose account the
-    /// transaction has found to change is copied afresh, and kept by nobody.
+    /// card and hero comes from what is kept of the player, and is shared, never copied; only a player whose account
+    /// the transaction has found to change is copied afresh, and kept by nobody.
     /// </summary>
     /// <param name="shown">The looks shown, when each is as last committed; else null.</param>
     internal static GuildData Outline(Transaction world, Guild guild, out List<(string Id, Look Look)>? shown)

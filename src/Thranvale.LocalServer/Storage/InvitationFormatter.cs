@@ -25,7 +25,10 @@ internal sealed class InvitationFormatter : IMessagePackFormatter<GuildInvite?>
     /// <summary>The sender's card and hero, then the guild's tag and name.</summary>
     private const int Fields = 4;
 
-    /// <summary>Some 6 KB each: in each half, the invitations of a score of players who hold fifty, or of many more who hold a few.</summary>
+    /// <summary>
+    /// Some 6 KB each: in each half, the invitations of a score of players who hold fifty, or of many more who hold a
+    /// few.
+    /// </summary>
     private const int SendersKept = 1024;
 
     private static readonly IMessagePackFormatter<GuildInvite?> Plain =

@@ -83,7 +83,9 @@ public sealed class PlayerSearchTests
             );
     }
 
-    /// <summary>Every letter that the search calls equal to another finds it, alone and between other letters.</summary>
+    /// <summary>
+    /// Every letter that the search calls equal to another finds it, alone and between other letters.
+    /// </summary>
     [Fact]
     public void LettersThatTheSearchCallsEqualFindEachOther()
     {
@@ -110,7 +112,9 @@ public sealed class PlayerSearchTests
         }
     }
 
-    /// <summary>Orders stay ascending and whole through many blocks, as new accounts come last or old ones change.</summary>
+    /// <summary>
+    /// Orders stay ascending and whole through many blocks, as new accounts come last or old ones change.
+    /// </summary>
     [Fact]
     public void OrdersKeepTheirOrderThroughBlocksSplitAndEmptied()
     {

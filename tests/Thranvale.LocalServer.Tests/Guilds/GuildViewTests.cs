@@ -122,7 +122,9 @@ public sealed class GuildViewTests : ServerTest
         Assert.Equal(Encoded(Afresh(tags[0], viewer)), Encoded(found));
     }
 
-    /// <summary>A guild as it was shown before anything was kept: every account read, its card and hero copied.</summary>
+    /// <summary>
+    /// A guild as it was shown before anything was kept: every account read, its card and hero copied.
+    /// </summary>
     private GuildData Afresh(string tag, string viewerId)
     {
         GuildData data = null!;

@@ -55,9 +55,9 @@ public sealed partial class DuplexRPC
         }
 
         /// <summary>
-        /// A message is encoded in a buffer of the writing thread's, and goes on as a frame of its own: no connection keeps
-        /// a buffer as large as its largest message, and a push that goes alike to many costs each of them one copy. The
-        /// buffer is taken while in use, so a write that the send sets off on the same thread takes another.
+        /// A message is encoded in a buffer of the writing thread's, and goes on as a frame of its own: no connection
+        /// keeps a buffer as large as its largest message, and a push that goes alike to many costs each of them one
+        /// copy. The buffer is taken while in use, so a write that the send sets off on the same thread takes another.
         /// </summary>
         public void Write(RpcMessage message)
         {

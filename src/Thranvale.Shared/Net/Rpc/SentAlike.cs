@@ -18,11 +18,15 @@ public static class SentAlike
         return value;
     }
 
-    /// <summary>The bytes of a marked value, encoded the first time that they are asked for; null for any other value.</summary>
+    /// <summary>
+    /// The bytes of a marked value, encoded the first time that they are asked for; null for any other value.
+    /// </summary>
     internal static byte[]? BytesOf(object value, Func<object, byte[]> encode) =>
         Marked.TryGetValue(value, out var encoding) ? encoding.Of(value, encode) : null;
 
-    /// <summary>Messages may be written on several threads at once; whichever encodes first gives the bytes to all.</summary>
+    /// <summary>
+    /// Messages may be written on several threads at once; whichever encodes first gives the bytes to all.
+    /// </summary>
     private sealed class Encoding
     {
         private byte[]? bytes;
