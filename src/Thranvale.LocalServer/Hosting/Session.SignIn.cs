@@ -181,7 +181,17 @@ internal sealed partial class Session
     }
 
     /// <summary>The world is done with the player, whether the sign-out was committed or its fault logged.</summary>
-    public void SeenOut() => seenOut.TrySetResult();
+    public void SeenOut()
+    {
+        if (seenOut.Task.IsCompleted)
+            return;
+        if (leaver is not null)
+        {
+            foreach (var feature in realm.Features)
+                feature.OnSignOutEnded(leaver);
+        }
+        seenOut.TrySetResult();
+    }
 
     private void SignOut(Transaction world, string accountId)
     {

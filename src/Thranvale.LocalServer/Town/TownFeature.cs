@@ -46,12 +46,18 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
         world.Follow(new Watch<Account>(Changed));
     }
 
-    public override void OnSignIn(Call call) => town.Join(call.Account.Id, GuildOf(call.Account.Card));
+    /// <summary>The place is given once the sign-in is committed, so that one rolled back holds none.</summary>
+    public override void OnSignIn(Call call)
+    {
+        var account = call.Account;
+        call.Outbox.AfterCommit(() => town.Join(account.Id, GuildOf(account.Card)));
+    }
 
     /// <summary>
     /// What the town keeps changes only once the sign-out is committed, as the copy hears of it, so that a sign-out
-    /// rolled back and done again tells the copy again. A player whose sign-out fails for good falls silent, and is
-    /// then let go from the town and their place in it (see <see cref="OnTick"/>).
+    /// rolled back and done again tells the copy again. A player whose sign-out fails for good gives up their place as
+    /// the sign-out ends (see <see cref="OnSignOutEnded"/>), or, standing in the town, falls silent, and is then let go
+    /// from the town and their place in it (see <see cref="OnTick"/>).
     /// </summary>
     public override void OnSignOut(Call call)
     {
@@ -64,6 +70,13 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
                 Forget(left);
             town.Leave(id);
         });
+    }
+
+    /// <summary>Nothing is left to do once the sign-out was committed.</summary>
+    public override void OnSignOutEnded(string publicId)
+    {
+        if (present.GetValueOrDefault(publicId)?.Place != TownPlace)
+            town.Leave(publicId);
     }
 
     [Serves(nameof(IServerRPC.RequestSocialHubCharUpdateAsync))]
