@@ -17,6 +17,12 @@ internal abstract class Feature
     public virtual void OnSignOut(Call call) { }
 
     /// <summary>
+    /// Once the world is done with a player who left, whether their sign-out was committed or its fault logged: in the
+    /// world's turn, but in no transaction, for what the feature keeps of the player beside the store.
+    /// </summary>
+    public virtual void OnSignOutEnded(string publicId) { }
+
+    /// <summary>
     /// A datagram from a live session, with that session's id taken off it. It comes twice a second from everyone in a
     /// hub, so no account is opened for it: read with <c>Documents.Read</c> only what must be looked at.
     /// </summary>

@@ -4,6 +4,7 @@ using Thranvale.LocalServer.Chat;
 using Thranvale.LocalServer.Content;
 using Thranvale.LocalServer.Core;
 using Thranvale.LocalServer.Dominion;
+using Thranvale.LocalServer.Town;
 using Thranvale.Shared.Catalog;
 using static BrinServer.GuildData.GuildMember;
 
@@ -114,6 +115,7 @@ internal static class GuildRules
         guild.Members.Remove(member);
         account.Card.GuildName = null;
         world.Outbox.Push(account, DataToUpdate.User);
+        TownFeature.LeftGuild(world, account.Id);
         if (guild.Members.Count == 0)
         {
             Close(world, guild);

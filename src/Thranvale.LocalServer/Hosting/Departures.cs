@@ -115,12 +115,12 @@ internal sealed class Departures(Realm realm)
             if (batch.Count == 0 && Next() is { } first)
                 batch.Add(first);
             foreach (var leaver in batch)
-                leaver.SeeOut(transact);
+                leaver.SignOutAlone(transact);
         }
         finally
         {
             foreach (var leaver in batch)
-                leaver.SeenOut();
+                leaver.EndSignOut();
         }
     }
 

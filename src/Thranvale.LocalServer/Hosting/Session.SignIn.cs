@@ -24,13 +24,18 @@ internal sealed partial class Session
     private readonly string sessionId = RandomNumberGenerator.GetHexString(SecretLength, lowercase: true);
     private readonly TaskCompletionSource signedIn = new();
 
-    /// <summary>Set once the world has seen the session out. Whatever awaits it goes on elsewhere than in the world's turn.</summary>
-    private readonly TaskCompletionSource seenOut = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    /// <summary>
+    /// Set once the sign-out has ended, and with it the world's work for the session. Whatever awaits it goes on
+    /// elsewhere than in the world's turn.
+    /// </summary>
+    private readonly TaskCompletionSource signOutEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private string? publicId;
     private bool hasTriedSignIn;
-    private bool isSeenOut;
 
-    /// <summary>Who is signed out when the session is seen out, fixed as that begins: nobody, once taken over.</summary>
+    /// <summary>Set as the sign-out begins, in the first transaction that tries it.</summary>
+    private bool isSignOutBegun;
+
+    /// <summary>Who is signed out, fixed as the sign-out begins: nobody, once taken over.</summary>
     private string? leaver;
 
     /// <summary>Completes once the sign-in has succeeded.</summary>
@@ -82,13 +87,13 @@ internal sealed partial class Session
         transact(world =>
         {
             var call = world.SignIn(token);
-            before = realm.Online.GetValueOrDefault(call.Account.Id) is { IsAwaitingSeeOut: true } last ? last : null;
+            before = realm.Online.GetValueOrDefault(call.Account.Id) is { IsAwaitingSignOut: true } last ? last : null;
             if (before is null)
                 Welcome(call);
         });
         if (before is null)
             return;
-        before.SeeOut(transact);
+        before.SignOutAlone(transact);
         transact(world => Welcome(world.SignIn(token)));
     }
 
@@ -139,14 +144,14 @@ internal sealed partial class Session
         _ = Client.OnErrorAsync(new ErrorResponse(why, reason, fatal: true));
     }
 
-    /// <summary>The link has ended, and the world has yet to see the player out. Read it only within the world's turn.</summary>
-    private bool IsAwaitingSeeOut => hasLeft && !isSeenOut;
+    /// <summary>The link has ended, and the sign-out has yet to begin. Read it only within the world's turn.</summary>
+    private bool IsAwaitingSignOut => hasLeft && !isSignOutBegun;
 
     /// <summary>
-    /// Sees the player out within the world's turn, in a transaction of its own; a fault in it is logged. When another
-    /// session has taken the account over, the player has not left.
+    /// Signs the player out within the world's turn, in a transaction of its own, and ends the sign-out; a fault in it
+    /// is logged. When another session has taken the account over, the player has not left.
     /// </summary>
-    public void SeeOut(Func<Action<Transaction>, bool> transact)
+    public void SignOutAlone(Func<Action<Transaction>, bool> transact)
     {
         try
         {
@@ -158,32 +163,45 @@ internal sealed partial class Session
         }
         finally
         {
-            SeenOut();
+            EndSignOut();
         }
     }
 
     /// <summary>
     /// Signs the player out within a transaction of the world's turn, which may be shared with other leavers. Done
-    /// again, it does the same, for a transaction that failed and was rolled back; once seen out, it does nothing.
+    /// again, it does the same, for a transaction that failed and was rolled back; once the sign-out has ended, it does
+    /// nothing.
     /// </summary>
     public void SignOut(Transaction world)
     {
-        if (seenOut.Task.IsCompleted)
+        if (signOutEnded.Task.IsCompleted)
             return;
-        if (!isSeenOut)
+        if (!isSignOutBegun)
         {
-            isSeenOut = true;
+            isSignOutBegun = true;
             leaver = IsLive ? publicId : null;
             Line.IsOver = true;
         }
         if (leaver is not null)
-            SignOut(world, leaver);
+            SignOutAccount(world, leaver);
     }
 
-    /// <summary>The world is done with the player, whether the sign-out was committed or its fault logged.</summary>
-    public void SeenOut() => seenOut.TrySetResult();
+    /// <summary>
+    /// Ends the sign-out, whether it was committed or its fault logged: the world is done with the player.
+    /// </summary>
+    public void EndSignOut()
+    {
+        if (signOutEnded.Task.IsCompleted)
+            return;
+        if (leaver is not null)
+        {
+            foreach (var feature in realm.Features)
+                feature.OnSignOutEnded(leaver);
+        }
+        signOutEnded.TrySetResult();
+    }
 
-    private void SignOut(Transaction world, string accountId)
+    private void SignOutAccount(Transaction world, string accountId)
     {
         realm.Online.Remove(accountId);
         datagrams.Sessions.TryRemove(sessionId, out _);

@@ -82,7 +82,7 @@ internal sealed partial class Session : IDisposable
     public IClientRPC Client => connection.Client;
 
     /// <summary>Whether a call or a push is unanswered, or work for the session waits for the world.</summary>
-    public bool IsBusy => connection.IsBusy || HasWorldWork || (hasLeft && !seenOut.Task.IsCompleted);
+    public bool IsBusy => connection.IsBusy || HasWorldWork || (hasLeft && !signOutEnded.Task.IsCompleted);
 
     /// <summary>Whether a call, a datagram or the sign-in of this session waits for the world or is under way there.</summary>
     public bool HasWorldWork => Volatile.Read(ref worldWork) > 0;
@@ -110,7 +110,7 @@ internal sealed partial class Session : IDisposable
             answers.Dispose();
             connection.Dispose();
             departures.Add(this);
-            await seenOut.Task.ConfigureAwait(false);
+            await signOutEnded.Task.ConfigureAwait(false);
             await ended.CancelAsync();
         }
     }

@@ -19,6 +19,7 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
 {
     public const int CopySize = 50;
     public const string TownPlace = "town";
+    private const string FortPlace = "fort/";
 
     /// <summary>A client in a hub pings every two seconds and sends its place twice a second.</summary>
     public static readonly TimeSpan Silence = TimeSpan.FromSeconds(6);
@@ -45,12 +46,18 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
         world.Follow(new Watch<Account>(Changed));
     }
 
-    public override void OnSignIn(Call call) => town.Join(call.Account.Id, GuildOf(call.Account.Card));
+    /// <summary>The place is given once the sign-in is committed, so that one rolled back holds none.</summary>
+    public override void OnSignIn(Call call)
+    {
+        var account = call.Account;
+        call.Outbox.AfterCommit(() => town.Join(account.Id, GuildOf(account.Card)));
+    }
 
     /// <summary>
     /// What the town keeps changes only once the sign-out is committed, as the copy hears of it, so that a sign-out
-    /// rolled back and done again tells the copy again. A player whose sign-out fails for good falls silent, and is
-    /// then let go from the town and their place in it (see <see cref="OnTick"/>).
+    /// rolled back and done again tells the copy again. A player whose sign-out fails for good gives up their place as
+    /// the sign-out ends (see <see cref="OnSignOutEnded"/>), or, standing in the town, falls silent, and is then let go
+    /// from the town and their place in it (see <see cref="OnTick"/>).
     /// </summary>
     public override void OnSignOut(Call call)
     {
@@ -65,14 +72,22 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
         });
     }
 
+    /// <summary>Nothing is left to do once the sign-out was committed.</summary>
+    public override void OnSignOutEnded(string publicId)
+    {
+        if (present.GetValueOrDefault(publicId)?.Place != TownPlace)
+            town.Leave(publicId);
+    }
+
     [Serves(nameof(IServerRPC.RequestSocialHubCharUpdateAsync))]
     public SocialHubCharacterUpdate Town(Call call) => Roster(call, TownPlace);
 
     [Serves(nameof(IServerRPC.RequestGuildHubCharUpdateAsync))]
     public SocialHubCharacterUpdate? Fort(Call call)
     {
-        var fort = FortOf(call.Account.Card) ?? throw new Refusal("You belong to no guild.");
-        GatherGuildmates(call, fort, Guilds.GuildBook.Of(call, call.Account));
+        var guild = Guilds.GuildBook.Of(call, call.Account) ?? throw new Refusal("You belong to no guild.");
+        var fort = FortPlace + guild.Tag;
+        GatherGuildmates(call, fort, guild);
         return Roster(call, fort);
     }
 
@@ -90,7 +105,7 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
                 CurrentRot: { } turn
             } moved when IsSound(target) && IsSound(current) && IsSound(turn):
                 var card = known?.Look.Card ?? world.Documents.Read<Account>(publicId)?.Card;
-                var place = moved.GuildHub ? FortOf(card) : TownPlace;
+                var place = moved.GuildHub ? FortOf(world, publicId, card) : TownPlace;
                 if (place is null)
                     return;
 
@@ -128,6 +143,25 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
         Stroll(world, now);
     }
 
+    /// <summary>
+    /// One who leaves their guild, or is put out of it, leaves its fort as the transaction commits, and everyone there
+    /// hears so at once, as when anyone leaves it: the fort is no longer theirs to stand in.
+    /// </summary>
+    public static void LeftGuild(Transaction world, string publicId)
+    {
+        if (
+            Array.Find(world.Realm.Features, feature => feature is TownFeature) is not TownFeature feature
+            || feature.present.GetValueOrDefault(publicId) is not { Place: not TownPlace } presence
+        )
+            return;
+        Tell(world, presence, joined: false);
+        world.Outbox.AfterCommit(() =>
+        {
+            if (feature.present.GetValueOrDefault(publicId) == presence)
+                feature.Forget(presence);
+        });
+    }
+
     /// <summary>Who hears a general line: the speaker's copy of the town, wherever its players are.</summary>
     /// <returns>
     /// For a resident, who holds no place, each occupied copy in turn; null when the server has no town.
@@ -141,7 +175,14 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
     private static string? GuildOf(PublicDetails? card) =>
         string.IsNullOrEmpty(card?.GuildName) ? null : card.GuildName;
 
-    private static string? FortOf(PublicDetails? card) => GuildOf(card) is { } guild ? "fort/" + guild : null;
+    /// <summary>
+    /// The fort of the guild that lists the player under the name on their card, filed under the guild's tag, so that
+    /// it stays the same place whatever the guild is called. Only what is kept of the guilds is read.
+    /// </summary>
+    private static string? FortOf(Transaction world, string publicId, PublicDetails? card) =>
+        GuildOf(card) is { } name && Guilds.GuildIndex.Of(world).WithMember(world, publicId, name) is [var tag, ..]
+            ? FortPlace + tag
+            : null;
 
     private static bool IsSound(NetVector3 vector) =>
         float.IsFinite(vector.x + vector.y + vector.z)

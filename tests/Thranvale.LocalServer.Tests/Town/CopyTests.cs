@@ -142,6 +142,42 @@ public sealed class CopyTests : HubTest
         Assert.Empty(await HeardAsync(ann));
     }
 
+    /// <summary>
+    /// A session whose sign-in or sign-out fails, after the town has given it a place, holds none once it has ended:
+    /// in copies of two, the next comer takes the room beside the first and hears its line. The sign-out fails twice,
+    /// in its batch and then alone; the player never stood in the town, where silence would let them go.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ASessionThatEndsHoldsNoPlaceWhateverBecameOfItsTransaction(bool signInFails)
+    {
+        var faulty = new Faulty(signInFails);
+        Server = new GameServer(Options, () => [.. FeatureList.Create().Select(Small), faulty]);
+        Action<Call> talker = call => Levels.Set(call.Account, 5);
+        Server.Prepare("ann", talker);
+        Server.Prepare("cid", talker);
+        Server.Prepare("bob", call => faulty.Id = call.Account.Id);
+        var ann = await SignInAsync(token: "ann");
+        if (signInFails)
+        {
+            var bob = await ConnectAsync();
+            bob.Server.AuthenticateClient(new AuthRequest("bob", 1));
+            // Answered once the sign-in is over.
+            await bob.Server.PingServerAsync();
+            Assert.IsType<ErrorResponse>(Assert.Single(bob.TakePushes()));
+        }
+        else
+            await LeaveAsync(await SignInAsync(token: "bob"), ann);
+        Assert.Contains(Faulty.Words, Assert.Single(Faults));
+        Faults.Clear();
+
+        var cid = await SignInAsync(token: "cid");
+        Forget(ann);
+        await SayAsync(cid, "beside you");
+        Assert.Equal(["beside you"], await HeardAsync(ann));
+    }
+
     private async Task LeaveAsync(TestClient leaver, TestClient witness)
     {
         var connections = Server.Connections;
@@ -175,6 +211,23 @@ public sealed class CopyTests : HubTest
             Assert.Equal(5, (await visitor.ReceiveAsync<UpdateCharEmote>(_ => true)).AnimId);
         }
         Assert.Empty(Faults);
+    }
+
+    private sealed class Faulty(bool inSignIn) : Feature
+    {
+        public const string Words = "This hook fails.";
+
+        public string? Id { get; set; }
+
+        public override void OnSignIn(Call call) => FailFor(call, inSignIn);
+
+        public override void OnSignOut(Call call) => FailFor(call, !inSignIn);
+
+        private void FailFor(Call call, bool fails)
+        {
+            if (fails && call.Account.Id == Id)
+                throw new InvalidOperationException(Words);
+        }
     }
 
     private static Feature Small(Feature feature) => feature is TownFeature ? new TownFeature(copySize: 2) : feature;

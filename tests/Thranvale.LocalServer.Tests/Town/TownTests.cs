@@ -77,8 +77,13 @@ public sealed class TownTests : HubTest
     [Fact]
     public async Task SilenceCountsAsLeavingAndTheFortIsApart()
     {
-        Server.Prepare("guildsman", call => call.Account.Card.GuildName = "Lamplighters");
+        Server.Prepare("guildsman", call =>
+        {
+            Levels.Set(call.Account, 10);
+            call.Account.Wallet.Diamonds = 1_000;
+        });
         var (stayer, leaver) = (await VisitAsync("stayer"), await VisitAsync("guildsman"));
+        await leaver.Client.Server.CreateGuildAsync("Lanternfolk", 1, 1);
         await stayer.Client.Server.RequestSocialHubCharUpdateAsync();
         await leaver.Client.Server.RequestSocialHubCharUpdateAsync();
         // The leaver's arrival reaches the stayer before the answer to the stayer's next call.
