@@ -26,22 +26,21 @@ internal sealed class MailFeature : Feature
     }
 
     [Serves(nameof(IServerRPC.MarkMailReadAsync))]
-    public UserMailbox MarkRead(Call call, string mailId)
+    public UserMailbox? MarkRead(Call call, string mailId)
     {
-        Post.Tidy(call, call.Account);
-        Letter(call, mailId).Read = true;
+        if (Chosen(call, mailId) is not { } letter)
+            return null;
+        letter.Read = true;
         return call.Account.Mailbox;
     }
 
     [Serves(nameof(IServerRPC.ClaimMailRewardAsync))]
-    public RewardBundle Claim(Call call, string mailId)
+    public RewardBundle? Claim(Call call, string mailId)
     {
-        Post.Tidy(call, call.Account);
-        Refusal.Unless(
-            Letter(call, mailId) is RewardMail { Reward: not null } letter,
-            "That letter holds nothing more."
-        );
-        var mail = (RewardMail)Letter(call, mailId);
+        if (Chosen(call, mailId) is not { } letter)
+            return null;
+        Refusal.Unless(letter is RewardMail { Reward: not null }, "That letter holds nothing more.");
+        var mail = (RewardMail)letter;
         var reward = mail.Reward;
         var items = reward.Items?.Count ?? 0;
         Refusal.Unless(items <= Post.FreePlaces(call.Account), "Your inventory is full. Salvage some items first.");
@@ -90,8 +89,21 @@ internal sealed class MailFeature : Feature
         return total;
     }
 
-    private static QUENMail Letter(Call call, string? mailId) =>
-        call.Account.Mailbox.Mails.Find(mail => mail.Id == mailId) ?? throw new Refusal("That letter is gone.");
+    /// <summary>
+    /// The letter that the player chose, once the mailbox is pruned around it. One that is gone, as when it has
+    /// expired, is declined with the pruning kept, and the mailbox is pushed so that the player's list drops it too.
+    /// </summary>
+    private static QUENMail? Chosen(Call call, string? mailId)
+    {
+        var mails = call.Account.Mailbox.Mails;
+        var letter = mails.Find(mail => mail.Id == mailId);
+        Post.Tidy(call, call.Account, letter);
+        if (letter is not null && mails.Exists(mail => ReferenceEquals(mail, letter)))
+            return letter;
+        call.Push(DataToUpdate.Mailbox);
+        call.Decline("That letter is gone.");
+        return null;
+    }
 
     private static void Add(RewardBundle total, RewardBundle more)
     {

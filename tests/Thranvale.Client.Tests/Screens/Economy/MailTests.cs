@@ -37,4 +37,28 @@ public sealed class MailTests
         Assert.False(game.IsShown("Letter"));
         Assert.Null(mailBox.SelectedMessageId);
     }
+
+    [Fact]
+    public void ALetterThatIsGoneLeavesTheOpenList()
+    {
+        using var game = Driver.Start(Account.Veteran);
+        game.ReachTown();
+        var notice = new SystemMail { Title = "Gone by now", Body = "" };
+        game.OnServer(call =>
+        {
+            (notice.CreationTimeStamp, notice.ExpirationTimeStamp) = (call.Now - 60, call.Now);
+            call.Account.Mailbox.Mails.Insert(0, notice);
+            call.Push(DataToUpdate.Mailbox);
+        });
+        game.Click("RPGHUBButtons/MailBox");
+        var mailBox = Stage.Find<MailBoxUI>()!;
+        game.WaitUntil(() => mailBox.MailBoxScroller.Data.Any(mail => mail.Id == notice.Id));
+
+        mailBox.OnMessageClicked(notice.Id);
+        game.WaitUntil(() => mailBox.MailBoxScroller.Data.All(mail => mail.Id != notice.Id));
+        game.WaitUntil(() => State.LastError?.ErrorDescription == "That letter is gone.");
+
+        Assert.False(game.IsShown("Letter"));
+        Assert.DoesNotContain(State.MailBox.Value.Mails, mail => mail.Id == notice.Id);
+    }
 }
