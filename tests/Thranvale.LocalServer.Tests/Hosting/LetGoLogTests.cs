@@ -77,7 +77,7 @@ public sealed class LetGoLogTests
 
     private static string Line(int client) => $"The client at 10.0.0.{client} left a push unanswered, and is let go.";
 
-    /// <summary>A stepped clock whose wall clock can be set back, as an operator or a time service may, while time runs on.</summary>
+    /// <summary>A stepped clock whose wall clock can be set back, as an operator may, while time runs on.</summary>
     private sealed class SetBackClock(DateTimeOffset start) : FakeTimeProvider(start)
     {
         private TimeSpan back;
