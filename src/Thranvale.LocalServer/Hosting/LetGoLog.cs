@@ -39,14 +39,20 @@ internal sealed class LetGoLog : IDisposable
             reason.Dispose();
     }
 
-    /// <summary>A reason's lines: the first of a second at once, the last of the rest when the second is up.</summary>
+    /// <summary>
+    /// A reason's lines: the first of a second at once, the last of the rest when the second is up. Seconds are counted
+    /// on the clock that only runs forward, so that a wall clock set back holds no line back.
+    /// </summary>
     private sealed class Reason : IDisposable
     {
         private readonly Lock gate = new();
         private readonly Action<string> console;
         private readonly TimeProvider time;
         private readonly ITimer timer;
-        private DateTimeOffset nextShown = DateTimeOffset.MinValue;
+
+        /// <summary><see cref="Interval"/> in the clock's timestamps.</summary>
+        private readonly long interval;
+        private long nextShown = long.MinValue;
         private string? held;
         private int leftOut;
         private bool isArmed;
@@ -54,6 +60,7 @@ internal sealed class LetGoLog : IDisposable
         public Reason(Action<string> console, TimeProvider time)
         {
             (this.console, this.time) = (console, time);
+            interval = (long)(Interval.TotalSeconds * time.TimestampFrequency);
             timer = time.CreateTimer(_ => ShowHeld(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         }
 
@@ -63,16 +70,16 @@ internal sealed class LetGoLog : IDisposable
             var due = TimeSpan.Zero;
             lock (gate)
             {
-                var now = time.GetUtcNow();
+                var now = time.GetTimestamp();
                 if (now >= nextShown)
                 {
                     shown = Counted(line, leftOut);
-                    (held, leftOut, nextShown) = (null, 0, now + Interval);
+                    (held, leftOut, nextShown) = (null, 0, now + interval);
                 }
                 else
                 {
                     (held, leftOut) = (line, leftOut + 1);
-                    due = isArmed ? TimeSpan.Zero : nextShown - now;
+                    due = isArmed ? TimeSpan.Zero : time.GetElapsedTime(now, nextShown);
                     isArmed = true;
                 }
             }
@@ -95,16 +102,16 @@ internal sealed class LetGoLog : IDisposable
             var due = TimeSpan.Zero;
             lock (gate)
             {
-                var now = time.GetUtcNow();
+                var now = time.GetTimestamp();
                 if (held is not null && now < nextShown)
-                    due = nextShown - now;
+                    due = time.GetElapsedTime(now, nextShown);
                 else
                 {
                     isArmed = false;
                     if (held is not null)
                     {
                         shown = Counted(held, leftOut - 1);
-                        (held, leftOut, nextShown) = (null, 0, now + Interval);
+                        (held, leftOut, nextShown) = (null, 0, now + interval);
                     }
                 }
             }

@@ -9,4 +9,7 @@ internal enum LetGoReason
     UnfinishedFrame,
     NoSignIn,
     WaitingCalls,
+
+    /// <summary>It held the oldest place of an address with the most of a full share, which a newcomer took.</summary>
+    GaveWay,
 }

@@ -30,8 +30,8 @@ internal static class Ports
 
     /// <summary>
     /// Serves each connection that finds a place, in all and within its address's share, on the pool until told to stop,
-    /// and closes it when its work is over. One that finds none is closed at once, saying why. Its place is given back
-    /// when it closes, if it has not left it before.
+    /// and closes it when its work is over. One that finds none is closed at once, saying why, and so is one whose
+    /// place a newcomer takes. Its place is given back when it closes, if it has not left it before.
     /// </summary>
     public static async Task AcceptAllAsync(
         Socket listener,
@@ -49,7 +49,14 @@ internal static class Ports
                 var socket = await listener.AcceptAsync(stopping);
                 var client = ((IPEndPoint)socket.RemoteEndPoint!).Address;
                 if (places.TryPlace(Shares.Owner(client), out var passed) is { } place)
+                {
+                    place.ClosedBy(why =>
+                    {
+                        letGo.Tell(LetGoReason.GaveWay, client, why);
+                        socket.Dispose();
+                    });
                     _ = Task.Run(() => ServeAsync(socket, place, serve), CancellationToken.None);
+                }
                 else
                 {
                     socket.Dispose();

@@ -211,6 +211,18 @@ internal sealed partial class Session : IDisposable
         link.Close();
     }
 
+    /// <summary>
+    /// Lets the connection go for a newcomer who takes its place among those that have not signed in; not once it has
+    /// signed in, as it holds no such place then.
+    /// </summary>
+    public void GiveWay(string why)
+    {
+        if (SignedIn.IsCompleted)
+            return;
+        SayWhyLetGo(LetGoReason.GaveWay, why);
+        link.Close();
+    }
+
     /// <summary>Once: what a client does after it has left, or after it was let go for another reason, is no reason.</summary>
     private void SayWhyLetGo(LetGoReason reason, string why)
     {

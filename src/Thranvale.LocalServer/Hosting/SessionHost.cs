@@ -18,7 +18,8 @@ internal sealed class SessionHost : IDisposable
 
     /// <summary>
     /// A sign-in takes a moment, so even a crowd connecting at once holds a few dozen connections that have not signed
-    /// in. Beyond this they are someone's flood, and are closed as they come. A player who has signed in holds no place.
+    /// in. Beyond this they are someone's flood, and are closed as they come, or give way to a newcomer from an address
+    /// that holds fewer. A player who has signed in holds no place.
     /// </summary>
     public const int MaxStrangers = 256;
 
@@ -37,7 +38,12 @@ internal sealed class SessionHost : IDisposable
     private readonly Lock gate = new();
     private readonly HashSet<Session> sessions = [];
     private readonly UnheardAnswers unheard = new();
-    private readonly Shares strangers = new(MaxStrangers, StrangersPerAddress, "connections that have not signed in");
+    private readonly Shares strangers = new(
+        MaxStrangers,
+        StrangersPerAddress,
+        "connections that have not signed in",
+        yields: true
+    );
     private readonly Shares memory = new(MostHeldBytes, HeldBytesPerAddress, "bytes held for calls");
     private readonly Realm realm;
     private readonly DatagramHost datagrams;
@@ -101,6 +107,7 @@ internal sealed class SessionHost : IDisposable
 
         using var holding = new Holding(memory, client, letGo);
         using var session = new Session(socket, realm, datagrams, unheard, holding, departures, letGo);
+        stranger.ClosedBy(session.GiveWay);
         _ = session.SignedIn.ContinueWith(_ => stranger.Leave(), TaskScheduler.Default);
         lock (gate)
             sessions.Add(session);

@@ -11,13 +11,22 @@ namespace Thranvale.LocalServer.Hosting;
 /// which one machine is handed whole.
 /// </summary>
 /// <param name="what">What is shared, as the words that say why a client is let go put it: "connections".</param>
-internal sealed class Shares(long total, long perAddress, string what)
+/// <param name="yields">
+/// Whether, once every place is taken, a newcomer from an address that holds fewer than the most takes the place of the
+/// oldest of an address that holds the most, which is closed; so a few machines that fill the share cost only their
+/// own places. For places only, each of a connection that can be closed (<see cref="Place.ClosedBy"/>).
+/// </param>
+internal sealed class Shares(long total, long perAddress, string what, bool yields = false)
 {
     private const int NetworkBytes = 8;
 
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, long> byAddress = [];
+
+    /// <summary>Each address's places, oldest first, in a share that yields.</summary>
+    private readonly Dictionary<IPAddress, LinkedList<Place>> placesOf = [];
     private long taken;
+    private long placesMade;
 
     public long Taken
     {
@@ -48,12 +57,7 @@ internal sealed class Shares(long total, long perAddress, string what)
         lock (gate)
         {
             var held = byAddress.GetValueOrDefault(owner);
-            passed =
-                held + amount > perAddress
-                    ? string.Create(CultureInfo.InvariantCulture, $"its address's share of {perAddress:N0} {what}")
-                : taken + amount > total
-                    ? string.Create(CultureInfo.InvariantCulture, $"the {total:N0} {what} that the server holds in all")
-                : null;
+            passed = Passed(held, amount);
             if (passed is not null)
                 return false;
             taken += amount;
@@ -69,30 +73,148 @@ internal sealed class Shares(long total, long perAddress, string what)
         lock (gate)
         {
             taken -= amount;
-            var left = byAddress[owner] - amount;
-            if (left == 0)
-                byAddress.Remove(owner);
-            else
-                byAddress[owner] = left;
+            Lower(owner, amount);
         }
     }
 
-    /// <summary>One place, held until it is left.</summary>
+    /// <summary>
+    /// One place, held until it is left. Once every place is taken, in a share that yields, it is the place of the
+    /// oldest of an address that holds more than this one: that one's connection is closed, and its place is this
+    /// one's at once. Of the addresses that hold the most, the one whose oldest place is the oldest gives it.
+    /// </summary>
     /// <param name="passed">What a refusal would have passed, in words.</param>
-    public Place? TryPlace(IPAddress owner, out string? passed) =>
-        TryTake(owner, 1, out passed) ? new Place(this, owner) : null;
-
-    /// <summary>Given back once, however often it is left.</summary>
-    public sealed class Place(Shares shares, IPAddress owner)
+    public Place? TryPlace(IPAddress owner, out string? passed)
     {
-        private int hasLeft;
+        if (!yields)
+            return TryTake(owner, 1, out passed) ? new Place(this, owner, 0) : null;
 
-        public IPAddress Owner => owner;
+        Place place;
+        Place? given = null;
+        Action<string>? close = null;
+        lock (gate)
+        {
+            var held = byAddress.GetValueOrDefault(owner);
+            passed = Passed(held, 1);
+            if (passed is not null && held < perAddress)
+                given = OldestOfMoreThan(held);
+            if (passed is not null && given is null)
+                return null;
+            passed = null;
+            if (given is null)
+                taken++;
+            else
+                close = given.GiveAway();
+            byAddress[owner] = held + 1;
+            place = new Place(this, owner, ++placesMade);
+            if (!placesOf.TryGetValue(owner, out var places))
+                placesOf[owner] = places = [];
+            place.Node = places.AddLast(place);
+        }
+        // Closing runs outside the lock, as it may end the connection on this thread.
+        close?.Invoke(GivenWay);
+        return place;
+    }
+
+    /// <summary>Why a connection whose place a newcomer took is let go.</summary>
+    private string GivenWay => $"held the oldest place of the address with the most {what}, which a newcomer took";
+
+    /// <summary>What taking that much would pass, in words, or null if nothing.</summary>
+    private string? Passed(long held, long amount) =>
+        held + amount > perAddress
+            ? string.Create(CultureInfo.InvariantCulture, $"its address's share of {perAddress:N0} {what}")
+        : taken + amount > total
+            ? string.Create(CultureInfo.InvariantCulture, $"the {total:N0} {what} that the server holds in all")
+        : null;
+
+    /// <summary>The oldest place of the address that holds the most, if that is more than so many; else none.</summary>
+    private Place? OldestOfMoreThan(long held)
+    {
+        Place? oldest = null;
+        var most = held;
+        foreach (var places in placesOf.Values)
+        {
+            var first = places.First!.Value;
+            if (places.Count > most || (places.Count == most && oldest is not null && first.Order < oldest.Order))
+                (oldest, most) = (first, places.Count);
+        }
+        return oldest;
+    }
+
+    /// <summary>Within the lock: the address holds that much less, and nothing once it holds nothing.</summary>
+    private void Lower(IPAddress owner, long amount)
+    {
+        var left = byAddress[owner] - amount;
+        if (left == 0)
+            byAddress.Remove(owner);
+        else
+            byAddress[owner] = left;
+    }
+
+    /// <summary>Given back once, however often it is left; or given to a newcomer, and then not given back.</summary>
+    public sealed class Place
+    {
+        private readonly Shares shares;
+        private Action<string>? close;
+        private bool hasLeft;
+        private bool isGivenAway;
+
+        internal Place(Shares shares, IPAddress owner, long order) =>
+            (this.shares, Owner, Order) = (shares, owner, order);
+
+        public IPAddress Owner { get; }
+
+        /// <summary>When it was taken, in a share that yields, to tell an address's oldest place.</summary>
+        internal long Order { get; }
+
+        /// <summary>Its place among its address's, in a share that yields, while it holds it.</summary>
+        internal LinkedListNode<Place>? Node { get; set; }
+
+        /// <summary>
+        /// Sets what closes the connection when a newcomer takes this place, given why it is let go; called at once if
+        /// one has taken it already.
+        /// </summary>
+        public void ClosedBy(Action<string> closing)
+        {
+            lock (shares.gate)
+            {
+                if (!isGivenAway)
+                {
+                    close = closing;
+                    return;
+                }
+            }
+            closing(shares.GivenWay);
+        }
 
         public void Leave()
         {
-            if (Interlocked.Exchange(ref hasLeft, 1) == 0)
-                shares.Give(owner, 1);
+            lock (shares.gate)
+            {
+                if (hasLeft)
+                    return;
+                Unlist();
+                shares.taken--;
+            }
+        }
+
+        /// <summary>Within the lock: gives the place to a newcomer, and says what closes its connection.</summary>
+        internal Action<string>? GiveAway()
+        {
+            Unlist();
+            isGivenAway = true;
+            return close;
+        }
+
+        private void Unlist()
+        {
+            hasLeft = true;
+            shares.Lower(Owner, 1);
+            if (Node is { List: { } places })
+            {
+                places.Remove(Node);
+                if (places.Count == 0)
+                    shares.placesOf.Remove(Owner);
+            }
         }
     }
 }

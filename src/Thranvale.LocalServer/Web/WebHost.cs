@@ -10,7 +10,8 @@ internal sealed class WebHost : IDisposable
 {
     /// <summary>
     /// A client fetches a few pages at a time, each answered within milliseconds, so even a crowd starting at once holds
-    /// a few dozen. Beyond this the connections are someone's flood, and are closed as they come.
+    /// a few dozen. Beyond this the connections are someone's flood, and are closed as they come, or give way to a
+    /// newcomer from an address that holds fewer.
     /// </summary>
     public const int MaxOpen = 256;
 
@@ -31,7 +32,7 @@ internal sealed class WebHost : IDisposable
     public WebHost(Socket listener, LetGoLog letGo) =>
         _ = Ports.AcceptAllAsync(
             listener,
-            new Shares(MaxOpen, OpenPerAddress, "connections to the web port"),
+            new Shares(MaxOpen, OpenPerAddress, "connections to the web port", yields: true),
             (socket, _) => AnswerAsync(socket),
             letGo,
             stopping.Token

@@ -46,6 +46,24 @@ public sealed class LetGoLogTests
     }
 
     [Fact]
+    public void AWallClockSetBackHoldsNoLineBack()
+    {
+        var clock = new SetBackClock(time.GetUtcNow());
+        using var letGo = new LetGoLog(log, console.Add, clock);
+
+        Push(letGo, 1);
+        clock.SetBack(TimeSpan.FromHours(1));
+        clock.Advance(LetGoLog.Interval);
+        Push(letGo, 2);
+        // Within a second of the last, so held for the end of that second, and no later.
+        clock.Advance(TimeSpan.FromMilliseconds(500));
+        Push(letGo, 3);
+        clock.Advance(TimeSpan.FromMilliseconds(500));
+
+        Assert.Equal([Line(1), Line(2), Line(3)], console);
+    }
+
+    [Fact]
     public void WithNoConsoleOnlyTheLogHears()
     {
         using var letGo = new LetGoLog(log, null, time);
@@ -58,6 +76,18 @@ public sealed class LetGoLogTests
         letGo.Tell(LetGoReason.UnansweredPushes, IPAddress.Parse($"10.0.0.{client}"), "left a push unanswered");
 
     private static string Line(int client) => $"The client at 10.0.0.{client} left a push unanswered, and is let go.";
+
+    /// <summary>A stepped clock whose wall clock can be set back, as an operator may, while time runs on.</summary>
+    private sealed class SetBackClock(DateTimeOffset start) : FakeTimeProvider(start)
+    {
+        private TimeSpan back;
+
+        public void SetBack(TimeSpan by) => back += by;
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() - back;
+
+        public override long GetTimestamp() => base.GetUtcNow().UtcTicks;
+    }
 
     private sealed class Notes : INetLog
     {

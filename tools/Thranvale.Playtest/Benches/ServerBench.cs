@@ -23,6 +23,8 @@ internal static class ServerBench
         ["invites"] = new(() => Run(GuildScenes.InvitationsAsync)),
         ["storm"] = new(() => Run(StormScenes.StormAsync)),
         ["capped"] = new(() => Run(StormScenes.CappedStormAsync)),
+        ["flood"] = new(() => Run(FloodScenes.GameAsync)),
+        ["webflood"] = new(() => Run(FloodScenes.WebAsync)),
     };
 
     public static Figure[] Figures =>
@@ -79,6 +81,16 @@ internal static class ServerBench
             .. Percentiles("storm", $"{StormScenes.Name}.search_nobody", "ms"),
             Of("capped", $"{StormScenes.Capped}.signed_in", "count"),
             Of("capped", $"{StormScenes.Capped}.stopped", "count"),
+            .. Flooded("flood", FloodScenes.Game),
+            .. Flooded("webflood", FloodScenes.Web),
+        ];
+
+    private static Figure[] Flooded(string scene, string name) =>
+        [
+            .. Percentiles(scene, $"{name}.quiet", "ms"),
+            Of(scene, $"{name}.newcomers_in", "count"),
+            .. Percentiles(scene, $"{name}.newcomer", "ms"),
+            Of(scene, $"{name}.renewed", "count"),
         ];
 
     private static Figure[] Percentiles(string scene, string name, string unit) =>

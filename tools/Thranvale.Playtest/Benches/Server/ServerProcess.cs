@@ -15,11 +15,12 @@ internal sealed partial class ServerProcess : IDisposable
 
     private readonly Process process;
 
-    private ServerProcess(Process process, IPEndPoint endpoint, IPEndPoint udpEndpoint) =>
-        (this.process, Endpoint, UdpEndpoint) = (process, endpoint, udpEndpoint);
+    private ServerProcess(Process process, IPEndPoint endpoint, IPEndPoint udpEndpoint, IPEndPoint webEndpoint) =>
+        (this.process, Endpoint, UdpEndpoint, WebEndpoint) = (process, endpoint, udpEndpoint, webEndpoint);
 
     public IPEndPoint Endpoint { get; }
     public IPEndPoint UdpEndpoint { get; }
+    public IPEndPoint WebEndpoint { get; }
 
     /// <summary>How many lines the server has written to its error stream: its faults and its peers' failures.</summary>
     public int Complaints;
@@ -62,7 +63,8 @@ internal sealed partial class ServerProcess : IDisposable
             var served = new ServerProcess(
                 process,
                 IPEndPoint.Parse(m.Groups["tcp"].Value),
-                IPEndPoint.Parse(m.Groups["udp"].Value)
+                IPEndPoint.Parse(m.Groups["udp"].Value),
+                IPEndPoint.Parse(m.Groups["web"].Value)
             );
             process.ErrorDataReceived += (_, _) => Interlocked.Increment(ref served.Complaints);
             process.BeginErrorReadLine();
@@ -88,6 +90,6 @@ internal sealed partial class ServerProcess : IDisposable
         process.Dispose();
     }
 
-    [GeneratedRegex(@"Serving on (?<tcp>\S+) \(TCP\), (?<udp>\S+) \(UDP\)")]
+    [GeneratedRegex(@"Serving on (?<tcp>\S+) \(TCP\), (?<udp>\S+) \(UDP\) and http://(?<web>[^/\s]+)/")]
     private static partial Regex Serving();
 }
