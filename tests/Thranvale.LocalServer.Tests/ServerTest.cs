@@ -39,12 +39,16 @@ public abstract class ServerTest : IDisposable
         }
     }
 
-    /// <summary>A data folder of the test's own, made when first asked for, and deleted once its server has let it go.</summary>
+    /// <summary>
+    /// A data folder of the test's own, made when first asked for, and deleted once its server has let it go.
+    /// </summary>
     protected DirectoryInfo Folder => folder ??= Directory.CreateTempSubdirectory("thranvale-");
 
     protected ServerOptions OnFolder => Options with { DataDirectory = Folder.FullName };
 
-    /// <summary>Starts a server on the test's folder once the one before has let it go, as a folder is one server's.</summary>
+    /// <summary>
+    /// Starts a server on the test's folder once the one before has let it go, as a folder is one server's.
+    /// </summary>
     protected void StartOnFolder()
     {
         Server = null!;

@@ -124,7 +124,9 @@ internal sealed partial class GuildFeature
         return Changed(call, guild);
     }
 
-    /// <summary>Each inviting guild as the invited player may see it, from what is kept: no guild is decoded for it.</summary>
+    /// <summary>
+    /// Each inviting guild as the invited player may see it, from what is kept: no guild is decoded for it.
+    /// </summary>
     [Serves(nameof(IServerRPC.GetPendingGuildInvitesAsync))]
     public GuildData[] PendingInvites(Call call)
     {

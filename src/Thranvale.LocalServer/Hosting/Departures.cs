@@ -8,9 +8,9 @@ namespace Thranvale.LocalServer.Hosting;
 /// world as wait, within a budget of the world's time that grows with the turns waiting behind the batch. Players who
 /// leave as fast as others sign in, a turn each, are so seen out as fast: those who left while a batch waited for its
 /// turn are seen out in it, each for a read and a write, with one commit for all, a fraction of what a sign-in costs.
-/// Thousands who hang up at once (a lost network, a router that closes) hold what comes meanwhile for one batch at most.
-/// A leaver is seen out once the work of its own that waits for the world is done; a sign-in to the same account sees
-/// it out first.
+/// Thousands who hang up at once (a lost network, a router that closes) hold what comes meanwhile for one batch at
+/// most. A leaver is seen out once the work of its own that waits for the world is done; a sign-in to the same account
+/// sees it out first.
 /// </summary>
 /// <remarks>
 /// A batch whose transaction fails is seen out again one leaver to a transaction, so that the fault of one is logged
@@ -84,8 +84,8 @@ internal sealed class Departures(Realm realm)
     }
 
     /// <summary>
-    /// Each leaver that waits as the batch begins is looked at once, and taken from the queue as its sign-out begins; at
-    /// least one is seen out, so that the queue moves however slow the machine.
+    /// Each leaver that waits as the batch begins is looked at once, and taken from the queue as its sign-out begins;
+    /// at least one is seen out, so that the queue moves however slow the machine.
     /// </summary>
     private void SeeOutBatch(Func<Action<Transaction>, bool> transact)
     {

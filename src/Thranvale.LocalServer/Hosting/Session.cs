@@ -223,7 +223,9 @@ internal sealed partial class Session : IDisposable
         link.Close();
     }
 
-    /// <summary>Once: what a client does after it has left, or after it was let go for another reason, is no reason.</summary>
+    /// <summary>
+    /// Once: what a client does after it has left, or after it was let go for another reason, is no reason.
+    /// </summary>
     private void SayWhyLetGo(LetGoReason reason, string why)
     {
         if (!hasLeft && Interlocked.Exchange(ref isLetGo, 1) == 0)

@@ -74,7 +74,9 @@ public sealed class GuildTests : ServerTest
         Assert.Empty(guild.PendingInvites);
     }
 
-    /// <summary>What a resident is due to answer is rebuilt as the server starts, as what it is due to rule on is.</summary>
+    /// <summary>
+    /// What a resident is due to answer is rebuilt as the server starts, as what it is due to rule on is.
+    /// </summary>
     [Fact]
     public async Task AResidentInvitedBeforeARestartAnswersAfterIt()
     {

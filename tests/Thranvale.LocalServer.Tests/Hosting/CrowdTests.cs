@@ -195,8 +195,8 @@ public sealed class CrowdTests : ServerTest
     }
 
     /// <summary>
-    /// Players from many machines sign in as fast as the world lets them, each hanging up as soon as it is in. Those who
-    /// wait to be seen out are the few who left while a batch waited for its turn, however long the stream goes on,
+    /// Players from many machines sign in as fast as the world lets them, each hanging up as soon as it is in. Those
+    /// who wait to be seen out are the few who left while a batch waited for its turn, however long the stream goes on,
     /// rather than growing with it; and none wait once it is over.
     /// </summary>
     [Fact]

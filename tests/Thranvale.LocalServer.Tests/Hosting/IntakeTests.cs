@@ -104,7 +104,8 @@ public sealed class IntakeTests : ServerTest, IDisposable
         );
         Assert.True(SpinWait.SpinUntil(() => tooLong.IsClosed, Patience), "A frame beyond the bound was taken.");
         Assert.Contains(
-            $"The client at {Flooders[1]} began a frame of 69,633 bytes, beyond the 69,632 that one may carry, and is let go.",
+            $"The client at {Flooders[1]} began a frame of 69,633 bytes, beyond the 69,632 that one may carry, "
+                + "and is let go.",
             Notes
         );
         Assert.DoesNotContain(flood, flooder => flooder.IsClosed);

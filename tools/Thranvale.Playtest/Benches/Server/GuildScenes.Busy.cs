@@ -93,7 +93,9 @@ internal static partial class GuildScenes
 
     private static readonly Lazy<GuildWorld.BusyWorld> BusyMade = new(GuildWorld.MakeBusy);
 
-    /// <summary>The last application that the guild takes, and the Commander's refusal, which makes room for the next.</summary>
+    /// <summary>
+    /// The last application that the guild takes, and the Commander's refusal, which makes room for the next.
+    /// </summary>
     private static async Task<(double Applied, double Answered)> ApplyAndAnswerAsync(
         GuildWorld.BusyWorld world,
         WireClient applicant,

@@ -26,7 +26,9 @@ internal sealed class GuildWatch
     /// <summary>Everyone that the guild can hold beside its watcher, who founds it.</summary>
     public IReadOnlyList<string> Members { get; private set; } = [];
 
-    /// <summary>Makes the guild in the world in that directory, through the guild's own operations in this process.</summary>
+    /// <summary>
+    /// Makes the guild in the world in that directory, through the guild's own operations in this process.
+    /// </summary>
     public static GuildWatch Make(string directory)
     {
         var watch = new GuildWatch();

@@ -28,7 +28,9 @@ internal static partial class GuildWorld
 
     private const string BusyName = "Hall of Many Doors";
 
-    /// <summary>Where the busy world is, the busy guild's tag, and the public id of the <see cref="Applicant"/>.</summary>
+    /// <summary>
+    /// Where the busy world is, the busy guild's tag, and the public id of the <see cref="Applicant"/>.
+    /// </summary>
     public sealed record BusyWorld(string Directory, string Tag, string ApplicantId);
 
     /// <summary>The busy guild's members but its Commander, each to sign in.</summary>

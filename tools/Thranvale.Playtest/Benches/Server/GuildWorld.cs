@@ -14,8 +14,8 @@ namespace Thranvale.Playtest.Benches.Server;
 /// but in the server's process, which is many times faster than over the wire.
 /// </summary>
 /// <remarks>
-/// One world holds 10,000 players' guilds, a tenth of them at war, one transaction a guild: its Commander founds it, two
-/// to four members join, half then review applications and some of those hold one or two, and every tenth Commander
+/// One world holds 10,000 players' guilds, a tenth of them at war, one transaction a guild: its Commander founds it,
+/// two to four members join, half then review applications and some of those hold one or two, and every tenth Commander
 /// opens the war, which the game begins against a residents' guild. The other holds one busy guild and one player whom
 /// 50 guilds have invited (see <see cref="MakeBusy"/>).
 /// </remarks>

@@ -41,7 +41,9 @@ internal sealed partial class ServerProcess : IDisposable
     /// <summary>Whether the server has stopped of itself, as one that runs out of memory does.</summary>
     public bool HasExited => process.HasExited;
 
-    /// <summary>Serves the world in that directory, on ports that the system picks, with the runtime's settings given.</summary>
+    /// <summary>
+    /// Serves the world in that directory, on ports that the system picks, with the runtime's settings given.
+    /// </summary>
     public static ServerProcess Serve(string directory, IReadOnlyDictionary<string, string>? environment = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Thranvale.Desktop.dll");

@@ -22,7 +22,9 @@ internal static class StormScenes
     private static readonly TimeSpan SeenOutWithin = TimeSpan.FromMinutes(5);
     private static readonly TimeSpan Later = TimeSpan.FromMinutes(1);
 
-    /// <summary>The members of the watched guild sign in among the storm, spread evenly; the last one after it.</summary>
+    /// <summary>
+    /// The members of the watched guild sign in among the storm, spread evenly; the last one after it.
+    /// </summary>
     public static async Task StormAsync(Dictionary<string, double> figures)
     {
         var world = Worlds.Empty();
@@ -83,7 +85,9 @@ internal static class StormScenes
         figures[$"{Name}.objects_fresh"] = started.Objects;
     }
 
-    /// <summary>The same storm in another world, with the server's managed heap held to 256 MB: how far it gets.</summary>
+    /// <summary>
+    /// The same storm in another world, with the server's managed heap held to 256 MB: how far it gets.
+    /// </summary>
     public static async Task CappedStormAsync(Dictionary<string, double> figures)
     {
         var limit = new Dictionary<string, string> { ["DOTNET_GCHeapHardLimit"] = "0x10000000" };

@@ -55,7 +55,9 @@ internal sealed class WireClient : IDisposable
 
     public bool IsOpen { get; private set; } = true;
 
-    /// <summary>How many pushes have come so far, so that a scene can tell that what it timed did what it should.</summary>
+    /// <summary>
+    /// How many pushes have come so far, so that a scene can tell that what it timed did what it should.
+    /// </summary>
     public int PushesReceived => Volatile.Read(ref pushesReceived);
 
     public static async Task<WireClient> ConnectAsync(IPEndPoint server, IPAddress from, CancellationToken stop)
