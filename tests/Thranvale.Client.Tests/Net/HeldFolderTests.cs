@@ -56,6 +56,10 @@ public sealed class HeldFolderTests : IDisposable
     }
 
     [Fact]
+    public void AServeOnAFolderWithNoNameIsRefusedWithStatusOne() =>
+        Assert.Equal(1, new LaunchCommand(_ => 0).Run(["serve", "--data-dir", "", "--port", "0", "--udp-port", "0"]));
+
+    [Fact]
     public void TheGameReachesTheTownOnTheHolder()
     {
         using var holder = GameServer.Start(new ServerOptions { DataDirectory = folder.FullName });
