@@ -6,9 +6,6 @@ namespace Thranvale.Client.Net;
 // The main thread's half of the connection: finding the server, and the rule for trying again.
 public sealed partial class NetworkManager
 {
-    /// <summary>Raised on the main thread once the server is found elsewhere and the settings say where.</summary>
-    public event Action? ServerMoved;
-
     private const string ConnectingCaption = "Connecting";
     private const string ReconnectingCaption = "Reconnecting...";
     private const string Maintenance = "maintenance";
@@ -23,6 +20,9 @@ public sealed partial class NetworkManager
     private bool HasConnectedOnce;
     private int ReconnectTries;
     private Tween? nextTry;
+
+    /// <summary>Raised on the main thread once the server is found elsewhere and the settings say where.</summary>
+    public event Action? ServerMoved;
 
     public static int GameServerTCPPort => ServerSettings.Current.Port;
     public static int GameServerUDPPort => ServerSettings.Current.UdpPort;

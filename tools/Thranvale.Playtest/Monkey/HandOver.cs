@@ -27,7 +27,7 @@ internal sealed class HandOver(string data)
         Purchases.Prepare(data);
         try
         {
-            // The second comes once the first holds the folder, as it would if a player opened them one after the other.
+            // The second comes once the first holds the folder, as when a player opens them one after the other.
             var first = Window();
             var fault = InTownAfter(first, 0);
             var second = fault is null ? Window() : null;

@@ -35,7 +35,7 @@ internal sealed class WatchedProcess : IDisposable
     public static WatchedProcess Start(params string[] arguments) =>
         new(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true, RedirectStandardOutput = true });
 
-    /// <summary>The index of the first line from <paramref name="from"/> on that contains the text, or -1 after the wait.</summary>
+    /// <summary>The first line from <paramref name="from"/> on that holds the text, or -1 after the wait.</summary>
     public int WaitFor(string text, int from, TimeSpan patience)
     {
         var clock = Stopwatch.StartNew();
