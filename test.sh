@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Checks the formatting, builds, runs the tests, takes the picture tour in a real window, then plays a short
-# seeded run of random input and kills the game once.
+# seeded run of random input, kills the game once, and closes the window that holds a data folder under others.
 # The pictures and logs are left in artifacts/. The last line counts tests and tour stops together.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -70,4 +70,6 @@ counted cut-links '^[A-Za-z]+! .* Passed: +([0-9]+),.*' '^[A-Za-z]+! .* Failed: 
   bash -c "cat artifacts/cut-links.out; exit $cut_links_status"
 counted kills '^Kills: ([0-9]+) good.*' '^Kills: .* ([0-9]+) bad.*' \
   on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- kills --seed 0 --rounds 1
+counted handover '^Handover: ([0-9]+) good.*' '^Handover: .* ([0-9]+) bad.*' \
+  on_a_screen dotnet run -c Release --no-build --project tools/Thranvale.Playtest -- handover
 finish

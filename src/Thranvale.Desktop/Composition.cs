@@ -22,16 +22,25 @@ public static class Composition
 
     /// <summary>
     /// Starts the bundled server, unless the options name another, or another server holds the data folder: the game
-    /// then plays on that one, as if the options named it. It needs no running application.
+    /// then plays on that one, as if the options named it, and looks at the folder again if it loses that server. It
+    /// needs no running application.
     /// </summary>
     /// <exception cref="ServerStartException">Its own cannot start, or the folder's holder never serves.</exception>
     public static PlayedServer StartServer(LaunchOptions options, ServerOptions how)
     {
         if (options is not { Server: null, Web: null })
             return new(null, SettingsOf(options));
+        var played = PlayOnFolder(options.DataDirectory, how);
+        return played.Bundled is null ? played with { Finder = new HeldFolder(options.DataDirectory!, how) } : played;
+    }
+
+    /// <summary>The game's own server on the folder, or the one that holds it and serves.</summary>
+    /// <exception cref="ServerStartException">Its own cannot start, or the folder's holder never serves.</exception>
+    internal static PlayedServer PlayOnFolder(string? directory, ServerOptions how)
+    {
         try
         {
-            var bundled = GameServer.Start(how with { DataDirectory = options.DataDirectory });
+            var bundled = GameServer.Start(how with { DataDirectory = directory });
             return new(bundled, SettingsOf(bundled));
         }
         catch (FolderHeldException held) when (held.Holder is { IsServing: true } holder)
@@ -47,6 +56,8 @@ public static class Composition
         game.Provide(server.Settings);
         if (server.Bundled is { } bundled)
             game.Provide(bundled);
+        if (server.Finder is { } finder)
+            ServerFinder.Service = game.Provide(finder);
         game.Provide<IIdentityService>(Application.Service<LocalIdentity>());
         game.Provide<IGamesServices>(new LocalProfile(exists: !options.NoProfile));
         game.Provide<IPushService>(new LocalPushService());

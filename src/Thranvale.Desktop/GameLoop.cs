@@ -6,6 +6,7 @@ using Thranvale.Desktop.Windowing;
 using Thranvale.Engine;
 using Thranvale.Engine.Audio;
 using Thranvale.Engine.Platform;
+using Thranvale.LocalServer;
 
 namespace Thranvale.Desktop;
 
@@ -23,13 +24,14 @@ public static class GameLoop
         using var window = new GameWindow(options.Size, options.Fullscreen);
         using var painter = new FramePainter(window);
         using var game = new Application(Composition.EngineOptions(options));
+        string? refusal = null;
         try
         {
             CrashFile.Install(DataFolder.Root);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return CommandRunner.Refuse($"The data folder cannot be used: {failure.Message}");
+            refusal = ServerStartException.UnusableFolder(options.DataDirectory, failure).Message;
         }
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
@@ -40,6 +42,19 @@ public static class GameLoop
         Game.ShowTitle();
         RunFrame(0);
         Log.Info(FirstFrameShown);
+        var pacer = new FramePacer();
+        // A folder that its holder has yet to let go of may keep the server a while: the title answers meanwhile.
+        while (refusal is null && !server.IsCompleted && !game.QuitRequested)
+            RunFrame(pacer.WaitForNextFrame(game.TargetFrameRate));
+        if (game.QuitRequested)
+        {
+            if (server.IsCompletedSuccessfully)
+                server.Result.Bundled?.Dispose();
+            return 0;
+        }
+        refusal ??= server.Exception?.InnerException is ServerStartException failed ? failed.Message : null;
+        if (refusal is not null)
+            return Refuse(refusal);
         Composition.ProvideServices(options, server.GetAwaiter().GetResult());
         Game.Start(options.Scene);
         RunFrame(0);
@@ -47,10 +62,19 @@ public static class GameLoop
         // Looking for a sound device can take a while, so the player is given something to look at first.
         game.Provide(new SoundDevice(Mixer.Current));
         window.SyncToDisplay();
-        var pacer = new FramePacer();
         while (!game.QuitRequested)
             RunFrame(pacer.WaitForNextFrame(game.TargetFrameRate));
         return 0;
+
+        // The player reads it in the window too, and it closes when they have.
+        int Refuse(string reason)
+        {
+            var code = CommandRunner.Refuse(reason);
+            Game.ShowRefusal(reason);
+            while (!game.QuitRequested)
+                RunFrame(pacer.WaitForNextFrame(game.TargetFrameRate));
+            return code;
+        }
 
         // A second signal is let through, so that a game that hangs can still be ended.
         void QuitInOrder(PosixSignalContext signal)

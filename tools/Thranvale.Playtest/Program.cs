@@ -11,5 +11,6 @@ return new RootCommand("Plays Thranvale as a person would, to picture it and to 
     new BenchCommand(),
     new MonkeyCommand(),
     new KillsCommand(),
+    new HandOverCommand(),
     new VeteranCommand(),
 }.Run(args);

@@ -21,6 +21,9 @@ public sealed partial class NetworkManager
     private int ReconnectTries;
     private Tween? nextTry;
 
+    /// <summary>Raised on the main thread once the server is found elsewhere and the settings say where.</summary>
+    public event Action? ServerMoved;
+
     public static int GameServerTCPPort => ServerSettings.Current.Port;
     public static int GameServerUDPPort => ServerSettings.Current.UdpPort;
 
@@ -88,7 +91,7 @@ public sealed partial class NetworkManager
 
         UserToken = token ?? (State.OMXIdentityUser is { } user ? await user.TokenAsync().OrDefault() : typedUserId);
         if (UserToken is null)
-            AfterClose();
+            AfterClose(hasEnded: false);
         else if (!isStopped)
             ClientConnector.Connect();
     }
@@ -102,7 +105,8 @@ public sealed partial class NetworkManager
         Reconnecting = false;
     }
 
-    private void AfterClose()
+    /// <param name="hasEnded">A connection or a try ended: the server may have gone, and the host may find it.</param>
+    private void AfterClose(bool hasEnded)
     {
         if (isStopped)
             return;
@@ -116,6 +120,37 @@ public sealed partial class NetworkManager
         Reconnecting = true;
         State.ShowLoadingPanel();
         State.SetLoadingText(ReconnectingCaption);
-        nextTry = Delay.Call(ReconnectDelay, () => TryConnect(token: null), this);
+        if (hasEnded && ServerFinder.Service is { } finder)
+            FindThenTry(finder);
+        else
+            TryLater();
+    }
+
+    private void TryLater() => nextTry = Delay.Call(ReconnectDelay, () => TryConnect(token: null), this);
+
+    /// <summary>Connects at once to a server found elsewhere, else tries the same one after the usual pause.</summary>
+    private async void FindThenTry(IServerFinder finder)
+    {
+        var found = await Application.Work.Track(finder.FindAsync());
+        if (IsDestroyed || isStopped || IsConnected)
+            return;
+        if (found is null || found == ServerSettings.Current)
+        {
+            TryLater();
+            return;
+        }
+        MoveTo(found);
+        TryConnect(token: null);
+    }
+
+    /// <summary>The web pages and the town's datagrams read the settings too, so they follow.</summary>
+    private void MoveTo(ServerSettings found)
+    {
+        Application.Current.Provide(found);
+        GameServerIp = found.Address;
+        Log.Info($"The server is now on {GameServerIp}:{found.Port}");
+        ClientConnector?.Dispose();
+        ClientConnector = new GameClientConnector(this, GameServerIp, GameServerTCPPort);
+        ServerMoved?.Invoke();
     }
 }

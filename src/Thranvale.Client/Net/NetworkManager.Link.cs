@@ -13,6 +13,7 @@ public sealed partial class NetworkManager
     private volatile GameClientConnector? ClientConnector;
     private volatile Link? link;
     private volatile string? rawLogSecret;
+    private volatile bool isRefusalTold;
     private int appVersion;
 
     /// <summary>Raised after every successful connect, on a socket thread.</summary>
@@ -58,7 +59,7 @@ public sealed partial class NetworkManager
     private void OnOpen(GameClientConnector connector)
     {
         Log.Info("Sending log in req");
-        rawLogSecret = null;
+        (rawLogSecret, isRefusalTold) = (null, false);
         AddToExectionQueue(AfterOpen);
         var opened = OpenLink();
         opened.Watch(onDead: connector.Abort);
@@ -69,7 +70,18 @@ public sealed partial class NetworkManager
     private void OnClose()
     {
         CloseLink();
-        AddToExectionQueue(AfterClose);
+        AddToExectionQueue(() => AfterClose(hasEnded: true));
+    }
+
+    /// <summary>A server that is down refuses every try, which is news only once until it is reached.</summary>
+    private void OnError(SocketError error)
+    {
+        var message = $"NetworkManager:OnError: {error}";
+        if (error != SocketError.ConnectionRefused || !isRefusalTold)
+            Log.Error(message);
+        else
+            Log.Info(message);
+        isRefusalTold |= error == SocketError.ConnectionRefused;
     }
 
     private void OnReceive(byte[] buffer, long offset, long size)
@@ -104,9 +116,7 @@ public sealed partial class NetworkManager
             manager.OnReceive(buffer, offset, size);
 
         protected override void OnError(SocketError error) =>
-            Report($"Chat TCP client caught an error with code {error}", () =>
-                Log.Error($"NetworkManager:OnError: {error}")
-            );
+            Report($"Chat TCP client caught an error with code {error}", () => manager.OnError(error));
 
         private void Report(string what, Action handler)
         {

@@ -36,15 +36,8 @@ public sealed class UDPNetworkManager : Component
 
     protected override void OnCreate()
     {
-        UdpClient = new OMXUdpClient(
-            NetworkManager.Instance.GameServerIp,
-            NetworkManager.GameServerUDPPort,
-            Time.Calendar
-        );
-        UdpClient.OnConnectedCB += () => OnConnect?.Invoke();
-        UdpClient.OnDisconnectedCB += () => OnDisconnect?.Invoke();
-        UdpClient.OnReceivedCB += MessageQ.Enqueue;
-        UdpClient.Connect();
+        Open();
+        NetworkManager.Instance.ServerMoved += Reopen;
         Delay.Call(PingSeconds, Ping, this);
     }
 
@@ -60,7 +53,28 @@ public sealed class UDPNetworkManager : Component
     protected override void OnDestroy()
     {
         (OnConnect, OnDisconnect) = (null, null);
+        NetworkManager.Instance?.ServerMoved -= Reopen;
         UdpClient?.DisconnectAndStop();
+    }
+
+    private void Open()
+    {
+        UdpClient = new OMXUdpClient(
+            NetworkManager.Instance.GameServerIp,
+            NetworkManager.GameServerUDPPort,
+            Time.Calendar
+        );
+        UdpClient.OnConnectedCB += () => OnConnect?.Invoke();
+        UdpClient.OnDisconnectedCB += () => OnDisconnect?.Invoke();
+        UdpClient.OnReceivedCB += MessageQ.Enqueue;
+        UdpClient.Connect();
+    }
+
+    /// <summary>The server was found elsewhere: the datagrams go there.</summary>
+    private void Reopen()
+    {
+        UdpClient.DisconnectAndStop();
+        Open();
     }
 
     private void Ping()

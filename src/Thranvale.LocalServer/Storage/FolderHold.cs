@@ -24,31 +24,34 @@ internal sealed class FolderHold : IDisposable
     private FolderHold(FileStream held, string directory) =>
         (this.held, holderPath) = (held, Path.Combine(directory, HolderName));
 
+    /// <summary>
+    /// Takes the folder at once if it is free. Held, it waits a while for the holder to say where it serves, and tries
+    /// again meanwhile, so that a folder that its holder lets go, having failed to start or ended, is taken as if this
+    /// had come first.
+    /// </summary>
     /// <exception cref="FolderHeldException">Another server holds it.</exception>
+    /// <exception cref="ServerStartException">It cannot be used: its name is empty, or a file is there.</exception>
     public static FolderHold Take(string directory)
     {
-        FileStream held;
-        try
+        var waiting = Stopwatch.StartNew();
+        while (true)
         {
-            Directory.CreateDirectory(directory);
-            held = new FileStream(
-                Path.Combine(directory, LockName),
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.None
-            );
+            if (TryLock(directory, out var locked) is { } held)
+            {
+                var hold = new FolderHold(held, directory);
+                hold.Tell(new FolderHolder(Environment.ProcessId, null, null, null));
+                return hold;
+            }
+            // A holder's file may still be what a killed one left, until the one that took its place writes over it at
+            // once; a holder that has begun may take a while to serve.
+            var holder =
+                HolderFile.Read(Path.Combine(directory, HolderName)) is { } said && IsRunning(said.ProcessId)
+                    ? said
+                    : null;
+            if (holder is { IsServing: true } || waiting.Elapsed > Patience)
+                throw new FolderHeldException(directory, holder, locked!);
+            Thread.Sleep(Pause);
         }
-        catch (IOException failure) when (IsLocked(failure))
-        {
-            throw new FolderHeldException(directory, AwaitHolder(Path.Combine(directory, HolderName)), failure);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new ServerStartException($"The data folder {directory} cannot be used: {failure.Message}", failure);
-        }
-        var hold = new FolderHold(held, directory);
-        hold.Tell(new FolderHolder(Environment.ProcessId, null, null, null));
-        return hold;
     }
 
     /// <summary>
@@ -89,19 +92,28 @@ internal sealed class FolderHold : IDisposable
             ? (failure.HResult & 0xFFFF) is 32 or 33
             : failure.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
 
-    /// <summary>
-    /// The holder as it says, once it serves. A holder's file may still be what a killed one left, until the one that
-    /// took its place writes over it at once; a holder that has begun may take a while to serve.
-    /// </summary>
-    private static FolderHolder? AwaitHolder(string path)
+    /// <summary>The lock, or null with the system's word that another holds it.</summary>
+    private static FileStream? TryLock(string directory, out IOException? locked)
     {
-        var waiting = Stopwatch.StartNew();
-        while (true)
+        locked = null;
+        try
         {
-            var holder = HolderFile.Read(path) is { } said && IsRunning(said.ProcessId) ? said : null;
-            if (holder is { IsServing: true } || waiting.Elapsed > Patience)
-                return holder;
-            Thread.Sleep(Pause);
+            Directory.CreateDirectory(directory);
+            return new FileStream(
+                Path.Combine(directory, LockName),
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.None
+            );
+        }
+        catch (IOException failure) when (IsLocked(failure))
+        {
+            locked = failure;
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw ServerStartException.UnusableFolder(directory, failure);
         }
     }
 

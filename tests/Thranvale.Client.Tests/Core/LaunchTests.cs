@@ -3,6 +3,7 @@ using Thranvale.Client.Core;
 using Thranvale.Desktop.Services;
 using Thranvale.Engine.Platform;
 using Thranvale.Engine.Scenes;
+using Thranvale.Engine.UI;
 using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Client.Tests.Core;
@@ -82,6 +83,22 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(1, tries);
         game.WaitUntil(() => isComplete);
         Assert.Equal("Pack/Raids", QUENSceneManager.Instance.GetScenePath("Raids"));
+    }
+
+    [Fact]
+    public void AGameThatCannotStartSaysWhyOnTheTitleAndQuitsWhenAsked()
+    {
+        using var game = Driver.StartEngine();
+        Game.ShowTitle();
+        const string reason = "The data folder /tmp/<b>worlds</b> is held by another process.";
+
+        Game.ShowRefusal(reason);
+        game.Step();
+
+        Assert.Equal(reason, game.Text("RefusalPanel/SmallPanel/Text"));
+        Assert.False(game.Find("RefusalPanel/SmallPanel/Text").Require<Label>().IsRich);
+        game.Click("RefusalPanel/SmallPanel/Content/Exit");
+        Assert.True(game.Application.QuitRequested);
     }
 
     /// <summary>One run on the lasting data folder; gives the player's public id. A development run is one that clicks "Connect".</summary>

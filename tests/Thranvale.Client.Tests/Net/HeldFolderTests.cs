@@ -1,5 +1,7 @@
 using System.Net;
+using BrinServer;
 using Thranvale.Client.Core;
+using Thranvale.Client.Net;
 using Thranvale.Desktop;
 using Thranvale.Desktop.Services;
 using Thranvale.Engine;
@@ -54,6 +56,10 @@ public sealed class HeldFolderTests : IDisposable
     }
 
     [Fact]
+    public void AServeOnAFolderWithNoNameIsRefusedWithStatusOne() =>
+        Assert.Equal(1, new LaunchCommand(_ => 0).Run(["serve", "--data-dir", "", "--port", "0", "--udp-port", "0"]));
+
+    [Fact]
     public void TheGameReachesTheTownOnTheHolder()
     {
         using var holder = GameServer.Start(new ServerOptions { DataDirectory = folder.FullName });
@@ -81,4 +87,62 @@ public sealed class HeldFolderTests : IDisposable
             Assert.Equal(StaticManager.Instance.LoggedUser.Value.PublicDets.PublicId, call.Account.Id)
         );
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameThatLosesTheHolderTakesTheFolderOrPlaysOnTheNextHolder(bool isTakenMeanwhile)
+    {
+        var holder = GameServer.Start(new ServerOptions { DataDirectory = folder.FullName });
+        GameServer? next = null;
+        try
+        {
+            using (var game = Driver.Start(OnTheFolder(holder)))
+            {
+                game.WaitForScene();
+                var (player, session) = (State.LoggedUser.Value.Tag, State.OMXNetworkSessionId);
+                var lost = ServerSettings.Current;
+
+                // The game hears of it at its next frame, so the next holder is there first.
+                holder.Dispose();
+                if (isTakenMeanwhile)
+                    next = GameServer.Start(new ServerOptions { DataDirectory = folder.FullName });
+                game.WaitUntil(() => State.OMXNetworkSessionId != session && !State.LoadingPanel.IsActiveSelf);
+
+                Assert.NotNull(game.WaitFor(NetworkManager.Server.RequestDataUpdateAsync(DataToUpdate.Wallet)));
+                Assert.Equal(player, State.LoggedUser.Value.Tag);
+                var found = ServerSettings.Current;
+                Assert.NotEqual(lost.Port, found.Port);
+                Assert.Contains($"tcp 127.0.0.1:{found.Port}", File.ReadAllLines(HolderFile));
+                Assert.Equal(next?.Endpoint.Port ?? found.Port, found.Port);
+                Assert.Equal("127.0.0.1", found.Address);
+                Assert.Contains($"web {found.Web}", File.ReadAllLines(HolderFile));
+            }
+
+            // The server that the game started on the folder has ended with it.
+            next?.Dispose();
+            using var after = GameServer.Start(new ServerOptions { DataDirectory = folder.FullName });
+        }
+        finally
+        {
+            next?.Dispose();
+            holder.Dispose();
+        }
+    }
+
+    private string HolderFile => Path.Combine(folder.FullName, "server.txt");
+
+    private static StaticManager State => StaticManager.Instance;
+
+    private DriverOptions OnTheFolder(GameServer holder) =>
+        new()
+        {
+            Launch = new() { DataDirectory = folder.FullName },
+            Account = null,
+            Prepare = app =>
+            {
+                app.PendingWork.Watch(() => holder.IsBusy);
+                holder.Prepare(Application.Service<LocalIdentity>().TokenOf(LocalProfile.AccessCode), Veteran.Prepare);
+            },
+        };
 }

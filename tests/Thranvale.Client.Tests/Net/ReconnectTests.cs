@@ -68,6 +68,44 @@ public sealed class ReconnectTests
         }
     }
 
+    [Fact]
+    public void AServerThatIsDownIsLoggedOnceAnOutageThoughEveryTryIsRefused()
+    {
+        var server = GameServer.Start(new ServerOptions());
+        var port = server.Endpoint.Port;
+        try
+        {
+            using var game = Driver.Start(
+                new DriverOptions
+                {
+                    Launch = new() { Server = server.Endpoint },
+                    Prepare = app => app.PendingWork.Watch(() => server.IsBusy),
+                }
+            );
+            for (var outage = 0; outage < 2; outage++)
+            {
+                game.ExpectError($"{SocketError}: ConnectionRefused", () =>
+                {
+                    server.Dispose();
+                    Assert.True(
+                        SpinWait.SpinUntil(() => !NetworkManager.Instance.IsConnected, TimeSpan.FromMinutes(1))
+                    );
+                    game.Wait(1.5f);
+                });
+                // Any further refusal logged as an error would fail the step that follows it.
+                game.Wait(4);
+                Assert.Equal("Reconnecting...", game.Text("LoadingText"));
+
+                server = GameServer.Start(new ServerOptions { Port = port });
+                game.WaitUntil(() => NetworkManager.Instance.IsConnected && !State.LoadingPanel.IsActiveSelf);
+            }
+        }
+        finally
+        {
+            server.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData("maintenance")]
     [InlineData("")]

@@ -33,4 +33,40 @@ public sealed class FolderHoldTests : ServerTest
         Server = GameServer.Start(OnFolder);
         Assert.NotNull(await (await SignInAsync()).FetchAllAsync());
     }
+
+    [Fact]
+    public async Task AServerThatFindsTheFolderHeldTakesItOnceItsHolderLetsGoWithoutServing()
+    {
+        var holder = FolderHold.Take(Folder.FullName);
+        var second = Task.Run(() => GameServer.Start(OnFolder));
+        await Task.Delay(500);
+        Assert.False(second.IsCompleted);
+
+        // As a holder does that failed to open its ports, or ended before it served.
+        holder.Dispose();
+        Server = await second.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.NotNull(await (await SignInAsync()).FetchAllAsync());
+        var refused = Assert.Throws<FolderHeldException>(() => GameServer.Start(OnFolder));
+        Assert.Equal(Server.Endpoint, refused.Holder?.Endpoint);
+    }
+
+    [Theory]
+    [InlineData("", "The data folder cannot be used: its name is empty.")]
+    [InlineData("a|name", "The data folder {0} cannot be used: the system takes no such name.")]
+    [InlineData("file", "The data folder {0} cannot be used: The file '{0}' already exists.")]
+    [InlineData("file/inside", "The data folder {0} cannot be used: ")]
+    public void AFolderThatCannotBeUsedIsRefusedInOneLine(string name, string said)
+    {
+        File.WriteAllText(Path.Combine(Folder.FullName, "file"), "");
+        var directory = name.Length == 0 ? "" : Path.Combine(Folder.FullName, name.Replace('|', '\0'));
+
+        var refused = Assert.Throws<ServerStartException>(() =>
+            GameServer.Start(Options with { DataDirectory = directory })
+        );
+
+        Assert.IsNotType<FolderHeldException>(refused);
+        Assert.StartsWith(string.Format(said, directory), refused.Message);
+        Assert.DoesNotContain('\n', refused.Message);
+    }
 }

@@ -12,6 +12,9 @@ internal static class StartupScene
 
     public static void AddTitle(Scene scene) => scene.Add(Kit.Canvas("Title", 0, TitleLayout.Build()));
 
+    public static void AddRefusal(Scene scene, string reason) =>
+        scene.Add(Kit.Canvas("Refusal", SortOrders.Panels, StaticManagerLayout.Refusal(reason)));
+
     private static void Build(Scene scene)
     {
         AddTitle(scene);

@@ -111,10 +111,27 @@ internal static class StaticManagerLayout
             .Anchor(0.5f, 1, 3)
             .With(state.ErrorPanel = new OpacityGroup { Alpha = 0, BlocksPointer = false });
 
+    /// <summary>
+    /// Why the game cannot start, before there is a game to hold the other panels: the words are the host's, and may
+    /// name a folder, so they are not read as markup.
+    /// </summary>
+    public static Widget Refusal(string reason) =>
+        Dialog(
+                "RefusalPanel",
+                Icon.Settings,
+                "Thranvale cannot start",
+                Kit.Text("Text", reason).Centered().Literal(),
+                Kit.Button("Exit", "Exit the game", () => Application.Current.Quit())
+            )
+            .Set(panel => panel.SetActive(true));
+
     private static Widget Exit(StaticManager state) => Kit.Button("Exit", "Exit the game", state.ExitGame);
 
-    /// <summary>Nothing can be played while one shows, so it brings the title picture to stand on.</summary>
     private static Widget Dialog(string name, Icon icon, string heading, string text, params Widget[] content) =>
+        Dialog(name, icon, heading, Kit.Text("Text", text).Centered(), content);
+
+    /// <summary>Nothing can be played while one shows, so it brings the title picture to stand on.</summary>
+    private static Widget Dialog(string name, Icon icon, string heading, Widget words, params Widget[] content) =>
         TitleLayout
             .Build()
             .Named(name)
@@ -124,7 +141,7 @@ internal static class StaticManagerLayout
                         "SmallPanel",
                         Kit.Row(Kit.Icon(IconArt.Of(icon), 72), Kit.Heading("Heading", heading)).Centered(),
                         Kit.Divider(),
-                        Kit.Text("Text", text).Centered(),
+                        words,
                         Kit.Column(content).Named("Content")
                     )
                     .Wide(700)
