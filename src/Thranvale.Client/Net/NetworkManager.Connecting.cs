@@ -128,10 +128,13 @@ public sealed partial class NetworkManager
 
     private void TryLater() => nextTry = Delay.Call(ReconnectDelay, () => TryConnect(token: null), this);
 
-    /// <summary>Connects at once to a server found elsewhere, else tries the same one after the usual pause.</summary>
+    /// <summary>
+    /// Connects at once to a server found elsewhere, else tries the same one after the usual pause, as after a find
+    /// that failed: the next try looks again.
+    /// </summary>
     private async void FindThenTry(IServerFinder finder)
     {
-        var found = await Application.Work.Track(finder.FindAsync());
+        var found = await Application.Work.Track(finder.FindAsync()).OrDefault();
         if (IsDestroyed || isStopped || IsConnected)
             return;
         if (found is null || found == ServerSettings.Current)

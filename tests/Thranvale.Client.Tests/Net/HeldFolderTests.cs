@@ -11,7 +11,9 @@ using Thranvale.Playtest.Driving;
 
 namespace Thranvale.Client.Tests.Net;
 
-/// <summary>A game on a data folder that another server holds plays on that server, as if its options named it.</summary>
+/// <summary>
+/// A game on a data folder that another server holds plays on that server, as if its options named it.
+/// </summary>
 public sealed class HeldFolderTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("thranvale-");

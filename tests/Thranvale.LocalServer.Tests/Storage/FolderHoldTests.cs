@@ -20,7 +20,8 @@ public sealed class FolderHoldTests : ServerTest
         );
         Assert.Equal(
             $"The data folder {Folder.FullName} is held by the server on {Server.Endpoint} (TCP), {Server.UdpEndpoint} "
-                + $"(UDP) and {Server.WebAddress}, process {Environment.ProcessId}; stop that first, or use another folder.",
+                + $"(UDP) and {Server.WebAddress}, process {Environment.ProcessId}; stop that first, or use another "
+                + "folder.",
             refused.Message
         );
         Assert.NotNull(await first.FetchAllAsync());
