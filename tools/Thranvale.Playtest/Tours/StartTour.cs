@@ -1,4 +1,5 @@
 using BrinServer;
+using Thranvale.Client;
 using Thranvale.Client.Core;
 using Thranvale.Client.Integrations;
 using Thranvale.Engine.Platform;
@@ -50,6 +51,7 @@ internal static class StartTour
                 game => game.Find("ServerMaintenancePanel"),
                 ScriptedLookup.Answering("maintenance")
             ),
+            Stop.OnEngine("launch.refused", ShowRefusal),
             Stop.InGame("launch.signed_in", static _ => { }),
             Stop.Then("launch.settings", game => game.Click("SettingsButton")),
             Stop.Then("launch.advisor", game =>
@@ -66,6 +68,16 @@ internal static class StartTour
                 game.Type("AccountDelete/Panel/Input", "Delete");
             }),
         ];
+
+    /// <summary>A game whose data folder another process keeps without ever serving it.</summary>
+    private static void ShowRefusal(Driver game)
+    {
+        Game.ShowTitle();
+        Game.ShowRefusal(
+            "The data folder Worlds/Thranvale is held by another process; stop that first, or use another folder."
+        );
+        game.Step();
+    }
 
     private static Action<Driver> Pushing(Action<IClientRPC> push) => game => ScriptedServer.Push(game, push);
 
