@@ -152,8 +152,9 @@ public sealed partial class NetworkManager
         Application.Current.Provide(found);
         GameServerIp = found.Address;
         Log.Info($"The server is now on {GameServerIp}:{found.Port}");
-        ClientConnector?.Dispose();
+        var lost = ClientConnector;
         ClientConnector = new GameClientConnector(this, GameServerIp, GameServerTCPPort);
+        lost?.Dispose();
         ServerMoved?.Invoke();
     }
 }

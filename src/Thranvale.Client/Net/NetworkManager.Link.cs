@@ -102,7 +102,10 @@ public sealed partial class NetworkManager
         Log.Info($"<color=#1c94ff>NetworkManager</color> | <color=#00ff21>RCV RAW: </color>: {text}");
     }
 
-    /// <summary>The TCP client, kept for the run. It falls silent once the manager is gone.</summary>
+    /// <summary>
+    /// The TCP client, kept for the run, or until the server is found elsewhere. It falls silent once the manager is
+    /// gone or another has taken its place.
+    /// </summary>
     private sealed class GameClientConnector(NetworkManager manager, string address, int port)
         : TcpSocketClient(address, port)
     {
@@ -120,7 +123,7 @@ public sealed partial class NetworkManager
 
         private void Report(string what, Action handler)
         {
-            if (manager.IsDestroyed)
+            if (manager.IsDestroyed || manager.ClientConnector != this)
                 return;
             Log.Info(what);
             Guard.Run(handler);

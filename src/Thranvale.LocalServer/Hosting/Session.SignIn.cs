@@ -41,6 +41,9 @@ internal sealed partial class Session
     /// <summary>Completes once the sign-in has succeeded.</summary>
     public Task SignedIn => signedIn.Task;
 
+    /// <summary>Raised once, as the first sign-in comes: the client is silent no more.</summary>
+    public event Action? SignInBegun;
+
     [MemberNotNullWhen(true, nameof(publicId))]
     private bool IsLive => publicId is not null && !Line.IsOver;
 
@@ -55,7 +58,8 @@ internal sealed partial class Session
     {
         if (!hasTriedSignIn)
         {
-            hasTriedSignIn = true;
+            Volatile.Write(ref hasTriedSignIn, true);
+            SignInBegun?.Invoke();
             SignInTried = SignInAsync(token);
         }
         return SignInTried;

@@ -212,12 +212,12 @@ internal sealed partial class Session : IDisposable
     }
 
     /// <summary>
-    /// Lets the connection go for a newcomer who takes its place among those that have not signed in; not once it has
-    /// signed in, as it holds no such place then.
+    /// Lets the connection go for a newcomer who takes its place among those that have not signed in; not once its
+    /// sign-in has come, as it is silent no more, and keeps the place from newcomers then.
     /// </summary>
     public void GiveWay(string why)
     {
-        if (SignedIn.IsCompleted)
+        if (Volatile.Read(ref hasTriedSignIn))
             return;
         SayWhyLetGo(LetGoReason.GaveWay, why);
         link.Close();

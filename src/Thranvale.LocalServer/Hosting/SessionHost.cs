@@ -108,6 +108,7 @@ internal sealed class SessionHost : IDisposable
         using var holding = new Holding(memory, client, letGo);
         using var session = new Session(socket, realm, datagrams, unheard, holding, departures, letGo);
         stranger.ClosedBy(session.GiveWay);
+        session.SignInBegun += stranger.Keep;
         _ = session.SignedIn.ContinueWith(_ => stranger.Leave(), TaskScheduler.Default);
         lock (gate)
             sessions.Add(session);

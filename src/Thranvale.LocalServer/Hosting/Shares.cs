@@ -23,7 +23,7 @@ internal sealed class Shares(long total, long perAddress, string what, bool yiel
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, long> byAddress = [];
 
-    /// <summary>Each address's places, oldest first, in a share that yields.</summary>
+    /// <summary>Each address's places that may give way, oldest first, in a share that yields.</summary>
     private readonly Dictionary<IPAddress, LinkedList<Place>> placesOf = [];
     private long taken;
     private long placesMade;
@@ -126,16 +126,19 @@ internal sealed class Shares(long total, long perAddress, string what, bool yiel
             ? string.Create(CultureInfo.InvariantCulture, $"the {total:N0} {what} that the server holds in all")
         : null;
 
-    /// <summary>The oldest place of the address that holds the most, if that is more than so many; else none.</summary>
+    /// <summary>
+    /// The oldest place that may give way of the address that holds the most of those that have one, if that is more
+    /// than so many; else none.
+    /// </summary>
     private Place? OldestOfMoreThan(long held)
     {
         Place? oldest = null;
         var most = held;
-        foreach (var places in placesOf.Values)
+        foreach (var (owner, places) in placesOf)
         {
-            var first = places.First!.Value;
-            if (places.Count > most || (places.Count == most && oldest is not null && first.Order < oldest.Order))
-                (oldest, most) = (first, places.Count);
+            var (count, first) = (byAddress[owner], places.First!.Value);
+            if (count > most || (count == most && oldest is not null && first.Order < oldest.Order))
+                (oldest, most) = (first, count);
         }
         return oldest;
     }
@@ -186,6 +189,16 @@ internal sealed class Shares(long total, long perAddress, string what, bool yiel
             closing(shares.GivenWay);
         }
 
+        /// <summary>
+        /// Keeps the place for as long as it is held, and gives it to no newcomer: its connection is silent no more. It
+        /// still counts for its address.
+        /// </summary>
+        public void Keep()
+        {
+            lock (shares.gate)
+                StopYielding();
+        }
+
         public void Leave()
         {
             lock (shares.gate)
@@ -209,12 +222,17 @@ internal sealed class Shares(long total, long perAddress, string what, bool yiel
         {
             hasLeft = true;
             shares.Lower(Owner, 1);
-            if (Node is { List: { } places })
-            {
-                places.Remove(Node);
-                if (places.Count == 0)
-                    shares.placesOf.Remove(Owner);
-            }
+            StopYielding();
+        }
+
+        /// <summary>Within the lock: the place may give way no more.</summary>
+        private void StopYielding()
+        {
+            if (Node is not { List: { } places })
+                return;
+            places.Remove(Node);
+            if (places.Count == 0)
+                shares.placesOf.Remove(Owner);
         }
     }
 }

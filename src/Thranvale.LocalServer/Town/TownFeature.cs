@@ -72,7 +72,10 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
         });
     }
 
-    /// <summary>Nothing is left to do once the sign-out was committed.</summary>
+    /// <summary>
+    /// Gives up the place of a player who left, whatever became of the sign-out: once it was committed, there is none
+    /// left to give. One who still stands in the town keeps it until they fall silent, as they stand in its copy.
+    /// </summary>
     public override void OnSignOutEnded(string publicId)
     {
         if (present.GetValueOrDefault(publicId)?.Place != TownPlace)
@@ -150,7 +153,7 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
     public static void LeftGuild(Transaction world, string publicId)
     {
         if (
-            Array.Find(world.Realm.Features, feature => feature is TownFeature) is not TownFeature feature
+            Of(world) is not { } feature
             || feature.present.GetValueOrDefault(publicId) is not { Place: not TownPlace } presence
         )
             return;
@@ -167,10 +170,14 @@ internal sealed partial class TownFeature(int copySize = TownFeature.CopySize) :
     /// For a resident, who holds no place, each occupied copy in turn; null when the server has no town.
     /// </returns>
     public static IReadOnlyCollection<string>? CopyOf(Transaction world, string publicId) =>
-        Array.Find(world.Realm.Features, feature => feature is TownFeature) is TownFeature feature
+        Of(world) is { } feature
             ? feature.town.Of(publicId)?.Members
                 ?? (world.Realm.Online.ContainsKey(publicId) ? [publicId] : feature.NextCopy())
             : null;
+
+    /// <summary>The server's town, if it has one.</summary>
+    private static TownFeature? Of(Transaction world) =>
+        Array.Find(world.Realm.Features, feature => feature is TownFeature) as TownFeature;
 
     private static string? GuildOf(PublicDetails? card) =>
         string.IsNullOrEmpty(card?.GuildName) ? null : card.GuildName;

@@ -90,7 +90,7 @@ public sealed class LaunchTests : IDisposable
     {
         using var game = Driver.StartEngine();
         Game.ShowTitle();
-        const string reason = "The data folder /tmp/<b>worlds</b> is held by another process.";
+        const string reason = "The data folder Worlds/<b>Thranvale</b> is held by another process.";
 
         Game.ShowRefusal(reason);
         game.Step();

@@ -65,6 +65,30 @@ public sealed class SharesTests
     }
 
     [Fact]
+    public void APlaceKeptGivesNoWayButStillCountsForItsAddress()
+    {
+        // A's three have spoken; B's first has too. The newcomer takes B's second, though A holds more; the next takes
+        // C's, and one who finds none silent of an address that holds more than its own is refused.
+        var kept = new[] { Place("A", "A1"), Place("A", "A2"), Place("A", "A3"), Place("B", "B1") };
+        Place("B", "B2");
+        Place("C", "C1");
+        foreach (var place in kept)
+            place!.Keep();
+
+        Assert.NotNull(Place("D", "D1"));
+        Assert.NotNull(Place("E", "E1"));
+        Assert.Equal([$"B2: {Why}", $"C1: {Why}"], closed);
+        Assert.Null(Place("D", "D2", out var passed));
+        Assert.Equal("the 6 connections that the server holds in all", passed);
+        Assert.Equal(2, closed.Count);
+
+        // A kept place given back is given back once, like any other.
+        kept[0]!.Leave();
+        kept[0]!.Leave();
+        Assert.Equal(5, shares.Taken);
+    }
+
+    [Fact]
     public void AnIpv6NetworkCountsAsOneAddressAndAMappedIpv4AddressAsItself()
     {
         Assert.Equal(
